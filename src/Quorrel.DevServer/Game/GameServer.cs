@@ -1,0 +1,65 @@
+using System.Net;
+using System.Net.Sockets;
+using Quorrel.DevServer.Accounts;
+
+namespace Quorrel.DevServer.Game;
+
+/// <summary>Accepts the clients' real-time connections and serves each until it closes.</summary>
+internal sealed class GameServer : IAsyncDisposable
+{
+    private readonly CancellationTokenSource stopping = new();
+    private readonly TcpListener listener;
+    private readonly GameHub hub;
+    private readonly byte minimumKeyByte;
+    private readonly Task accepting;
+
+    public GameServer(ServerOptions options, AccountStore accounts)
+    {
+        listener = Listen(options.GamePort);
+        hub = new GameHub(accounts);
+        minimumKeyByte = options.MinimumKeyByte;
+        Address = listener.LocalEndpoint.ToString()!;
+        accepting = Task.Run(AcceptAsync);
+    }
+
+    public string Address { get; }
+
+    public async ValueTask DisposeAsync()
+    {
+        await stopping.CancelAsync();
+        await accepting;
+        listener.Dispose();
+    }
+
+    private static TcpListener Listen(int port)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, port);
+        try
+        {
+            listener.Start();
+            return listener;
+        }
+        catch (SocketException error)
+        {
+            throw new IOException($"Failed to listen on port {port}: {error.Message}.", error);
+        }
+    }
+
+    private async Task AcceptAsync()
+    {
+        List<Task> sessions = [];
+        try
+        {
+            while (true)
+            {
+                Socket socket = await listener.AcceptSocketAsync(stopping.Token);
+                sessions.RemoveAll(session => session.IsCompletedSuccessfully);
+                sessions.Add(new Session(hub, minimumKeyByte).ServeAsync(socket, stopping.Token));
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            await Task.WhenAll(sessions);
+        }
+    }
+}
