@@ -1,4 +1,4 @@
 namespace Quorrel.DevServer.Accounts;
 
-/// <summary>One player's account. Only a digest of the auth key is kept; the key itself stays with the client.</summary>
+/// <summary>One player's account. Only a digest of the auth key is kept; the key stays with the client.</summary>
 internal sealed record Account(long UserId, string Name, string KeyDigest);

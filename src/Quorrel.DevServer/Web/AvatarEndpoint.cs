@@ -16,7 +16,7 @@ internal sealed class AvatarEndpoint(string folder, AccountStore accounts)
     public void MapTo(IEndpointRouteBuilder routes)
     {
         routes.MapPost(BasePath, UploadAsync);
-        routes.MapGet(BasePath + "/{name}", context => files.SendAsync(context, context.GetRouteValue("name") as string));
+        routes.MapGet(BasePath + ServedFolder.Route, files.SendAsync);
     }
 
     private async Task UploadAsync(HttpContext context)

@@ -6,10 +6,9 @@ namespace Quorrel.DevServer.Web;
 /// <summary>The content server: a release's bundles, catalogue and patches, below their platform folder.</summary>
 internal sealed class ContentEndpoint(string releaseFolder)
 {
-    public const string BasePath = "/content/";
+    public const string BasePath = "/content";
 
     private readonly ServedFolder files = new(releaseFolder);
 
-    public void MapTo(IEndpointRouteBuilder routes) =>
-        routes.MapGet(BasePath + "{**path}", context => files.SendAsync(context, context.GetRouteValue("path") as string));
+    public void MapTo(IEndpointRouteBuilder routes) => routes.MapGet(BasePath + ServedFolder.Route, files.SendAsync);
 }

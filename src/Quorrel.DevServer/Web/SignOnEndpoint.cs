@@ -29,7 +29,7 @@ internal sealed class SignOnEndpoint(string releaseFolder, AccountStore accounts
             ["au_k"] = authKey,
             ["sid"] = ServerId,
             ["s_url"] = gameAddress,
-            ["bd_url"] = origin + ContentEndpoint.BasePath,
+            ["bd_url"] = origin + ContentEndpoint.BasePath + "/",
             ["s_h_url"] = origin + NoticeEndpoint.BasePath,
             ["up_icon"] = origin + AvatarEndpoint.BasePath,
             ["down_icon"] = origin + AvatarEndpoint.BasePath,
