@@ -1,0 +1,76 @@
+namespace Quorrel.Engine;
+
+/// <summary>Anything whose end the engine decides: a scene object, a component or an asset.</summary>
+public abstract class EngineObject
+{
+    private static int lastId;
+
+    private string name = "";
+
+    /// <summary>A positive number that no other object of this process has.</summary>
+    public int Id { get; } = Interlocked.Increment(ref lastId);
+
+    [NotStored]
+    public virtual string Name
+    {
+        get => name;
+        set => name = value ?? "";
+    }
+
+    [NotStored]
+    public HideFlags HideFlags { get; set; }
+
+    /// <summary>False once the object is destroyed; it is still true while its own end is being announced.</summary>
+    public bool IsAlive { get; private protected set; } = true;
+
+    private protected bool IsEnding { get; set; }
+
+    /// <summary>Every scene object, component and asset that is loaded, the parts of templates included.</summary>
+    public static List<EngineObject> AllLoaded()
+    {
+        List<EngineObject> all = [.. Runtime.Local<LoadedAssets>().All];
+        var roots = Scene.Roots.Concat(all.OfType<Template>().Select(template => template.Root)).ToList();
+        foreach (Transform part in roots.SelectMany(root => root.GetAllInChildren<Transform>(includeInactive: true)))
+        {
+            all.Add(part.SceneObject);
+            all.AddRange(part.SceneObject.Components);
+        }
+
+        return all;
+    }
+
+    /// <summary>Destroys the object at the end of this frame, or of the first frame after the delay.</summary>
+    public void Destroy(float afterSeconds = 0)
+    {
+        if (IsAlive && !IsEnding)
+        {
+            Runtime.Current.Graveyard.Add(this, afterSeconds);
+        }
+    }
+
+    /// <summary>Destroys the object before this call returns. Destroying it again does nothing.</summary>
+    public void DestroyNow()
+    {
+        if (IsAlive && !IsEnding)
+        {
+            End();
+        }
+    }
+
+    /// <summary>Lets the object outlive scene loads: for a part of a hierarchy, its whole root does.</summary>
+    public virtual void KeepAcrossScenes() => HideFlags |= HideFlags.KeepLoaded;
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+
+    /// <exception cref="DestroyedObjectException">The object was destroyed.</exception>
+    protected void EnsureAlive()
+    {
+        if (!IsAlive)
+        {
+            DestroyedObjectException.Throw(this);
+        }
+    }
+
+    /// <summary>Sets <see cref="IsEnding"/>, announces the end, and clears <see cref="IsAlive"/>.</summary>
+    private protected abstract void End();
+}

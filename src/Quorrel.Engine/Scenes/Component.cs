@@ -1,0 +1,121 @@
+namespace Quorrel.Engine.Scenes;
+
+/// <summary>
+/// A behaviour attached to a scene object. It is made by <see cref="SceneObject.Add{T}"/> or from stored content,
+/// and has no object yet while its constructor runs.
+/// </summary>
+public abstract partial class Component : EngineObject
+{
+    private SceneObject owner = null!;
+    private bool enabled = true;
+
+    public SceneObject SceneObject
+    {
+        get
+        {
+            EnsureAlive();
+            return owner;
+        }
+    }
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>A component goes by the name of its object.</summary>
+    [NotStored]
+    public sealed override string Name
+    {
+        get => owner?.Name ?? "";
+        set => SceneObject.Name = value;
+    }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            EnsureAlive();
+            enabled = value;
+            Synchronise();
+        }
+    }
+
+    /// <summary>True from <see cref="OnEnable"/> until <see cref="OnDisable"/>.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
+
+    /// <summary>True from <see cref="Awake"/> on. It never is for a part of a template.</summary>
+    public bool IsAwake { get; private set; }
+
+    /// <summary>The stored members that the file named, if this is a template's component.</summary>
+    internal List<StoredMember>? RestoredMembers { get; set; }
+
+    /// <summary>The owner, also while the component is dead.</summary>
+    private protected SceneObject Owner => owner;
+
+    /// <inheritdoc cref="SceneObject.Get{T}"/>
+    public T? Get<T>()
+        where T : class => SceneObject.Get<T>();
+
+    /// <inheritdoc cref="SceneObject.GetInChildren{T}"/>
+    public T? GetInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetInChildren<T>(includeInactive);
+
+    /// <inheritdoc cref="SceneObject.GetInParents{T}"/>
+    public T? GetInParents<T>()
+        where T : class => SceneObject.GetInParents<T>();
+
+    public sealed override void KeepAcrossScenes() => SceneObject.KeepAcrossScenes();
+
+    internal void AttachTo(SceneObject sceneObject)
+    {
+        owner = sceneObject;
+        steps = OverriddenSteps.Of(GetType());
+    }
+
+    /// <summary>Called once, as soon as the component is on an active object, whether or not it is enabled.</summary>
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Called once, before the first per-frame step.</summary>
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Called once, and only if <see cref="Awake"/> was.</summary>
+    protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Called when the object, or one above it, has moved to another parent.</summary>
+    protected virtual void OnParentChanged()
+    {
+    }
+
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    protected virtual void OnApplicationQuit()
+    {
+    }
+}

@@ -1,0 +1,202 @@
+namespace Quorrel.Engine.Scenes;
+
+/// <summary>A named place in the scene's hierarchy that carries components.</summary>
+public sealed partial class SceneObject : EngineObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly Transform transform = new();
+    private int layer;
+
+    /// <summary>Makes an active, empty object at the origin of a parent, or of the world.</summary>
+    public SceneObject(string name = "Object", Transform? parent = null)
+        : this(name, parent, parent?.SceneObject.Template)
+    {
+        RefreshActivity();
+    }
+
+    /// <summary>Makes an object on which nothing wakes before <see cref="WakeUp"/>.</summary>
+    internal SceneObject(string name, Transform? parent, Template? template)
+    {
+        Name = name;
+        Template = template;
+        Attach(transform);
+        if (parent is not null || template is null)
+        {
+            transform.Link(parent);
+        }
+    }
+
+    public Transform Transform
+    {
+        get
+        {
+            EnsureAlive();
+            return transform;
+        }
+    }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>One of the <see cref="Layers"/>, by which cameras and ray casts choose what they see.</summary>
+    public int Layer
+    {
+        get => layer;
+        set => layer = value is >= 0 and < Layers.Count
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, $"There are {Layers.Count} layers.");
+    }
+
+    /// <summary>The object's own switch, whatever its parents' say.</summary>
+    public bool IsActiveSelf { get; internal set; } = true;
+
+    /// <summary>True while the object is in the scene and it and all its parents are switched on.</summary>
+    public bool IsActiveInHierarchy { get; private set; }
+
+    /// <summary>The template that this object is a part of; none for an object of the scene.</summary>
+    public Template? Template { get; }
+
+    public void SetActive(bool active)
+    {
+        EnsureAlive();
+        if (IsActiveSelf != active)
+        {
+            IsActiveSelf = active;
+            WakeUp(this);
+        }
+    }
+
+    /// <summary>
+    /// Copies this object, or template, with all below it into the scene, at the same local place. References
+    /// between the parts lead to their copies, and the copies wake only when all of them are complete.
+    /// </summary>
+    public SceneObject Instantiate(Transform? parent = null)
+    {
+        SceneObject copy = Copy(parent);
+        WakeUp(copy);
+        return copy;
+    }
+
+    /// <summary>As <see cref="Instantiate(Scenes.Transform)"/>, but at a place in the world.</summary>
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        SceneObject copy = Copy(parent);
+        copy.transform.Position = position;
+        copy.transform.Rotation = rotation;
+        WakeUp(copy);
+        return copy;
+    }
+
+    public override void KeepAcrossScenes() => Transform.Root.SceneObject.HideFlags |= HideFlags.KeepLoaded;
+
+    /// <summary>Calls the method of that name on each component, if the object is active; false if none has it.</summary>
+    public bool SendMessage(string method, object? argument = null)
+    {
+        EnsureAlive();
+        using var receivers = new BorrowedList<Component>();
+        receivers.Items.AddRange(components);
+        bool wasReceived = false;
+        foreach (Component receiver in receivers.Items)
+        {
+            wasReceived |= receiver.IsAlive && IsActiveInHierarchy && Messages.Deliver(receiver, method, argument);
+        }
+
+        return wasReceived;
+    }
+
+    /// <summary>Works out anew what is active from these objects down, and only then tells the components.</summary>
+    internal static void WakeUp(params ReadOnlySpan<SceneObject> objects)
+    {
+        using var affected = new BorrowedList<Component>();
+        foreach (SceneObject sceneObject in objects)
+        {
+            sceneObject.RefreshActivity(affected.Items);
+        }
+
+        foreach (Component component in affected.Items)
+        {
+            component.Synchronise();
+        }
+    }
+
+    internal void ParentChanged()
+    {
+        using var moved = new BorrowedList<Component>();
+        CollectInChildren(moved.Items, includeInactive: true);
+        moved.Items.RemoveAll(static component => !component.IsAwake);
+        WakeUp(this);
+        foreach (Component component in moved.Items)
+        {
+            if (component.IsAlive)
+            {
+                Guarded.Call(static component => component.AnnounceParentChanged(), component);
+            }
+        }
+    }
+
+    private protected override void End()
+    {
+        IsEnding = true;
+        WakeUp(this);
+        if (!IsAlive)
+        {
+            // A component, on being disabled, destroyed one of this object's parents.
+            return;
+        }
+
+        // A last callback may hang new objects below this one, or save some by moving them away.
+        using var doomed = new BorrowedList<Component>();
+        CollectInChildren(doomed.Items, includeInactive: true);
+        foreach (Component component in doomed.Items)
+        {
+            if (component.IsAlive && component.Transform.IsChildOf(transform))
+            {
+                component.AnnounceEnd();
+            }
+        }
+
+        transform.Unlink();
+        Expire();
+    }
+
+    private void Expire()
+    {
+        foreach (Transform child in transform.Children)
+        {
+            if (child.IsAlive)
+            {
+                child.SceneObject.Expire();
+            }
+        }
+
+        foreach (Component component in components)
+        {
+            component.Expire();
+        }
+
+        IsAlive = false;
+    }
+
+    private SceneObject Copy(Transform? parent)
+    {
+        EnsureAlive();
+        return HierarchyCopier.Copy(this, parent, parent?.SceneObject.Template);
+    }
+
+    private void RefreshActivity(List<Component>? affected = null)
+    {
+        bool isActive = IsActiveSelf && !IsEnding && Template is null
+            && (transform.Parent?.SceneObject.IsActiveInHierarchy ?? true);
+        if (isActive == IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        IsActiveInHierarchy = isActive;
+        affected?.AddRange(components);
+        foreach (Transform child in transform.Children)
+        {
+            child.SceneObject.RefreshActivity(affected);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+namespace Quorrel.Engine.Scenes;
+
+public sealed partial class Transform
+{
+    private Transform? parent;
+    private Siblings? children;
+
+    // The parent's children or the scene's roots; none for the root of a template.
+    private Siblings? siblings;
+
+    /// <summary>Setting it keeps the place in the world.</summary>
+    public Transform? Parent
+    {
+        get => parent;
+        set => SetParent(value);
+    }
+
+    public Transform Root => parent?.Root ?? this;
+
+    public int ChildCount => children?.Count ?? 0;
+
+    /// <summary>The children in order. Copy them (<c>ToArray</c>) before adding, moving or destroying any.</summary>
+    public ReadOnlySpan<Transform> Children => children is null ? [] : children.InOrder;
+
+    public int SiblingIndex
+    {
+        get => siblings?.IndexOf(this) ?? 0;
+        set => siblings?.Move(this, value);
+    }
+
+    /// <summary>The names from the root down to this object, with slashes between them.</summary>
+    public string Path => parent is null ? Name : $"{parent.Path}/{Name}";
+
+    internal int Slot { get; set; }
+
+    public Transform GetChild(int index) => (uint)index < ChildCount
+        ? Children[index]
+        : throw new ArgumentOutOfRangeException(nameof(index), index, $"{Name} has {ChildCount} children.");
+
+    /// <summary>The descendant at a path of names such as "Bar/Fill", active or not.</summary>
+    public Transform? Find(string path)
+    {
+        EnsureAlive();
+        return path.Length == 0 ? this : FindAmong(Children, path, activeOnly: false);
+    }
+
+    /// <summary>True for the transform itself, too.</summary>
+    public bool IsChildOf(Transform ancestor) => this == ancestor || (parent?.IsChildOf(ancestor) ?? false);
+
+    /// <summary>Moves the object to the end of another parent's children, or to the scene's roots.</summary>
+    public void SetParent(Transform? newParent, bool keepWorldPlace = true)
+    {
+        EnsureAlive();
+        if (newParent == parent)
+        {
+            return;
+        }
+
+        CheckNewParent(newParent);
+        if (keepWorldPlace)
+        {
+            (Vector3 position, Quaternion turn, Vector3 scale) = (Position, Rotation, WorldScale);
+            Link(newParent);
+            (Position, Rotation, LocalScale) = (position, turn, Vector3.One);
+            LocalScale = Unscale(scale, WorldScale);
+        }
+        else
+        {
+            Link(newParent);
+        }
+
+        Owner.ParentChanged();
+    }
+
+    /// <summary>Follows a path through every sibling of the right name, since names need not be unique.</summary>
+    internal static Transform? FindAmong(ReadOnlySpan<Transform> candidates, ReadOnlySpan<char> path, bool activeOnly)
+    {
+        int slash = path.IndexOf('/');
+        ReadOnlySpan<char> first = slash < 0 ? path : path[..slash];
+        foreach (Transform candidate in candidates)
+        {
+            if (!first.SequenceEqual(candidate.Name) || (activeOnly && !candidate.Owner.IsActiveInHierarchy))
+            {
+                continue;
+            }
+
+            if ((slash < 0 ? candidate : FindAmong(candidate.Children, path[(slash + 1)..], activeOnly)) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Hangs the transform below a parent, or among the roots, and tells nobody.</summary>
+    internal void Link(Transform? newParent)
+    {
+        Unlink();
+        parent = newParent;
+        siblings = newParent is null ? Runtime.Current.Roots : newParent.children ??= new Siblings();
+        siblings.Add(this);
+        MarkStale();
+    }
+
+    internal void Unlink()
+    {
+        siblings?.Remove(this);
+        siblings = null;
+        parent = null;
+    }
+
+    private protected override void End() => Log.Error($"{this} cannot be destroyed without its object.");
+
+    private void CheckNewParent(Transform? newParent)
+    {
+        newParent?.EnsureAlive();
+        if (newParent is not null && newParent.IsChildOf(this))
+        {
+            throw new InvalidOperationException($"{Path} cannot become a child of {newParent.Path}, which is part of it.");
+        }
+
+        if (Owner.Template != newParent?.Owner.Template)
+        {
+            throw new InvalidOperationException($"{Path} cannot move into or out of a template; instantiate it.");
+        }
+    }
+}
