@@ -10,6 +10,11 @@ public static class AssetImporters
         {
             [".prefab"] = HierarchyReader.ReadTemplate,
             [".asset"] = DataAsset.Import,
+            [".png"] = Texture.Import,
+            [".jpg"] = Texture.Import,
+            [".jpeg"] = Texture.Import,
+            [".shader"] = Shader.Import,
+            [".mat"] = MaterialFile.Import,
         };
 
     /// <summary>Adds a kind of file that a floor above the engine defines.</summary>

@@ -12,6 +12,20 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds FromCorners(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
+    /// <summary>The smallest box that holds the points; without any, an empty one at the origin.</summary>
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        Vector3 min = points.IsEmpty ? Vector3.Zero : points[0];
+        Vector3 max = min;
+        foreach (Vector3 point in points)
+        {
+            min = Vector3.MinNative(min, point);
+            max = Vector3.MaxNative(max, point);
+        }
+
+        return FromCorners(min, max);
+    }
+
     /// <summary>The smallest box that holds this one and the point.</summary>
     public readonly Bounds Enclosing(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
 

@@ -1,0 +1,202 @@
+using Quorrel.Engine.Rendering.Backend;
+using Quorrel.Engine.Rendering.Pipeline;
+
+namespace Quorrel.Engine.Rendering;
+
+/// <summary>
+/// Triangles over a list of vertices. Setters copy their values into memory that the mesh keeps, so refilling a
+/// mesh every frame allocates nothing. A channel is either empty or has a value for every vertex.
+/// </summary>
+public sealed class Mesh : GraphicsAsset
+{
+    private readonly GrowingArray<Vector3> vertices = new();
+    private readonly GrowingArray<Vector3> normals = new();
+    private readonly GrowingArray<Color32> colors = new();
+    private readonly GrowingArray<Vector2> uv = new();
+    private readonly GrowingArray<Vector2> uv2 = new();
+    private readonly GrowingArray<BoneWeights> skin = new();
+    private readonly List<GrowingArray<int>> submeshes = [new()];
+    private Matrix4x4[] bindPoses = [];
+    private Bounds? bounds;
+    private MeshChannels changed = MeshChannels.All;
+    private bool isSound;
+
+    public int VertexCount => vertices.Count;
+
+    public ReadOnlySpan<Vector3> Vertices => vertices.Span;
+
+    public ReadOnlySpan<Vector3> Normals => normals.Span;
+
+    public ReadOnlySpan<Color32> Colors => colors.Span;
+
+    public ReadOnlySpan<Vector2> UV => uv.Span;
+
+    public ReadOnlySpan<Vector2> UV2 => uv2.Span;
+
+    public ReadOnlySpan<BoneWeights> Skin => skin.Span;
+
+    /// <summary>For each bone, the matrix from the mesh's space into that of the bone at rest.</summary>
+    public ReadOnlySpan<Matrix4x4> BindPoses => bindPoses;
+
+    /// <summary>The box around the vertices, unless another was set since they last changed.</summary>
+    public Bounds Bounds
+    {
+        get => bounds ??= Bounds.Around(Vertices);
+        set => bounds = value;
+    }
+
+    /// <summary>The number of triangle lists, each drawn with a material of its own.</summary>
+    public int SubmeshCount
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            while (submeshes.Count < value)
+            {
+                submeshes.Add(new GrowingArray<int>());
+            }
+
+            for (int dropped = value; dropped < field; dropped++)
+            {
+                submeshes[dropped].Clear();
+            }
+
+            field = value;
+            changed |= MeshChannels.Triangles;
+        }
+    } = 1;
+
+    public ReadOnlySpan<int> GetTriangles(int submesh = 0) => submeshes[submesh].Span;
+
+    public void SetVertices(ReadOnlySpan<Vector3> values)
+    {
+        Set(vertices, values, MeshChannels.Vertices);
+        bounds = null;
+    }
+
+    public void SetNormals(ReadOnlySpan<Vector3> values) => Set(normals, values, MeshChannels.Normals);
+
+    public void SetColors(ReadOnlySpan<Color32> values) => Set(colors, values, MeshChannels.Colors);
+
+    public void SetColors(ReadOnlySpan<Color> values)
+    {
+        Span<Color32> packed = colors.Resize(values.Length);
+        for (int i = 0; i < values.Length; i++)
+        {
+            packed[i] = values[i];
+        }
+
+        changed |= MeshChannels.Colors;
+    }
+
+    public void SetUV(ReadOnlySpan<Vector2> values) => Set(uv, values, MeshChannels.UV);
+
+    public void SetUV2(ReadOnlySpan<Vector2> values) => Set(uv2, values, MeshChannels.UV2);
+
+    public void SetSkin(ReadOnlySpan<BoneWeights> weights, ReadOnlySpan<Matrix4x4> poses)
+    {
+        Set(skin, weights, MeshChannels.Skin);
+        bindPoses = poses.ToArray();
+    }
+
+    /// <summary>Sets three indices for each triangle, clockwise as seen from its front.</summary>
+    public void SetTriangles(ReadOnlySpan<int> indices, int submesh = 0)
+    {
+        if (indices.Length % 3 != 0)
+        {
+            throw new ArgumentException($"{indices.Length} indices do not make whole triangles.", nameof(indices));
+        }
+
+        SubmeshCount = Math.Max(SubmeshCount, submesh + 1);
+        submeshes[submesh].Set(indices);
+    }
+
+    /// <summary>Empties every channel and leaves one empty submesh.</summary>
+    public void Clear()
+    {
+        vertices.Clear();
+        normals.Clear();
+        colors.Clear();
+        uv.Clear();
+        uv2.Clear();
+        skin.Clear();
+        SubmeshCount = 1;
+        submeshes[0].Clear();
+        bounds = null;
+        changed = MeshChannels.All;
+    }
+
+    /// <summary>Drops bounds that were set, so that they follow the vertices again.</summary>
+    public void RecalculateBounds() => bounds = null;
+
+    /// <summary>Gives each vertex the mean normal of its triangles, weighted by their areas.</summary>
+    public void RecalculateNormals()
+    {
+        ReadOnlySpan<Vector3> points = Vertices;
+        Span<Vector3> sums = normals.Resize(points.Length);
+        sums.Clear();
+        for (int submesh = 0; submesh < SubmeshCount; submesh++)
+        {
+            ReadOnlySpan<int> indices = GetTriangles(submesh);
+            for (int i = 0; i < indices.Length; i += 3)
+            {
+                (int a, int b, int c) = (indices[i], indices[i + 1], indices[i + 2]);
+                Vector3 face = Vector3.Cross(points[b] - points[a], points[c] - points[a]);
+                sums[a] += face;
+                sums[b] += face;
+                sums[c] += face;
+            }
+        }
+
+        foreach (ref Vector3 normal in sums)
+        {
+            normal = normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY;
+        }
+
+        changed |= MeshChannels.Normals;
+    }
+
+    /// <summary>Brings the device's copy up to date; false when the mesh must not be drawn.</summary>
+    internal bool Prepare(RenderContext context)
+    {
+        if (changed == MeshChannels.None)
+        {
+            return isSound;
+        }
+
+        // A refused mesh never reached the device, which therefore needs all of the mended one.
+        MeshChannels pending = isSound ? changed : MeshChannels.All;
+        changed = MeshChannels.None;
+        isSound = IndicesAreInRange();
+        if (!isSound)
+        {
+            Log.Error($"The triangles of mesh \"{Name}\" point outside its {VertexCount} vertices.");
+            return false;
+        }
+
+        context.Device.Upload(this, pending);
+        context.Statistics.MeshUploads++;
+        return true;
+    }
+
+    private bool IndicesAreInRange()
+    {
+        for (int submesh = 0; submesh < SubmeshCount; submesh++)
+        {
+            ReadOnlySpan<int> indices = GetTriangles(submesh);
+            if (!indices.IsEmpty && (VertexCount == 0 || indices.ContainsAnyExceptInRange(0, VertexCount - 1)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Set<T>(GrowingArray<T> channel, ReadOnlySpan<T> values, MeshChannels name)
+    {
+        channel.Set(values);
+        changed |= name;
+    }
+}

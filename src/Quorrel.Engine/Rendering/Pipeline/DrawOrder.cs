@@ -1,0 +1,29 @@
+namespace Quorrel.Engine.Rendering.Pipeline;
+
+/// <summary>
+/// Where an item of a draw list comes in the drawing, as three numbers that are compared in turn. The last tells
+/// any two items apart in the same way in every frame, so that equals never flicker.
+/// </summary>
+internal readonly record struct DrawOrder(long Layer, long Group, long Identity, int Index) : IComparable<DrawOrder>
+{
+    public static DrawOrder ByState(int sortingOrder, int queue, in DrawItem item, int index) => new(
+        Pack(sortingOrder, queue),
+        Pack(item.Material?.Id ?? 0, item.Mesh.Id),
+        Pack(item.Submesh, item.Renderer.Id),
+        index);
+
+    public static DrawOrder ByDistance(int sortingOrder, int queue, float distance, in DrawItem item, int index) => new(
+        Pack(sortingOrder, queue), -Sortable(distance), Pack(item.Renderer.Id, item.Submesh), index);
+
+    public int CompareTo(DrawOrder other) =>
+        Layer != other.Layer ? Layer.CompareTo(other.Layer)
+        : Group != other.Group ? Group.CompareTo(other.Group)
+        : Identity != other.Identity ? Identity.CompareTo(other.Identity)
+        : Index.CompareTo(other.Index);
+
+    private static long Pack(int major, int minor) => ((long)major << 32) + minor;
+
+    // The bits of a float without its sign grow with its size.
+    private static long Sortable(float value) =>
+        BitConverter.SingleToInt32Bits(Math.Abs(value)) * (value < 0 ? -1L : 1L);
+}

@@ -1,0 +1,105 @@
+using Quorrel.Engine.Rendering.Shading;
+
+namespace Quorrel.Engine.Rendering.Pipeline;
+
+/// <summary>Draws what a camera sees: the shadows, then the opaque surfaces, then the transparent ones.</summary>
+internal sealed class ScenePainter(RenderContext context)
+{
+    private readonly DrawList opaque = new(context);
+    private readonly DrawList transparent = new(context);
+    private readonly Sunlight sunlight = new(context);
+
+    /// <param name="depthCopy">Receives the depth of the opaque surfaces, if given.</param>
+    public void Paint(Camera camera, RenderTexture canvas, RenderTexture? depthCopy)
+    {
+        Matrix4x4 view = camera.ViewMatrix;
+        Matrix4x4 projection = camera.ProjectionMatrix;
+        Bounds? receivers = Gather(camera, view, new Frustum(view * projection));
+        RenderTexture? shadowMap = receivers is { } lit ? sunlight.Prepare(camera, lit) : null;
+
+        Publish(camera, view, projection);
+        context.SetTarget(canvas);
+        if (camera.ClearMode != ClearMode.Nothing)
+        {
+            context.Device.Clear(camera.ClearMode == ClearMode.Color ? camera.BackgroundColor : null, depth: 1);
+        }
+
+        opaque.Flush();
+        if (depthCopy is not null)
+        {
+            context.Device.CopyDepth(canvas, depthCopy);
+            context.Globals.SetTexture(Uniforms.CameraDepth, depthCopy);
+        }
+
+        transparent.Flush();
+        RenderTexture.Return(shadowMap);
+    }
+
+    private void Publish(Camera camera, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        ShaderValues globals = context.Globals;
+        globals.Matrices[Uniforms.View] = view;
+        globals.Matrices[Uniforms.Projection] = projection;
+        globals.Matrices[Uniforms.ViewProjection] = view * projection;
+        globals.Vectors[Uniforms.CameraPosition] = new Vector4(camera.Transform.Position, 1);
+        globals.Vectors[Uniforms.CameraPlanes] = new(camera.NearPlane, camera.FarPlane, camera.Orthographic ? 1 : 0, 0);
+    }
+
+    /// <summary>Fills the draw lists, and returns the box around the lit surfaces among them, if any.</summary>
+    private Bounds? Gather(Camera camera, in Matrix4x4 view, in Frustum frustum)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        int frame = Time.FrameCount;
+        Bounds? receivers = null;
+        foreach (Renderer renderer in context.Renderers.Members)
+        {
+            if (!Layers.IsInMask(renderer.SceneObject.Layer, camera.CullingMask))
+            {
+                continue;
+            }
+
+            Bounds bounds = renderer.CullingBounds;
+            if (frustum.MayShow(bounds) && renderer.MeshFor(camera).OrNull() is { } mesh && mesh.Prepare(context))
+            {
+                renderer.LastSeenFrame = frame;
+                if (Add(renderer, mesh, distance: Vector3.Transform(bounds.Center, view).Z))
+                {
+                    receivers = receivers?.Enclosing(bounds) ?? bounds;
+                }
+            }
+        }
+
+        return receivers;
+    }
+
+    /// <summary>Returns whether any of the renderer's surfaces is lit.</summary>
+    private bool Add(Renderer renderer, Mesh mesh, float distance)
+    {
+        bool isLit = false;
+        ReadOnlySpan<Material?> materials = renderer.MaterialSlots;
+        for (int slot = 0; slot < materials.Length; slot++)
+        {
+            int submesh = Math.Min(slot, mesh.SubmeshCount - 1);
+            if (materials[slot] is not { } material || mesh.GetTriangles(submesh).IsEmpty)
+            {
+                continue;
+            }
+
+            Shader shader = material.OrNull()?.Shader.OrNull() ?? ShaderLibrary.Current.Error;
+            var item = new DrawItem(renderer, mesh, submesh, material, shader);
+            int queue = material.RenderQueue;
+            isLit |= shader.ReceivesShadows;
+            if (queue <= RenderQueues.LastOpaque)
+            {
+                opaque.AddOpaque(item, renderer.SortingOrder, queue);
+            }
+            else
+            {
+                transparent.AddTransparent(item, renderer.SortingOrder, queue, distance);
+            }
+        }
+
+        return isLit;
+    }
+}

@@ -1,0 +1,78 @@
+using Quorrel.Engine.Rendering.Shading;
+
+namespace Quorrel.Engine.Rendering.Pipeline;
+
+/// <summary>Tells lit shaders about the sun, and draws the map of its shadows.</summary>
+internal sealed class Sunlight(RenderContext context)
+{
+    private static readonly Matrix4x4 ClipToTexture =
+        Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+
+    private readonly DrawList casters = new(context);
+
+    /// <summary>Sets the light's global values for a camera. Returns the rented shadow map.</summary>
+    /// <param name="receivers">The box around the lit surfaces that the camera sees.</param>
+    public RenderTexture Prepare(Camera camera, in Bounds receivers)
+    {
+        Light? sun = context.Lights.Count > 0 ? context.Lights[^1] : null;
+        PublishColors(sun);
+
+        // Shaders read the map even when there are no shadows, so there is always one.
+        int size = sun is { ShadowStrength: > 0 } ? context.Device.ShadowMapSize : 1;
+        RenderTexture map = RenderTexture.Rent(size, size, format: RenderTextureFormat.Shadow);
+        context.Globals.SetTexture(Uniforms.ShadowMap, map);
+        context.Globals.Vectors[Uniforms.Shadow] = Vector4.Zero;
+        if (sun is { ShadowStrength: > 0 })
+        {
+            var view = ShadowView.Fit(camera, sun, receivers, size);
+            DrawCasters(camera, view.ViewProjection, map);
+            context.Globals.Matrices[Uniforms.ShadowMatrix] = view.ViewProjection * ClipToTexture;
+            context.Globals.Vectors[Uniforms.Shadow] = new Vector4(sun.ShadowStrength, view.TexelSize, 1f / size, 0);
+        }
+
+        return map;
+    }
+
+    private void PublishColors(Light? sun)
+    {
+        ShaderValues globals = context.Globals;
+        globals.Vectors[Uniforms.LightDirection] = new Vector4(-(sun?.Transform.Forward ?? Light.DefaultDirection), 0);
+        globals.SetColor(Uniforms.LightColor, sun is null ? Light.DefaultColor : sun.Color * sun.Intensity);
+        globals.SetColor(Uniforms.SkyColor, sun?.SkyColor ?? Light.DefaultSkyColor);
+        globals.SetColor(Uniforms.GroundColor, sun?.GroundColor ?? Light.DefaultGroundColor);
+    }
+
+    private void DrawCasters(Camera camera, in Matrix4x4 viewProjection, RenderTexture map)
+    {
+        var frustum = new Frustum(viewProjection);
+        foreach (Renderer renderer in context.Renderers.Members)
+        {
+            if (renderer is { CastsShadows: true, Material.Shader.CastsShadows: true }
+                && Layers.IsInMask(renderer.SceneObject.Layer, camera.CullingMask)
+                && frustum.MayShow(renderer.CullingBounds)
+                && renderer.MeshFor(camera).OrNull() is { } mesh && mesh.Prepare(context))
+            {
+                Add(renderer, mesh);
+            }
+        }
+
+        context.Globals.Matrices[Uniforms.ViewProjection] = viewProjection;
+        Graphics.Clear(map, color: null, depth: 1);
+        casters.Flush();
+    }
+
+    private void Add(Renderer renderer, Mesh mesh)
+    {
+        ReadOnlySpan<Material?> materials = renderer.MaterialSlots;
+        for (int submesh = 0; submesh < Math.Min(materials.Length, mesh.SubmeshCount); submesh++)
+        {
+            if (materials[submesh]?.Shader.OrNull() is { CastsShadows: true } shader)
+            {
+                // Plain casters go without their materials, so that more of them share a draw.
+                Material? material = shader.ShadowPass is null ? null : materials[submesh];
+                ShaderPass pass = shader.ShadowPass ?? ShaderLibrary.Current.ShadowCaster;
+                casters.AddOpaque(new DrawItem(renderer, mesh, submesh, material, shader, pass), 0, 0);
+            }
+        }
+    }
+}

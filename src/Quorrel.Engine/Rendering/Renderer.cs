@@ -1,0 +1,127 @@
+using Quorrel.Engine.Rendering.Pipeline;
+
+namespace Quorrel.Engine.Rendering;
+
+/// <summary>A component that cameras draw while it is enabled, with one material for each submesh.</summary>
+public abstract class Renderer : Component, IRosterMember
+{
+    private const int NeverSeen = -2;
+
+    private Material?[] materials = [];
+    private List<Material>? heldInstances;
+    private PropertyBlock? block;
+
+    /// <summary>The first material, which other renderers may share.</summary>
+    public Material? Material
+    {
+        get => materials.Length > 0 ? materials[0] : null;
+        set
+        {
+            if (materials.Length == 0)
+            {
+                materials = new Material?[1];
+            }
+
+            materials[0] = Hold(value);
+        }
+    }
+
+    /// <summary>A copy of the list of materials. Those beyond the last submesh draw that submesh again.</summary>
+    public Material?[] Materials
+    {
+        get => [.. materials];
+        set => materials = Array.ConvertAll(value, Hold);
+    }
+
+    /// <summary>The first material, replaced at first use by a copy that is destroyed with this renderer.</summary>
+    /// <exception cref="InvalidOperationException">The renderer has no material.</exception>
+    public Material OwnMaterial =>
+        (materials.Length > 0 ? Own(0) : null) ?? throw new InvalidOperationException($"{this} has no material.");
+
+    /// <summary>All materials, each made this renderer's own as <see cref="OwnMaterial"/> is.</summary>
+    public Material[] OwnMaterials => [.. Enumerable.Range(0, materials.Length).Select(Own).OfType<Material>()];
+
+    /// <summary>Whether the object casts a shadow, if its shader does.</summary>
+    public bool CastsShadows { get; set; } = true;
+
+    /// <summary>Lower orders are drawn first, among the opaque objects and among the transparent ones.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The box around the object, in the world.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Whether a camera saw the object in the latest frame that was drawn.</summary>
+    public bool IsVisible => Time.FrameCount - LastSeenFrame <= 1;
+
+    int IRosterMember.RosterIndex { get; set; }
+
+    internal int LastSeenFrame { get; set; } = NeverSeen;
+
+    internal ReadOnlySpan<Material?> MaterialSlots => materials;
+
+    internal PropertyBlock? Block => block is { IsEmpty: false } ? block : null;
+
+    /// <summary>The box that must be in view for the object to be drawn.</summary>
+    internal virtual Bounds CullingBounds => Bounds;
+
+    /// <summary>From the space of the drawn mesh to the world.</summary>
+    internal virtual Matrix4x4 ModelMatrix => Transform.LocalToWorld;
+
+    /// <summary>For a skinned mesh, what takes the place of <see cref="ModelMatrix"/>; otherwise empty.</summary>
+    internal virtual ReadOnlySpan<Matrix4x4> BoneMatrices => [];
+
+    /// <summary>Copies values that this renderer lays over its materials'; null removes them.</summary>
+    public void SetPropertyBlock(PropertyBlock? values)
+    {
+        if (values is null)
+        {
+            block?.Clear();
+            return;
+        }
+
+        block ??= new PropertyBlock();
+        block.Values.CopyFrom(values.Values);
+    }
+
+    /// <summary>The mesh to draw for a camera that sees the object.</summary>
+    internal abstract Mesh? MeshFor(Camera camera);
+
+    protected override void OnEnable() => RenderContext.Current.Renderers.Add(this);
+
+    protected override void OnDisable() => RenderContext.Current.Renderers.Remove(this);
+
+    protected override void OnDestroy()
+    {
+        foreach (Material instance in heldInstances ?? Enumerable.Empty<Material>())
+        {
+            if (--instance.Holders == 0)
+            {
+                instance.DestroyNow();
+            }
+        }
+    }
+
+    private Material? Own(int slot)
+    {
+        if (materials[slot] is { Holders: not 1 } shared)
+        {
+            var instance = new Material(shared) { Holders = 1 };
+            (heldInstances ??= []).Add(instance);
+            materials[slot] = instance;
+        }
+
+        return materials[slot];
+    }
+
+    // A clone takes over its original's instances, which must then outlive the original.
+    private Material? Hold(Material? material)
+    {
+        if (material is { Holders: > 0 } && !(heldInstances ??= []).Contains(material))
+        {
+            heldInstances.Add(material);
+            material.Holders++;
+        }
+
+        return material;
+    }
+}

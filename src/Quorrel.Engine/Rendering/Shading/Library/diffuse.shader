@@ -1,0 +1,13 @@
+#shader "Mobile/Diffuse"
+#casts-shadows
+#property _MainTex texture white
+#property _Color color 1 1 1 1
+#include "lit-vertex"
+
+#pass Surface
+#fragment
+void main()
+{
+    vec4 color = texture(_MainTex, uv) * tint * _Color;
+    outColor = vec4(color.rgb * surfaceLight(), 1.0);
+}

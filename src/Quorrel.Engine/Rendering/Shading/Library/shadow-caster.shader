@@ -1,0 +1,12 @@
+#shader "Hidden/ShadowCaster"
+
+#pass Depth
+#vertex
+void main()
+{
+    gl_Position = clipPosition();
+}
+#fragment
+void main()
+{
+}

@@ -1,0 +1,40 @@
+using Quorrel.Engine.Rendering.Pipeline;
+
+namespace Quorrel.Engine.Rendering;
+
+/// <summary>Draws a mesh whose vertices follow bones. Its bounds are those of the mesh at rest.</summary>
+public sealed class SkinnedMeshRenderer : MeshRenderer
+{
+    // Limbs swing out of the resting box, by at most this share of its longest side.
+    private const float SwingMargin = 0.5f;
+
+    private readonly GrowingArray<Matrix4x4> matrices = new();
+
+    /// <summary>One for each of the mesh's bind poses.</summary>
+    public Transform[] Bones { get; set; } = [];
+
+    internal override Bounds CullingBounds
+    {
+        get
+        {
+            Bounds resting = Bounds;
+            float longest = Math.Max(resting.Size.X, Math.Max(resting.Size.Y, resting.Size.Z));
+            return new Bounds(resting.Center, resting.Size + new Vector3(2 * SwingMargin * longest));
+        }
+    }
+
+    internal override ReadOnlySpan<Matrix4x4> BoneMatrices
+    {
+        get
+        {
+            ReadOnlySpan<Matrix4x4> poses = Mesh is { Skin.IsEmpty: false } ? Mesh.BindPoses : [];
+            Span<Matrix4x4> posed = matrices.Resize(poses.Length);
+            for (int i = 0; i < posed.Length; i++)
+            {
+                posed[i] = i < Bones.Length && Bones[i].Exists() ? poses[i] * Bones[i].LocalToWorld : ModelMatrix;
+            }
+
+            return posed;
+        }
+    }
+}
