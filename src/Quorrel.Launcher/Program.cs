@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using Quorrel.Launcher;
+using Quorrel.Launcher.Commands;
+
+RootCommand commands = new("Quorrel, the client host of an online strategy game.")
+{
+    BenchCommand.Create(),
+};
+
+return await CommandLine.RunAsync(commands, args);

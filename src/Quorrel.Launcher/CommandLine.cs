@@ -1,0 +1,57 @@
+using System.CommandLine;
+
+namespace Quorrel.Launcher;
+
+/// <summary>What all commands share: the default command, the log on the console, and the exit codes.</summary>
+internal static class CommandLine
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int WrongUsage = 2;
+
+    private const string DefaultCommand = "play";
+
+    private static readonly Option<bool> Verbose = new("--verbose")
+    {
+        Description = "Also print the log's information lines.",
+        Recursive = true,
+    };
+
+    public static async Task<int> RunAsync(RootCommand commands, string[] arguments)
+    {
+        commands.Options.Add(Verbose);
+        ParseResult parsed = commands.Parse(NamesNoCommand(arguments) ? [DefaultCommand, .. arguments] : arguments);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine(parsed.Errors[^1].Message);
+            return WrongUsage;
+        }
+
+        PrintLog(parsed.GetValue(Verbose));
+        try
+        {
+            return await parsed.InvokeAsync(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (UsageException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return WrongUsage;
+        }
+    }
+
+    private static bool NamesNoCommand(string[] arguments) =>
+        arguments is [] or [['-', ..] and not ("-h" or "-?" or "--help" or "--version"), ..];
+
+    private static void PrintLog(bool verbose) => Log.Written += entry =>
+    {
+        if (verbose || entry.Level != LogLevel.Information)
+        {
+            Console.Error.WriteLine(entry.Level switch
+            {
+                LogLevel.Error => $"error: {entry}",
+                LogLevel.Warning => $"warning: {entry}",
+                _ => entry.Message,
+            });
+        }
+    };
+}
