@@ -6,4 +6,9 @@ internal static class Folders
     public const string Interface = "bundles/ui";
     public const string Emoji = "bundles/emoji";
     public const string Login = "bundles/login";
+    public const string Models = "bundles/models";
+    public const string Textures = "bundles/textures";
+    public const string City = "bundles/city";
+    public const string Sounds = "bundles/sounds";
+    public const string Music = "bundles/music";
 }

@@ -23,8 +23,8 @@ internal static class Palette
     public static readonly SKColor Thatch = new(0xFFDDB25A);
     public static readonly SKColor Plank = new(0xFFB07C48);
     public static readonly SKColor Timber = new(0xFF6F4830);
-    public static readonly SKColor Stone = new(0xFFC9C0B0);
-    public static readonly SKColor Slate = new(0xFF8A8890);
+    public static readonly SKColor Stone = new(0xFFDACEB6);
+    public static readonly SKColor Slate = new(0xFF948E8C);
     public static readonly SKColor Steel = new(0xFFC4D0DC);
     public static readonly SKColor Iron = new(0xFF4C5060);
     public static readonly SKColor Skin = new(0xFFF2BE94);
