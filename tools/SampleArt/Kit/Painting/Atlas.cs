@@ -1,6 +1,6 @@
 namespace SampleArt.Kit.Painting;
 
-/// <summary>Packs named pictures into one texture, and writes it with the atlas file that locates them.</summary>
+/// <summary>Packs named pictures into one texture, and writes it with the template that locates them.</summary>
 /// <param name="width">The width of the texture; its height is whatever the sprites need.</param>
 /// <param name="density">Pixels of the texture to one unit of the interface.</param>
 internal sealed class Atlas(int width, int density)
@@ -12,7 +12,7 @@ internal sealed class Atlas(int width, int density)
     public void Add(string name, Picture picture, Slices slices = default) =>
         sprites.Add(new Sprite(name, picture, slices));
 
-    /// <summary>Writes <paramref name="path"/> with the endings ".png" and ".atlas".</summary>
+    /// <summary>Writes <paramref name="path"/> with the endings ".png" and ".prefab".</summary>
     public void Write(ContentFolder content, string path)
     {
         var texture = new Picture(width, Arrange());
@@ -22,12 +22,17 @@ internal sealed class Atlas(int width, int density)
         }
 
         content.Write($"{path}.png", texture);
-        content.Write($"{path}.atlas", $$"""
+        content.Write($"{path}.prefab", $$"""
             {
-              "texture": "{{Path.GetFileName(path)}}.png",
-              "density": {{density}},
-              "sprites": [
-                {{string.Join(",\n    ", sprites.Select(Describe))}}
+              "components": [
+                {
+                  "type": "Atlas",
+                  "texture": "@{{Path.GetFileName(path)}}.png",
+                  "density": {{density}},
+                  "sprites": [
+                    {{string.Join(",\n        ", sprites.Select(Describe))}}
+                  ]
+                }
               ]
             }
 
