@@ -57,6 +57,9 @@ public sealed class Material : Asset
     /// <summary>Whether the shader declares the property.</summary>
     public bool HasProperty(string name) => Shader is not null && Shader.Defaults.Has(name);
 
+    /// <summary>Replaces all values by another material's; the shader and the queue stay.</summary>
+    public void CopyValuesFrom(Material other) => Values.CopyFrom(other.Values);
+
     public float GetFloat(string name) => GetVector(name).X;
 
     public Color GetColor(string name) => Color.From(GetVector(name));
