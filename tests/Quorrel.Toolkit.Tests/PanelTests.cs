@@ -53,13 +53,12 @@ public sealed class PanelTests : InterfaceTest
         var view = AddScrollView(200, 200);
         AddBox("Box", parent: view);
         Engine.Step(2);
-        var uploads = Graphics.Statistics.MeshUploads;
+        Assert.Equal(new RenderStatistics(DrawCalls: 1, Triangles: 2, 0, 0), Graphics.Statistics);
 
-        Engine.Step();
         view.MoveBy(new Vector2(0, 33.3f));
         Engine.Step();
 
-        Assert.Equal(uploads, Graphics.Statistics.MeshUploads);
+        Assert.Equal(0, Graphics.Statistics.MeshUploads);
         Assert.Equal(new Vector4(0, -33.3f, 100, 100), DrawCalls[0].Material!.GetVector("_ClipRegion0"), Near);
     }
 
