@@ -23,7 +23,7 @@ internal readonly record struct EditMarks(int? Caret, int SelectionStart, int Se
         if (Caret is { } index)
         {
             var caret = map.CaretAt(index);
-            printer.PrintBox(new Rect(caret.XMin, caret.YMin, CaretWidth, caret.Height), printer.Color);
+            printer.PrintBox(new Rect(caret.X, caret.Y, CaretWidth, caret.Height), printer.Color);
         }
     }
 }

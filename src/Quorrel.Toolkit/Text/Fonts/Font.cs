@@ -32,7 +32,7 @@ public abstract class Font : DataAsset
     public virtual Symbol? MatchSymbol(string text, int index) => null;
 
     private protected static Rect Scaled(Rect rect, float factor) =>
-        new(rect.XMin * factor, rect.YMin * factor, rect.Width * factor, rect.Height * factor);
+        new(rect.X * factor, rect.Y * factor, rect.Width * factor, rect.Height * factor);
 
     private protected void AnnounceImagesDropped() => ImagesDropped?.Invoke();
 }

@@ -45,7 +45,7 @@ internal sealed class GlyphSheet
         var area = bitmap.Area;
         float texelWidth = area.Width / bitmap.Width;
         return new GlyphImage(
-            new Rect(area.XMin - (Margin * texelWidth), area.YMin - Margin, width * texelWidth, height),
+            new Rect(area.X - (Margin * texelWidth), area.Y - Margin, width * texelWidth, height),
             new Rect((float)x / Size, (float)y / Size, (float)width / Size, (float)height / Size));
     }
 

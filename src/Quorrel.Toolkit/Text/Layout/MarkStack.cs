@@ -22,17 +22,17 @@ internal struct MarkStack(int letter, GlyphMetrics metrics)
     private const float MaxFloat = 0.14f;
 
     private float top = Characters.IsThai(letter) && HasThaiAscender(letter) ? ThaiBodyHeight : metrics.Ink.YMax;
-    private float bottom = metrics.Ink.YMin;
+    private float bottom = metrics.Ink.Y;
 
     /// <summary>Where the pen must stand to draw the next mark.</summary>
     public Vector2 Place(int mark, Rect ink)
     {
         bool above = ink.Center.Y > AboveFrom;
         float y = above
-            ? Math.Clamp(0, top + Gap - ink.YMin, top + MaxFloat - ink.YMin)
+            ? Math.Clamp(0, top + Gap - ink.Y, top + MaxFloat - ink.Y)
             : MathF.Min(0, bottom - Gap - ink.YMax);
         top = above ? y + ink.YMax : top;
-        bottom = above ? bottom : y + ink.YMin;
+        bottom = above ? bottom : y + ink.Y;
 
         // Thai marks are drawn to hang back from the end of their consonant; all others are centred.
         float x = Characters.IsThai(mark)

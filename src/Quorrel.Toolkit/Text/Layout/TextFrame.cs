@@ -10,7 +10,7 @@ public readonly record struct TextFrame(TextLayout Layout, Rect Region, Vector2 
 
     /// <summary>The top left corner of a line.</summary>
     public Vector2 OriginOf(int line) => new(
-        Region.XMin + ((Region.Width - Layout.Lines[line].Width) * Gravity.X),
+        Region.X + ((Region.Width - Layout.Lines[line].Width) * Gravity.X),
         Top - (line * Layout.Settings.LineStep));
 
     /// <summary>A stretch of a line, reaching half way to the lines above and below.</summary>

@@ -60,7 +60,7 @@ public readonly struct TextPrinter(TextFrame frame, WidgetGeometry geometry, flo
     /// <summary>Fills a rectangle on whole pixels, at least one each way, without leaving the font's material.</summary>
     public void PrintBox(Rect box, Color color)
     {
-        var corner = new Vector2(Snapped(box.XMin), Snapped(box.YMin));
+        var corner = new Vector2(Snapped(box.X), Snapped(box.Y));
         float width = MathF.Max(Snapped(box.XMax) - corner.X, 1 / pixelsPerUnit);
         float height = MathF.Max(Snapped(box.Height), 1 / pixelsPerUnit);
         geometry.AddQuad(new Rect(corner.X, corner.Y, width, height), Settings.Font.SolidUv, color);
@@ -119,10 +119,10 @@ public readonly struct TextPrinter(TextFrame frame, WidgetGeometry geometry, flo
     private void PrintGlyph(GlyphImage glyph, Vector2 pen, float slant, Color color)
     {
         var (min, max, uv) = (glyph.Area.Min / pixelsPerUnit, glyph.Area.Max / pixelsPerUnit, glyph.Uv);
-        geometry.AddVertex(pen + new Vector2(min.X + (slant * min.Y), min.Y), new(uv.XMin, uv.YMin), color);
-        geometry.AddVertex(pen + new Vector2(min.X + (slant * max.Y), max.Y), new(uv.XMin, uv.YMax), color);
+        geometry.AddVertex(pen + new Vector2(min.X + (slant * min.Y), min.Y), new(uv.X, uv.Y), color);
+        geometry.AddVertex(pen + new Vector2(min.X + (slant * max.Y), max.Y), new(uv.X, uv.YMax), color);
         geometry.AddVertex(pen + new Vector2(max.X + (slant * max.Y), max.Y), new(uv.XMax, uv.YMax), color);
-        geometry.AddVertex(pen + new Vector2(max.X + (slant * min.Y), min.Y), new(uv.XMax, uv.YMin), color);
+        geometry.AddVertex(pen + new Vector2(max.X + (slant * min.Y), min.Y), new(uv.XMax, uv.Y), color);
     }
 
     // Centred on the middle of the line, in its own colours.
@@ -133,7 +133,7 @@ public readonly struct TextPrinter(TextFrame frame, WidgetGeometry geometry, flo
         var uv = symbol.Uv;
         geometry.AddQuad(
             new Rect(lineTop.X, top - size.Y, size.X, size.Y),
-            new Rect(uv.XMin + (Settings.supportEmoji ? SecondTexture : 0), uv.YMin, uv.Width, uv.Height),
+            new Rect(uv.X + (Settings.supportEmoji ? SecondTexture : 0), uv.Y, uv.Width, uv.Height),
             Faded(Color.White));
     }
 

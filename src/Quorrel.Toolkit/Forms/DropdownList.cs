@@ -1,0 +1,67 @@
+using Quorrel.Toolkit.Events;
+using Quorrel.Toolkit.Text.Layout;
+using Quorrel.Toolkit.Widgets;
+
+namespace Quorrel.Toolkit.Forms;
+
+/// <summary>
+/// The open list of a <see cref="Dropdown"/>. It covers the whole form, so that a click beside the options closes it.
+/// </summary>
+internal sealed class DropdownList : FormImage, IClickHandler
+{
+    private const int AboveEveryPanel = 30_000;
+    private const int MostRowsShown = 10;
+    private const int Gap = 2;
+
+    private static readonly Color Veil = new(0, 0, 0, 0.15f);
+
+    private Dropdown? owner;
+
+    /// <summary>Opens the list, and returns the object whose end closes it.</summary>
+    public static SceneObject Show(Dropdown dropdown)
+    {
+        var root = WidgetRoot.Above(dropdown.SceneObject)
+            ?? throw new InvalidOperationException($"The drop-down {dropdown.Name} is in no interface.");
+        var sheet = new SceneObject("Drop-down list", root.Transform) { Layer = root.SceneObject.Layer };
+        sheet.Add<Panel>().Depth = AboveEveryPanel;
+
+        var veil = new SceneObject("Veil", sheet.Transform) { Layer = sheet.Layer }.Add<DropdownList>();
+        veil.owner = dropdown;
+        veil.SetSize(root.Width, root.Height);
+        veil.ListOptions(dropdown);
+        return sheet;
+    }
+
+    void IClickHandler.OnClick() => owner.OrNull()?.Close();
+
+    private protected override Color ShownColor => Veil;
+
+    private static FormButton AddRow(ScrollList list, Dropdown dropdown, int index)
+    {
+        var row = new SceneObject(dropdown.Options[index], list.Content) { Layer = list.SceneObject.Layer }.Add<FormButton>();
+        row.Height = dropdown.Height;
+        row.Color = index == dropdown.Index ? FormStyle.Accent : FormStyle.Surface;
+        row.BorderColor = default;
+        row.Caption = dropdown.Options[index];
+        row.CaptionText.Alignment = TextAlignment.Left;
+        row.CaptionText.FontSize = dropdown.ItemFontSize;
+        row.Clicked.Add(() => dropdown.Choose(index));
+        return row;
+    }
+
+    private void ListOptions(Dropdown dropdown)
+    {
+        var list = Part<ScrollList>("Options");
+        list.BorderColor = FormStyle.Border;
+        list.Spacing = 0;
+        list.SetSize(dropdown.Width, (Math.Min(dropdown.Options.Count, MostRowsShown) * dropdown.Height) + (2 * list.Padding));
+
+        var box = dropdown.RectIn(Transform);
+        bool fitsBelow = box.Y - Gap - list.Height >= LocalRect.Y;
+        float top = fitsBelow ? box.Y - Gap : MathF.Min(box.YMax + Gap + list.Height, LocalRect.YMax);
+        list.Transform.LocalPosition = new Vector3(box.Center.X, top - (list.Height / 2f), 0);
+
+        FormButton[] rows = [.. dropdown.Options.Select((_, index) => AddRow(list, dropdown, index))];
+        list.Reveal(rows[Math.Clamp(dropdown.Index, 0, rows.Length - 1)]);
+    }
+}
