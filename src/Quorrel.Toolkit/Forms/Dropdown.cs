@@ -1,4 +1,3 @@
-using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Text.Layout;
 
 namespace Quorrel.Toolkit.Forms;

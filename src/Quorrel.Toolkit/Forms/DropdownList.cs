@@ -1,6 +1,4 @@
-using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Text.Layout;
-using Quorrel.Toolkit.Widgets;
 
 namespace Quorrel.Toolkit.Forms;
 

@@ -1,5 +1,3 @@
-using Quorrel.Toolkit.Events;
-
 namespace Quorrel.Toolkit.Forms;
 
 /// <summary>A push button of a form.</summary>

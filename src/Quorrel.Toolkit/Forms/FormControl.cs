@@ -1,5 +1,3 @@
-using Quorrel.Toolkit.Events;
-
 namespace Quorrel.Toolkit.Forms;
 
 /// <summary>
@@ -42,7 +40,7 @@ public abstract class FormControl : FormImage, IHoverHandler, IPressHandler, ICl
 
     void IClickHandler.OnClick()
     {
-        if (Interactable && EventCamera.CurrentPointer is not { IsPrimary: false })
+        if (Interactable)
         {
             OnClicked();
         }

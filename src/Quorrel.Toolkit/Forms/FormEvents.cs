@@ -1,6 +1,3 @@
-using Quorrel.Toolkit.Events;
-using Quorrel.Toolkit.Widgets;
-
 namespace Quorrel.Toolkit.Forms;
 
 /// <summary>Lets code ask where forms are and act on them as a pointer would.</summary>

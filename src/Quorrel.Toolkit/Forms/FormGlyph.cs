@@ -1,6 +1,3 @@
-using Quorrel.Toolkit.Drawing;
-using Quorrel.Toolkit.Widgets;
-
 namespace Quorrel.Toolkit.Forms;
 
 /// <summary>A sign drawn as two strokes, so that forms need no artwork.</summary>

@@ -1,6 +1,3 @@
-using Quorrel.Toolkit.Drawing;
-using Quorrel.Toolkit.Widgets;
-
 namespace Quorrel.Toolkit.Forms;
 
 /// <summary>A rectangle of a form in one colour, or a tinted texture. It takes the pointer from what lies behind.</summary>
@@ -40,8 +37,7 @@ public class FormImage : Widget
         base.Awake();
         if (TakesPointer)
         {
-            SceneObject.GetOrAdd<BoxCollider>();
-            FitCollider();
+            AddCollider();
         }
     }
 

@@ -1,7 +1,3 @@
-using Quorrel.Toolkit.Events;
-using Quorrel.Toolkit.Scrolling;
-using Quorrel.Toolkit.Widgets;
-
 namespace Quorrel.Toolkit.Forms;
 
 /// <summary>
@@ -93,7 +89,7 @@ public sealed class ScrollList : FormImage, IScrollHandler, IPressHandler
         int depth = 0;
         for (int i = 0; i < Content.ChildCount; i++)
         {
-            if (Content.GetChild(i).SceneObject is { IsActive: true } child && child.Get<Widget>() is { } row)
+            if (Content.GetChild(i).SceneObject is { IsActiveSelf: true } child && child.Get<Widget>() is { } row)
             {
                 row.Width = Width - (2 * Padding);
                 var topMiddle = new Vector2(row.LocalRect.Center.X, row.LocalRect.YMax);

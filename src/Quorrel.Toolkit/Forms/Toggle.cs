@@ -1,5 +1,3 @@
-using Quorrel.Toolkit.Events;
-
 namespace Quorrel.Toolkit.Forms;
 
 /// <summary>A check box of a form.</summary>

@@ -1,5 +1,4 @@
 using Quorrel.Emoji;
-using Quorrel.Toolkit.Drawing;
 using Quorrel.Toolkit.Text.Fonts;
 using Quorrel.Toolkit.Text.Layout;
 

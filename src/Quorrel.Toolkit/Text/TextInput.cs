@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Text.Editing;
 
 namespace Quorrel.Toolkit.Text;

@@ -1,6 +1,5 @@
 using System.Text;
 using Quorrel.Emoji;
-using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Text.Layout;
 
 namespace Quorrel.Toolkit.Text;

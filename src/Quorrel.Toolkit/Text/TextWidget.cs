@@ -1,9 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
-using Quorrel.Toolkit.Drawing;
 using Quorrel.Toolkit.Text.Editing;
 using Quorrel.Toolkit.Text.Fonts;
 using Quorrel.Toolkit.Text.Layout;
-using Quorrel.Toolkit.Widgets;
 
 namespace Quorrel.Toolkit.Text;
 

@@ -1,5 +1,3 @@
-using Quorrel.Toolkit.Events;
-
 namespace Quorrel.Toolkit.Text;
 
 /// <summary>

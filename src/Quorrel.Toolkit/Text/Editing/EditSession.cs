@@ -1,5 +1,4 @@
 using Quorrel.Engine.Input;
-using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Text.Layout;
 using Quorrel.Toolkit.Text.RightToLeft;
 

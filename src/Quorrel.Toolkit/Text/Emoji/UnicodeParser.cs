@@ -1,7 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
 using Quorrel.Toolkit.Text.Fonts;
-using Quorrel.Toolkit.Widgets;
 
 namespace Quorrel.Emoji;
 

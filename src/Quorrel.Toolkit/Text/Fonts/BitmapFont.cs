@@ -1,5 +1,3 @@
-using Quorrel.Toolkit.Widgets;
-
 namespace Quorrel.Toolkit.Text.Fonts;
 
 /// <summary>A font whose characters and symbols are sprites of an atlas. Characters that it lacks are left out.</summary>

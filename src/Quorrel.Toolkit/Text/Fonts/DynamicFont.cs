@@ -1,5 +1,3 @@
-using Quorrel.Toolkit.Drawing;
-
 namespace Quorrel.Toolkit.Text.Fonts;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Quorrel.Toolkit.Widgets;
-
 namespace Quorrel.Toolkit.Text.Fonts;
 
 /// <summary>A sprite that is printed in a line in place of a sequence of characters. Measures are in atlas pixels.</summary>

@@ -1,4 +1,3 @@
-using Quorrel.Toolkit.Drawing;
 using Quorrel.Toolkit.Text.Fonts;
 
 namespace Quorrel.Toolkit.Text.Layout;
