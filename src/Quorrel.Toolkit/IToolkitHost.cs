@@ -1,3 +1,5 @@
+using Quorrel.Toolkit.Text;
+
 namespace Quorrel.Toolkit;
 
 /// <summary>What the toolkit asks of the program around it. The defaults are those of a toolkit on its own.</summary>
@@ -16,6 +18,14 @@ public interface IToolkitHost
 
     /// <summary>An item of a scroll view was pressed or released.</summary>
     void OnScrollViewTouched()
+    {
+    }
+
+    /// <summary>A texture of the content by name, or none; labels ask for that of the emoji.</summary>
+    Texture? FindTexture(string name) => null;
+
+    /// <summary>A label has woken, and may be given another font.</summary>
+    void OnLabelAwake(Label label)
     {
     }
 }

@@ -21,7 +21,7 @@ public sealed class LabelTests : TextStageTest
     {
         EmojiAtlas.Install();
         var label = AddLabel();
-        var texts = Gen.OneOfConst(Fragments).Array[0, 30].Select(string.Concat);
+        var texts = Gen.OneOf(Fragments).Array[0, 30].Select(string.Concat);
         var shapes = Gen.Select(Gen.Int[0, 120], Gen.Int[0, 80], Gen.Enum<TextOverflow>());
 
         Gen.Select(texts, shapes, Gen.Bool, Gen.Bool, Gen.Bool).Sample(

@@ -88,7 +88,7 @@ public sealed class TextInputTests : TextStageTest
         input.Focus();
         Key[] keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End, Key.Backspace, Key.Delete, Key.Enter];
         string[] texts = ["long word ", "لا ب", "👨‍👩‍👧", "\u0301", "北门", "\uD83D", "\n", "\u200D", "\u202E"];
-        var steps = Gen.Select(Gen.OneOfConst(keys), Gen.Enum<KeyModifiers>(), Gen.OneOfConst(texts)).Array[12];
+        var steps = Gen.Select(Gen.OneOf(keys), Gen.Enum<KeyModifiers>(), Gen.OneOf(texts)).Array[12];
 
         Gen.Select(steps, Gen.Bool, Gen.Int[0, 120]).Sample(
             (strokes, multiline, width) =>

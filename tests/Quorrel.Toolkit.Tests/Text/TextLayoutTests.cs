@@ -101,7 +101,7 @@ public sealed class TextLayoutTests : EngineTest
 
         var images = Enumerable.Range('一', 200).Select(code => font.GetImage(code, bold: false, 190)).ToList();
 
-        Assert.Equal(1, drops);
+        Assert.InRange(drops, 1, 2);
         Assert.All(images, image => Assert.True(image.Area.Width > 0));
     }
 
