@@ -77,7 +77,7 @@ internal sealed class PanelBatches(Panel panel)
     {
         using var sorted = new BorrowedList<Widget>();
         sorted.Items.AddRange(widgets);
-        sorted.Items.Sort(Element.CompareDepths);
+        sorted.Items.Sort(static (a, b) => (a.Depth, a.Sequence).CompareTo((b.Depth, b.Sequence)));
 
         var used = 0;
         Material? pending = null;

@@ -37,7 +37,7 @@ internal sealed class PanelStage
         }
 
         reached.RemoveAll(static panel => !panel.IsActiveAndEnabled);
-        reached.Sort(Element.CompareDepths);
+        reached.Sort(static (a, b) => (a.TotalDepth, a.Sequence).CompareTo((b.TotalDepth, b.Sequence)));
         var order = 0;
         for (var rank = 0; rank < reached.Count; rank++)
         {

@@ -59,10 +59,6 @@ public abstract class Element : Component
     /// <summary>The smallest upright rectangle of another object's space that holds this element.</summary>
     public Rect RectIn(Transform space) => LocalRect.Transformed(Planar.Between(Transform, space));
 
-    /// <summary>Orders the widgets of one panel, or panels among themselves, as they are drawn.</summary>
-    internal static int CompareDepths(Element first, Element second) =>
-        (first.Depth, first.Sequence).CompareTo((second.Depth, second.Sequence));
-
     private protected virtual void OnRectChanged()
     {
     }

@@ -2,7 +2,7 @@ namespace Quorrel.Toolkit.Widgets;
 
 /// <summary>
 /// Draws the widgets below it, down to the next panel, in as few draw calls as their depths and materials allow, and
-/// can clip them. A panel's depth outranks those of its widgets.
+/// can clip them. A panel's depth counts on from that of the panel above, and outranks those of widgets.
 /// </summary>
 public class Panel : Element
 {
@@ -46,6 +46,8 @@ public class Panel : Element
     public int DrawCallCount => Batches.Count;
 
     internal PanelBatches Batches { get; }
+
+    internal long TotalDepth => Depth + (Panel?.TotalDepth ?? 0);
 
     /// <summary>Makes the draw calls again before the next frame is drawn.</summary>
     public void MarkChanged() => Batches.MarkChanged();
