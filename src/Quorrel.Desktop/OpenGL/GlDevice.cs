@@ -101,6 +101,9 @@ internal sealed class GlDevice : IGraphicsDevice
     /// <summary>Copies a picture into the window's own buffer.</summary>
     public void CopyToWindow(RenderTexture source) => Copy(source, destination: 0, ClearBufferMask.ColorBufferBit);
 
+    /// <summary>Waits for the drawing so far, which otherwise piles up when no window takes the frames.</summary>
+    public void Finish() => gl.Finish();
+
     public void ReadPixels(RenderTexture source, Span<Color32> pixels)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, FramebufferOf(source));
