@@ -36,7 +36,7 @@ internal sealed class EmojiLabelBenchmark : IBenchmark
     private static Action LayingOut(string sample, int repeats)
     {
         string text = string.Concat(Enumerable.Repeat(sample, repeats));
-        var settings = new TextSettings(DynamicFont.BuiltIn, FontSize: 24) { Width = 600, Markup = true, supportEmoji = true };
+        var settings = new TextSettings(DynamicFont.BuiltIn, 24) { Width = 600, Markup = true, supportEmoji = true };
         var layout = new TextLayout();
         return () => layout.Arrange(text, settings);
     }

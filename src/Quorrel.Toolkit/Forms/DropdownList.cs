@@ -20,10 +20,10 @@ internal sealed class DropdownList : FormImage, IClickHandler
     {
         var root = WidgetRoot.Above(dropdown.SceneObject)
             ?? throw new InvalidOperationException($"The drop-down {dropdown.Name} is in no interface.");
-        var sheet = new SceneObject("Drop-down list", root.Transform) { Layer = root.SceneObject.Layer };
+        var sheet = new SceneObject("Drop-down list", root.Transform);
         sheet.Add<Panel>().Depth = AboveEveryPanel;
 
-        var veil = new SceneObject("Veil", sheet.Transform) { Layer = sheet.Layer }.Add<DropdownList>();
+        var veil = new SceneObject("Veil", sheet.Transform).Add<DropdownList>();
         veil.owner = dropdown;
         veil.SetSize(root.Width, root.Height);
         veil.ListOptions(dropdown);
@@ -36,7 +36,7 @@ internal sealed class DropdownList : FormImage, IClickHandler
 
     private static FormButton AddRow(ScrollList list, Dropdown dropdown, int index)
     {
-        var row = new SceneObject(dropdown.Options[index], list.Content) { Layer = list.SceneObject.Layer }.Add<FormButton>();
+        var row = new SceneObject(dropdown.Options[index], list.Content).Add<FormButton>();
         row.Height = dropdown.Height;
         row.Color = index == dropdown.Index ? FormStyle.Accent : FormStyle.Surface;
         row.BorderColor = default;
@@ -52,7 +52,8 @@ internal sealed class DropdownList : FormImage, IClickHandler
         var list = Part<ScrollList>("Options");
         list.BorderColor = FormStyle.Border;
         list.Spacing = 0;
-        list.SetSize(dropdown.Width, (Math.Min(dropdown.Options.Count, MostRowsShown) * dropdown.Height) + (2 * list.Padding));
+        int rowsShown = Math.Min(dropdown.Options.Count, MostRowsShown);
+        list.SetSize(dropdown.Width, (rowsShown * dropdown.Height) + (2 * list.Padding));
 
         var box = dropdown.RectIn(Transform);
         bool fitsBelow = box.Y - Gap - list.Height >= LocalRect.Y;

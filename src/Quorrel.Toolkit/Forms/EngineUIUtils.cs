@@ -5,7 +5,7 @@ namespace Quorrel;
 /// <summary>A diagnostic question about the plain form controls.</summary>
 public static class EngineUIUtils
 {
-    /// <summary>Whether any part of a form lies at a point of the screen. Logs the point and the number of hits.</summary>
+    /// <summary>Whether any part of a form lies at a point of the screen. Logs the point and the hits.</summary>
     public static bool IsPointerOverGameObject(float x, float y)
     {
         Log.Info(FormattableString.Invariant($"--> x: {x} y: {y}"));

@@ -3,7 +3,7 @@ namespace Quorrel.Toolkit.Forms;
 /// <summary>Lets code ask where forms are and act on them as a pointer would.</summary>
 public static class FormEvents
 {
-    /// <summary>Every part of a form that takes the pointer at a point of the screen, also those that are covered.</summary>
+    /// <summary>Every part of a form that takes the pointer at a point of the screen, covered or not.</summary>
     public static List<FormImage> Raycast(Vector2 screenPoint) =>
     [
         .. Scene.Roots.SelectMany(root => root.GetAllInChildren<FormImage>()).Where(image => IsAt(image, screenPoint)),
@@ -14,7 +14,8 @@ public static class FormEvents
 
     private static bool IsAt(FormImage image, Vector2 screenPoint)
     {
-        if (!image.TakesPointer || !image.IsActiveAndEnabled || EventCamera.CameraFor(image.SceneObject) is not { } camera)
+        if (image is not { TakesPointer: true, IsActiveAndEnabled: true }
+            || EventCamera.CameraFor(image.SceneObject) is not { } camera)
         {
             return false;
         }

@@ -1,6 +1,6 @@
 namespace Quorrel.Toolkit.Forms;
 
-/// <summary>A rectangle of a form in one colour, or a tinted texture. It takes the pointer from what lies behind.</summary>
+/// <summary>A rectangle of a form in one colour, or a tinted texture. It brings its own collider.</summary>
 public class FormImage : Widget
 {
     private static readonly Rect WholeTexture = new(0, 0, 1, 1);
@@ -60,7 +60,7 @@ public class FormImage : Widget
     private protected T Part<T>(string name, Action<T>? style = null)
         where T : Element, new()
     {
-        var child = Transform.Find(name)?.SceneObject ?? new SceneObject(name, Transform) { Layer = SceneObject.Layer };
+        var child = Transform.Find(name)?.SceneObject ?? new SceneObject(name, Transform);
         if (child.Get<T>() is { } given)
         {
             return given;

@@ -3,7 +3,7 @@ using Quorrel.Toolkit.Text.Editing;
 
 namespace Quorrel.Toolkit.Text;
 
-/// <summary>Lets the player type into a label. It sits on an object with a collider and listens while selected.</summary>
+/// <summary>Lets the player type into a label. It needs a collider, and listens while it is selected.</summary>
 public sealed class TextInput : Component, ISelectHandler, IPressHandler, IDragHandler
 {
     private readonly EditSession session = new();

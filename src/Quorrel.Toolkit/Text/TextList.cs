@@ -4,7 +4,7 @@ using Quorrel.Toolkit.Text.Layout;
 
 namespace Quorrel.Toolkit.Text;
 
-/// <summary>A log of paragraphs shown through one label, and scrolled by whole lines with the wheel or a drag.</summary>
+/// <summary>A log of paragraphs shown through one label, scrolled line by line with the wheel or a drag.</summary>
 public sealed class TextList : Component, IScrollHandler, IDragHandler
 {
     private const int LinesPerNotch = 3;
@@ -91,7 +91,8 @@ public sealed class TextList : Component, IScrollHandler, IDragHandler
         return tags.ToString();
     }
 
-    private Label RequiredLabel() => Label ?? throw new InvalidOperationException($"The text list {Name} has no label.");
+    private Label RequiredLabel() =>
+        Label ?? throw new InvalidOperationException($"The text list {Name} has no label.");
 
     private void ScrollTo(float line)
     {

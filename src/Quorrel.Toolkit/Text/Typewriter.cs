@@ -1,3 +1,5 @@
+using Quorrel.Toolkit.Text.Layout;
+
 namespace Quorrel.Toolkit.Text;
 
 /// <summary>
@@ -73,8 +75,7 @@ public sealed class Typewriter : Component
         // Marks take no time: they appear with their letter.
         for (; written < characters.Length && (credit >= 1 || characters[written].Advance == 0); written++)
         {
-            bool endsSentence = characters[written].Code is '.' or '!' or '?' or '。' or '！' or '？';
-            credit -= characters[written].Advance == 0 ? 0 : 1 + (endsSentence ? SentencePause * CharactersPerSecond : 0);
+            credit -= CostOf(characters[written]);
         }
 
         if (written < characters.Length)
@@ -86,6 +87,13 @@ public sealed class Typewriter : Component
             Finish();
         }
     }
+
+    private float CostOf(PlacedCharacter character) => character switch
+    {
+        { Advance: 0 } => 0,
+        { Code: '.' or '!' or '?' or '。' or '！' or '？' } => 1 + (SentencePause * CharactersPerSecond),
+        _ => 1,
+    };
 
     private void RevealAll()
     {

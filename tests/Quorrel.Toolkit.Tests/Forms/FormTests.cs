@@ -9,9 +9,8 @@ public sealed class FormTests : TextStageTest
     [Fact]
     public void Buttons_and_toggles_answer_clicks_while_they_are_interactable()
     {
-        var toggle = Add<Toggle>();
-        var button = Add<FormButton>();
-        button.Transform.LocalPosition = new Vector3(200, 0, 0);
+        var toggle = Add<Toggle>("Toggle");
+        var button = Add<FormButton>("Button", x: 200);
         button.Clicked.Add(new(() => toggle.Interactable = false));
 
         Click(toggle);
@@ -24,7 +23,7 @@ public sealed class FormTests : TextStageTest
     [Fact]
     public void A_simulated_click_gives_a_field_the_keyboard_and_a_read_only_one_can_only_be_copied()
     {
-        var field = Add<InputField>();
+        var field = Add<InputField>("InputField");
 
         FormEvents.Click(field);
         Type("fireball");
@@ -39,7 +38,7 @@ public sealed class FormTests : TextStageTest
     [Fact]
     public void A_dropdown_opens_on_its_choice_takes_another_and_closes_on_a_click_beside_it()
     {
-        var dropdown = Add<Dropdown>();
+        var dropdown = Add<Dropdown>("Dropdown");
         dropdown.Options = [.. Enumerable.Range(0, 50).Select(number => $"option {number}")];
         dropdown.Index = 30;
 
@@ -56,9 +55,9 @@ public sealed class FormTests : TextStageTest
     [Fact]
     public void The_wheel_over_a_row_scrolls_its_list_as_far_as_the_last_row()
     {
-        var list = Add<ScrollList>();
+        var list = Add<ScrollList>("ScrollList");
         list.SetSize(200, 100);
-        FormButton[] rows = [.. Enumerable.Range(0, 8).Select(_ => Add<FormButton>(list.Content))];
+        FormButton[] rows = [.. Enumerable.Range(0, 8).Select(_ => Add<FormButton>("Row", parent: list.Content))];
         Engine.Step(2);
 
         InputQueue.MouseMove(ScreenPoint(rows[1]));
@@ -73,11 +72,12 @@ public sealed class FormTests : TextStageTest
     public void Only_forms_count_as_being_under_the_pointer()
     {
         AddLabel("not a form").AddCollider();
-        Add<FormButton>();
+        Add<FormButton>("FormButton");
         Engine.Step();
 
         Assert.True(EngineUIUtils.IsPointerOverGameObject(640.5f, 360));
         Assert.False(EngineUIUtils.IsPointerOverGameObject(800, 300));
-        Assert.Equal(["--> x: 640.5 y: 360", "--> results.Count: 1"], Engine.Logged.Take(2).Select(line => line.Message));
+        Assert.Equal("--> x: 640.5 y: 360", Engine.Logged[0].Message);
+        Assert.Equal("--> results.Count: 1", Engine.Logged[1].Message);
     }
 }

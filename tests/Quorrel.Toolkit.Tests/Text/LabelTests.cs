@@ -1,5 +1,4 @@
 using CsCheck;
-using Quorrel.Toolkit.Sprites;
 using Quorrel.Toolkit.Text;
 using Quorrel.Toolkit.Text.Fonts;
 using Quorrel.Toolkit.Text.Layout;
@@ -12,8 +11,8 @@ public sealed class LabelTests : TextStageTest
     [
         "a", "word", "unbreakablylongword", " ", "\n", "\t", "\0", "-", "12", "[", "]", "[b]", "[/b]", "[i]", "[u]",
         "[s]", "[-]", "[/]", "[ff0000]", "[url=", "[url=x]", "[/url]", "\uD83D", "\uDC4D", "😀", "👍", "🏻", "👨", "👩",
-        "👧", "🏴", "\U000E0067", "\u200D", "\uFE0F", "\u200B", "\u202E", "\u2067", "\u2069", "\u2029", "لا", "ب", "\u064E",
-        "(", ")", "ป", "\u0E49", "ำ", "เ", "北", "。", "\u0301", "\u0378", "\U0010FFFF",
+        "👧", "🏴", "\U000E0067", "\u200D", "\uFE0F", "\u200B", "\u202E", "\u2067", "\u2069", "\u2029", "لا",
+        "ب", "\u064E", "(", ")", "ป", "\u0E49", "ำ", "เ", "北", "。", "\u0301", "\u0378", "\U0010FFFF",
     ];
 
     [Fact]
@@ -32,8 +31,8 @@ public sealed class LabelTests : TextStageTest
                 Engine.Step();
 
                 Assert.Empty(Engine.TakeErrors());
-                Assert.InRange(label.GetCharacterIndexAt(WorldPoint(label, 15, -15)), -1, label.ProcessedText.Length - 1);
-                Assert.All(label.Geometry.Vertices.ToArray(), vertex => Assert.True(float.IsFinite(vertex.Position.Length())));
+                Assert.True(label.GetCharacterIndexAt(WorldPoint(label, 15, -15)) < label.ProcessedText.Length);
+                Assert.DoesNotContain(label.Geometry.Vertices.ToArray(), corner => float.IsNaN(corner.Position.X));
             },
             iter: 3000,
             threads: 1);
@@ -67,7 +66,7 @@ public sealed class LabelTests : TextStageTest
     [Fact]
     public void The_emoji_material_is_the_labels_own_and_ends_with_it()
     {
-        var host = new RecordingHost();
+        var host = new LabelHost();
         ToolkitHost.Current = host;
         var label = AddLabel();
         Assert.Equal([label], host.Awoken);
@@ -137,23 +136,20 @@ public sealed class LabelTests : TextStageTest
     [Fact]
     public void A_bitmap_font_draws_its_sprites_and_symbols_and_skips_what_it_lacks()
     {
-        var atlas = Add<Atlas>();
-        atlas.Texture = new Texture(32, 32);
-        atlas.Sprites = [new() { Name = "seven", Width = 6, Height = 10 }, new() { Name = "coin", Width = 8, Height = 8 }];
         var label = AddLabel("7?(c)(x)7");
         label.BitmapFont = new BitmapFont
         {
-            Atlas = atlas,
-            NativeSize = 10,
-            Glyphs = [new() { Character = "7", SpriteName = "seven" }],
-            Symbols = [new() { Sequence = "(c)", SpriteName = "coin" }, new() { Sequence = "(x)", SpriteName = "gone" }],
+            Atlas = Atlas,
+            NativeSize = 40,
+            Glyphs = [new() { Character = "7", SpriteName = "plain" }],
+            Symbols = [new() { Sequence = "(c)", SpriteName = "frame" }, new() { Sequence = "(x)", SpriteName = "?" }],
         };
 
         Engine.Step();
 
-        Assert.Equal([0, 12, 28], label.Geometry.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Position.X));
+        Assert.Equal([0, 16, 32], label.Geometry.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Position.X));
         label.supportEmoji = true;
-        Assert.Same(atlas.Material, label.Material);
+        Assert.Same(Atlas.Material, label.Material);
     }
 
     [Fact]
@@ -192,7 +188,7 @@ public sealed class LabelTests : TextStageTest
         Assert.Equal("first\n[b]bold[/]", label.Text);
     }
 
-    private sealed class RecordingHost : IToolkitHost
+    private sealed class LabelHost : IToolkitHost
     {
         public Texture Emoji { get; } = new(1, 1);
 

@@ -4,23 +4,16 @@ using Quorrel.Toolkit.Widgets;
 
 namespace Quorrel.Toolkit.Tests.Text;
 
-/// <summary>An interface whose units are the screen's pixels, and a user at its mouse and keyboard.</summary>
-public abstract class TextStageTest : EngineTest
+/// <summary>Adds labels and a keyboard to the tests of the interface.</summary>
+public abstract class TextStageTest : InterfaceTest
 {
-    protected TextStageTest() => Root = WidgetRoot.Create("Interface", cameraDepth: 0, z: 0);
-
-    protected WidgetRoot Root { get; }
-
-    protected static Vector3 WorldPoint(Widget widget, float x, float y) => widget.Transform.TransformPoint(new(x, y, 0));
-
-    protected T Add<T>(Transform? parent = null)
-        where T : Component, new() =>
-        new SceneObject(typeof(T).Name, parent ?? Root.Transform) { Layer = Root.SceneObject.Layer }.Add<T>();
+    protected static Vector3 WorldPoint(Widget widget, float x, float y) =>
+        widget.Transform.TransformPoint(new(x, y, 0));
 
     /// <summary>A label of 200 by 100 units that starts at the top left, from its object's position.</summary>
     protected Label AddLabel(string text = "")
     {
-        var label = Add<Label>();
+        var label = Add<Label>("Label");
         label.Pivot = Pivot.TopLeft;
         label.Overflow = TextOverflow.Clamp;
         label.FontSize = 20;

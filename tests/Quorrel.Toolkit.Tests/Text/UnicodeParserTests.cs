@@ -4,6 +4,8 @@ namespace Quorrel.Toolkit.Tests.Text;
 
 public sealed class UnicodeParserTests : EngineTest
 {
+    private const string England = "🏴\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067\U000E007F";
+
     [Theory]
     [InlineData("👍🏻!", "1f44d-1f3fb", 2)]
     [InlineData("👨‍👩‍👧", "1f468-1f469-1f467", 6)]
@@ -12,7 +14,7 @@ public sealed class UnicodeParserTests : EngineTest
     [InlineData("👩🏽‍💼", "1f469-1f3fd-1f4bc", 5)]
     [InlineData("🏃‍♀️", "1f3c3-2640", 3)]
     [InlineData("🏃🏽‍♀️", "1f3c3-1f3fd-2640", 5)]
-    [InlineData("🏴\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067\U000E007F", "1f3f4-e0067-e0062-e0065-e006e-e0067-e007f", 12)]
+    [InlineData(England, "1f3f4-e0067-e0062-e0065-e006e-e0067-e007f", 12)]
     [InlineData("😀😀", null, -1)]
     [InlineData("👍", null, -1)]
 

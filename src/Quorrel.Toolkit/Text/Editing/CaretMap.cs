@@ -44,8 +44,8 @@ public sealed class CaretMap
 
     /// <summary>The boxes of the characters from one index up to another.</summary>
     public IEnumerable<Rect> BoxesOf(int start, int end) => cells
-        .Where(cell => cell.Index >= start && cell.Index < end && cell.Leading != cell.Trailing)
-        .Select(cell => frame.BoxOf(cell.Line, MathF.Min(cell.Leading, cell.Trailing), MathF.Abs(cell.Trailing - cell.Leading)));
+        .Where(cell => cell.Index >= start && cell.Index < end && cell.Width > 0)
+        .Select(cell => frame.BoxOf(cell.Line, cell.Left, cell.Width));
 
     private void AddLine(int line, int lineStart, int lineEnd, string? typed)
     {
@@ -79,5 +79,10 @@ public sealed class CaretMap
     private int IndexOf(int wrappedSlot) => wrappedSlot - frame.Layout.AddedBreaks.Count(slot => slot < wrappedSlot);
 
     /// <summary>A character, or a line's end, with the edges at which it starts and ends in reading order.</summary>
-    private readonly record struct Cell(int Index, int Line, float Leading, float Trailing);
+    private readonly record struct Cell(int Index, int Line, float Leading, float Trailing)
+    {
+        public float Left => MathF.Min(Leading, Trailing);
+
+        public float Width => MathF.Abs(Trailing - Leading);
+    }
 }

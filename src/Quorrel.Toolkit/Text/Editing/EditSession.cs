@@ -114,7 +114,8 @@ internal sealed class EditSession
     private static Rect ScreenAreaOf(TextWidget widget)
     {
         var camera = EventCamera.CameraFor(widget.SceneObject);
-        return camera is null ? default : Rect.FromCorners(OnScreen(widget.LocalRect.Min), OnScreen(widget.LocalRect.Max));
+        var rect = widget.LocalRect;
+        return camera is null ? default : Rect.FromCorners(OnScreen(rect.Min), OnScreen(rect.Max));
 
         Vector2 OnScreen(Vector2 corner) =>
             camera.WorldToScreen(widget.Transform.TransformPoint(new Vector3(corner, 0))).AsVector2();

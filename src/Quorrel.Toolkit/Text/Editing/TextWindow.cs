@@ -3,7 +3,7 @@ using Quorrel.Toolkit.Text.Layout;
 
 namespace Quorrel.Toolkit.Text.Editing;
 
-/// <summary>The stretch of an edited text that its field has room for, moved as little as keeps the caret in it.</summary>
+/// <summary>The stretch of an edited text that its field has room for; it moves only to follow the caret.</summary>
 public sealed class TextWindow
 {
     private readonly TextLayout probe = new();
@@ -41,8 +41,7 @@ public sealed class TextWindow
     private bool HasRoom(string part, TextSettings settings, bool multiline)
     {
         // Measured as typed, since that is how the wrapper sees it before any right-to-left conversion.
-        var open = settings with { Height = TextSettings.Unbounded, MaxLines = 0, ShrinkToFit = false, RightToLeft = false };
-        probe.Arrange(part, open);
+        probe.Arrange(part, settings with { Height = TextSettings.Unbounded, MaxLines = 0, RightToLeft = false });
         return probe.Lines.Length <= (multiline ? settings.LineLimit : 1);
     }
 }

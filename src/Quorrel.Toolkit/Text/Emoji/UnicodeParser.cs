@@ -66,7 +66,8 @@ public static class UnicodeParser
     {
         Span<char> key = stackalloc char[MaxKeyDigits];
         code.TryFormat(key, out int digits, "x", CultureInfo.InvariantCulture);
-        return symbols.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key[..digits], out var found) ? found : null;
+        symbols.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key[..digits], out var symbol);
+        return symbol;
     }
 
     /// <summary>The picture of the sequence of several code points that starts at a slot, if there is one.</summary>

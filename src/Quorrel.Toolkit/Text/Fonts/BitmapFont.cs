@@ -1,6 +1,6 @@
 namespace Quorrel.Toolkit.Text.Fonts;
 
-/// <summary>A font whose characters and symbols are sprites of an atlas. Characters that it lacks are left out.</summary>
+/// <summary>A font whose characters and symbols are sprites of an atlas. What it lacks is left out.</summary>
 public sealed class BitmapFont : Font
 {
     private Dictionary<int, (GlyphMetrics Metrics, Rect Uv)>? glyphsByCode;

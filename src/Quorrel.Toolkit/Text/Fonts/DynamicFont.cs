@@ -89,6 +89,7 @@ public sealed class DynamicFont : Font
 
     private sealed class Shared
     {
-        public DynamicFont BuiltIn => field.OrNull() ?? (field = new() { Name = BuiltInName, HideFlags = HideFlags.KeepLoaded });
+        public DynamicFont BuiltIn =>
+            field.OrNull() ?? (field = new() { Name = BuiltInName, HideFlags = HideFlags.KeepLoaded });
     }
 }

@@ -12,7 +12,7 @@ public abstract class Font : DataAsset
     /// <summary>The distance from one baseline to the next.</summary>
     public float LineHeight { get; set; } = 1.3f;
 
-    /// <summary>The distance from the top of a line to its baseline. The default centres capitals in the line.</summary>
+    /// <summary>The distance from the top of a line to its baseline. The default centres capitals.</summary>
     public float Ascent { get; set; } = 0.86f;
 
     public abstract Material? Material { get; }

@@ -39,7 +39,7 @@ internal sealed unsafe class FontFace
         int advance, bearing, left = 0, bottom = 0, right = 0, top = 0;
         stbtt_GetGlyphHMetrics(info, glyph, &advance, &bearing);
         stbtt_GetGlyphBox(info, glyph, &left, &bottom, &right, &top);
-        var ink = new Rect(left * emsPerUnit, bottom * emsPerUnit, (right - left) * emsPerUnit, (top - bottom) * emsPerUnit);
+        var ink = Rect.FromCorners(new Vector2(left, bottom) * emsPerUnit, new Vector2(right, top) * emsPerUnit);
         return new GlyphMetrics(advance * emsPerUnit, ink);
     }
 
@@ -66,7 +66,8 @@ internal sealed unsafe class FontFace
         fixed (byte* texels = coverage)
         {
             stbtt_MakeGlyphBitmapSubpixelPrefilter(
-                info, texels, width - extra, height, width, scaleX, scaleY, 0, 0, oversampling, 1, &shiftX, &shiftY, glyph);
+                info, texels, width - extra, height, width,
+                scaleX, scaleY, 0, 0, oversampling, 1, &shiftX, &shiftY, glyph);
         }
 
         for (int pass = 0; pass < extra; pass++)

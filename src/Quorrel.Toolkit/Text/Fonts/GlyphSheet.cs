@@ -17,8 +17,9 @@ internal sealed class GlyphSheet
 
     public GlyphSheet()
     {
-        Texture = new Texture(Size, Size) { Name = "Glyphs", Wrap = TextureWrap.Clamp, HideFlags = HideFlags.KeepLoaded };
-        Texture.SetPixels(0, 0, SolidSize, SolidSize, [.. Enumerable.Repeat(Texel(byte.MaxValue), SolidSize * SolidSize)]);
+        Texture = new Texture(Size, Size) { Name = "Glyphs", Wrap = TextureWrap.Clamp };
+        Texture.KeepAcrossScenes();
+        Texture.SetPixels(0, 0, SolidSize, SolidSize, [.. Enumerable.Repeat(Color32.White, SolidSize * SolidSize)]);
     }
 
     public static Rect SolidUv { get; } = new(SolidSize / 2f / Size, SolidSize / 2f / Size, 0, 0);

@@ -60,12 +60,13 @@ internal static class MachineFonts
         if (OperatingSystem.IsWindows())
         {
             string own = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-            return [Environment.GetFolderPath(Environment.SpecialFolder.Fonts), Path.Join(own, "Microsoft/Windows/Fonts")];
+            string shared = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            return [shared, Path.Join(own, "Microsoft", "Windows", "Fonts")];
         }
 
         return OperatingSystem.IsMacOS()
-            ? ["/System/Library/Fonts", "/Library/Fonts", Path.Join(home, "Library/Fonts")]
-            : ["/usr/share/fonts", "/usr/local/share/fonts", Path.Join(home, ".local/share/fonts"), Path.Join(home, ".fonts")];
+            ? ["/System/Library/Fonts", "/Library/Fonts", $"{home}/Library/Fonts"]
+            : ["/usr/share/fonts", "/usr/local/share/fonts", $"{home}/.local/share/fonts", $"{home}/.fonts"];
     }
 
     private static Dictionary<string, string> IndexFolders()
@@ -87,7 +88,9 @@ internal static class MachineFonts
     {
         try
         {
-            return PathsByName.Value.TryGetValue(fileName, out string? path) ? FontFace.Read(File.ReadAllBytes(path)) : null;
+            return PathsByName.Value.TryGetValue(fileName, out string? path)
+                ? FontFace.Read(File.ReadAllBytes(path))
+                : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

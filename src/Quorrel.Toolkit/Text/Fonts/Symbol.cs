@@ -1,6 +1,6 @@
 namespace Quorrel.Toolkit.Text.Fonts;
 
-/// <summary>A sprite that is printed in a line in place of a sequence of characters. Measures are in atlas pixels.</summary>
+/// <summary>A sprite that is printed in place of a sequence of characters. Measures are in atlas pixels.</summary>
 public sealed class Symbol
 {
     /// <summary>The extra advance for each whole step that the scale is above one.</summary>

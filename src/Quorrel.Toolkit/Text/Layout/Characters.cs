@@ -49,5 +49,6 @@ internal static class Characters
 
     private static bool IsThaiFollowingVowel(int code) => code is 0x0E30 or 0x0E32 or 0x0E33 or 0x0E45;
 
-    private static bool IsAmong(string characters, int code) => code <= char.MaxValue && characters.Contains((char)code);
+    private static bool IsAmong(string characters, int code) =>
+        code <= char.MaxValue && characters.Contains((char)code);
 }

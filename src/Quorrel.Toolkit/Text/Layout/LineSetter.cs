@@ -115,8 +115,12 @@ internal sealed class LineSetter(
         slot = end;
     }
 
-    private PlacedCharacter Placed(int code, float advance) =>
-        new(slot, code, pen, advance) { Styles = settings.Styles | markup.Styles, Color = markup.Color, Url = markup.Url };
+    private PlacedCharacter Placed(int code, float advance) => new(slot, code, pen, advance)
+    {
+        Styles = settings.Styles | markup.Styles,
+        Color = markup.Color,
+        Url = markup.Url,
+    };
 
     private void Advance(PlacedCharacter character)
     {

@@ -60,7 +60,8 @@ public sealed class TextLayout
         Size = new Vector2(lines.Max(line => line.Width), ((lines.Count - 1) * Settings.LineStep) + Settings.FontSize);
     }
 
-    private static bool Fits(WrapResult text, TextSettings settings) => text.Fits && settings.FontSize <= settings.Height;
+    private static bool Fits(WrapResult text, TextSettings settings) =>
+        text.Fits && settings.FontSize <= settings.Height;
 
     private static int LargestFittingSize(UnicodeText raw, TextSettings settings)
     {

@@ -56,7 +56,7 @@ public readonly struct TextPrinter(TextFrame frame, WidgetGeometry geometry, flo
         PrintLines(Vector2.Zero, isEffect: false);
     }
 
-    /// <summary>Fills a rectangle on whole pixels, at least one each way, without leaving the font's material.</summary>
+    /// <summary>Fills a rectangle on whole pixels, at least one each way, with the font's own material.</summary>
     public void PrintBox(Rect box, Color color)
     {
         var corner = new Vector2(Snapped(box.X), Snapped(box.Y));

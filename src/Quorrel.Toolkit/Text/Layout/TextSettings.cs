@@ -39,7 +39,8 @@ public readonly record struct TextSettings(Font Font, int FontSize)
     public float LineStep => MathF.Max(1, MathF.Round(FontSize * Font.LineHeight) + Spacing.Y);
 
     /// <summary>How many lines the region takes; the first is shown even where it is too high.</summary>
-    public int LineLimit => Math.Clamp((int)((Height - FontSize) / LineStep) + 1, 1, MaxLines > 0 ? MaxLines : int.MaxValue);
+    public int LineLimit =>
+        Math.Clamp((int)((Height - FontSize) / LineStep) + 1, 1, MaxLines > 0 ? MaxLines : int.MaxValue);
 
     /// <summary>Tells settings made before the emoji table was replaced from those made after.</summary>
     internal int EmojiRevision { get; init; }

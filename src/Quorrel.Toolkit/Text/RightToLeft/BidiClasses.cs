@@ -14,7 +14,7 @@ internal static class BidiClasses
 
     public static bool IsNeutral(this BidiClass type) => type is B or S or WS or ON || type.IsIsolateControl();
 
-    /// <summary>The direction that a resolved type lends to neutrals beside it; numbers count as right to left.</summary>
+    /// <summary>The direction that a type lends to neutrals beside it; numbers count as right to left.</summary>
     public static BidiClass Direction(this BidiClass type) => type switch
     {
         L => L,
