@@ -8,7 +8,7 @@ namespace Quorrel.Toolkit.Forms;
 internal sealed class DropdownList : FormImage, IClickHandler
 {
     private const int AboveEveryPanel = 30_000;
-    private const int MostRowsShown = 10;
+    private const int MostRowsShown = 9;
     private const int Gap = 2;
 
     private static readonly Color Veil = new(0, 0, 0, 0.15f);

@@ -22,7 +22,7 @@ public sealed class ScrollList : FormImage, IScrollHandler, IPressHandler
     /// <summary>The parent of the rows.</summary>
     public Transform Content => Window.Transform;
 
-    private Panel Window => field ??= Part<Panel>("Content", panel => panel.Depth = (Panel?.Depth ?? 0) + 1);
+    private Panel Window => field ??= Part<Panel>("Content", panel => panel.Depth = 1);
 
     private ScrollView View => field ??= Window.SceneObject.GetOrAdd<ScrollView>();
 

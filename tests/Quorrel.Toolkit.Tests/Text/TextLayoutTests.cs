@@ -60,6 +60,10 @@ public sealed class TextLayoutTests : EngineTest
         "\uFEA9 \uFE8D\n\uFEAD",
         Arrange("ا د ر", tenAChar with { Width = 30, RightToLeft = true }).ProcessedText.text);
 
+    [Fact]
+    public void Arabic_is_measured_as_it_will_be_joined() =>
+        Assert.Single(Arrange("لا لا", tenAChar with { Width = 30, RightToLeft = true }).Lines.ToArray());
+
     [Theory]
     [InlineData("ป้")]
     [InlineData("ที่")]

@@ -40,8 +40,7 @@ public sealed class TextWindow
 
     private bool HasRoom(string part, TextSettings settings, bool multiline)
     {
-        // Measured as typed, since that is how the wrapper sees it before any right-to-left conversion.
-        probe.Arrange(part, settings with { Height = TextSettings.Unbounded, MaxLines = 0, RightToLeft = false });
+        probe.Arrange(part, settings with { Height = TextSettings.Unbounded, MaxLines = 0 });
         return probe.Lines.Length <= (multiline ? settings.LineLimit : 1);
     }
 }

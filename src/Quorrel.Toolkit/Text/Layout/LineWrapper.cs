@@ -1,4 +1,5 @@
 using Quorrel.Emoji;
+using Quorrel.Toolkit.Text.RightToLeft;
 
 namespace Quorrel.Toolkit.Text.Layout;
 
@@ -13,6 +14,9 @@ public sealed class LineWrapper
     private readonly UnicodeTextBuilder output = new();
     private readonly MarkupState markup = new();
     private readonly List<int> addedBreaks = [];
+
+    /// <summary>For a text that will be converted, the joined form of each letter, which is often narrower.</summary>
+    private readonly int[]? shapes;
 
     private int position;
     private int linesLeft;
@@ -32,6 +36,9 @@ public sealed class LineWrapper
         this.text = text;
         this.settings = settings;
         linesLeft = settings.LineLimit - 1;
+        shapes = settings.RightToLeft
+            ? ArabicShaper.Shape([.. Enumerable.Range(0, text.Length).Select(text.CodePointAt)])
+            : null;
     }
 
     public static WrapResult Wrap(UnicodeText text, TextSettings settings)
@@ -61,13 +68,13 @@ public sealed class LineWrapper
             return true;
         }
 
-        int code = text.CodePointAt(position);
+        int code = shapes?[position] ?? text.CodePointAt(position);
         if (code == '\n')
         {
             return TakeLineFeed();
         }
 
-        if (Characters.IsInvisible(code))
+        if (code == ArabicShaper.Merged || Characters.IsInvisible(code))
         {
             betweenWords = Characters.InvitesBreak(code) ? new Break(output.Length, pen) : betweenWords;
             Copy(1);
