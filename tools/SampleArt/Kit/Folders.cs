@@ -11,4 +11,5 @@ internal static class Folders
     public const string City = "bundles/city";
     public const string Sounds = "bundles/sounds";
     public const string Music = "bundles/music";
+    public const string Scripts = "lua";
 }

@@ -7,7 +7,8 @@ internal sealed class LoginSet : IArtSet
 
     public void Draw(ContentFolder content)
     {
-        content.Write($"{Folders.Login}/login_picture.png", Picture.Paint(Scenery.Width, Scenery.Height, Scenery.Paint));
+        var scenery = Picture.Paint(Scenery.Width, Scenery.Height, Scenery.Paint);
+        content.Write($"{Folders.Login}/login_picture.png", new Photograph(Model.Of(Stronghold.Build)).Over(scenery));
         content.Write($"{Folders.Login}/logo.png", Logo.Paint());
     }
 }

@@ -7,7 +7,7 @@ internal static class Logo
 {
     private const float Tracking = 5;
 
-    public static Picture Paint() => Picture.Paint(1040, 320, p => p.Place(52, 72, 1.42f, Lettering));
+    public static Picture Paint() => Picture.Paint(1040, 320, p => p.Place(58, 74, 1.42f, Lettering));
 
     private static void Lettering(Painter p)
     {

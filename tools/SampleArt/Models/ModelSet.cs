@@ -3,7 +3,9 @@ using SampleArt.Models.Characters;
 
 namespace SampleArt.Models;
 
-/// <summary>The models that the screens share. One unit is one map cell; each stands on its origin and faces +z.</summary>
+/// <summary>
+/// The models that the screens share. One unit is one map cell; each stands on its origin and faces +z.
+/// </summary>
 internal sealed class ModelSet : IArtSet
 {
     private static readonly (string Name, Action<Model> Build)[] Models =

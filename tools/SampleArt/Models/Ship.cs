@@ -5,7 +5,9 @@ namespace SampleArt.Models;
 /// <summary>A trading ship under sail, with its origin on the waterline.</summary>
 internal static class Ship
 {
-    /// <summary>The deck's outline from stern to bow: the place along the keel, the half width and the height.</summary>
+    /// <summary>
+    /// The deck's outline from stern to bow: the place along the keel, the half width and the height.
+    /// </summary>
     private static readonly (float Z, float Beam, float Y)[] Sheer =
     [
         (-1.2f, 0.38f, 0.5f), (-0.6f, 0.54f, 0.4f), (0.3f, 0.54f, 0.38f), (0.95f, 0.36f, 0.46f), (1.45f, 0.03f, 0.64f),

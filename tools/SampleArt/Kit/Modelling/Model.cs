@@ -107,7 +107,9 @@ internal sealed class Model
         }
     }
 
-    /// <summary>Drops the noise of the last digits, so that the triangles of one face can share their corners.</summary>
+    /// <summary>
+    /// Drops the noise of the last digits, so that the triangles of one face can share their corners.
+    /// </summary>
     private static Vector3 Rounded(Vector3 value) => Vector3.Round(value * 4096) / 4096;
 
     private Vertex Placed((Vector3 Position, SKColor Color) corner) =>

@@ -64,7 +64,9 @@ internal static class Solids
         Vector3[] Side(float z) => Array.ConvertAll(outline, corner => centre + new Vector3(corner.X, corner.Y, z));
     }
 
-    /// <summary>Skins rings of equally many corners, each clockwise as seen from the next, and closes the ends.</summary>
+    /// <summary>
+    /// Skins rings of equally many corners, each clockwise as seen from the next, and closes the ends.
+    /// </summary>
     public static void Loft(this Model m, SKColor color, params Vector3[][] rings)
     {
         m.Face(color, [.. Enumerable.Reverse(rings[0])]);

@@ -58,7 +58,9 @@ internal sealed class Picture(int width, int height)
 
     private SKColor Nearest(int x, int y) => this[Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1)];
 
-    /// <summary>Gives clear pixels the colour beside them, or filtering would draw a dark fringe round shapes.</summary>
+    /// <summary>
+    /// Gives clear pixels the colour beside them, or filtering would draw a dark fringe round shapes.
+    /// </summary>
     private void BleedColours() => ForEach((x, y) =>
     {
         if (this[x, y].Alpha == 0)

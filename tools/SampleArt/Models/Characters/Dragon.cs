@@ -2,7 +2,9 @@ using static SampleArt.Kit.Modelling.Pose;
 
 namespace SampleArt.Models.Characters;
 
-/// <summary>A dragon, modelled standing with its wings spread. Its clips leave rising and sinking to the game.</summary>
+/// <summary>
+/// A dragon, modelled standing with its wings spread. Its clips leave rising and sinking to the game.
+/// </summary>
 internal sealed class Dragon
 {
     private static readonly SKColor Scales = Crimson;
@@ -118,7 +120,9 @@ internal sealed class Dragon
         }
     }
 
-    /// <summary>Blends between resting with the wings folded and flying, with the chest reared by some degrees.</summary>
+    /// <summary>
+    /// Blends between resting with the wings folded and flying, with the chest reared by some degrees.
+    /// </summary>
     private void Strike(Pose pose, float t, float airborne, float rear = 0)
     {
         var beat = Wave(t);

@@ -1,6 +1,8 @@
 namespace SampleArt.Models.Characters;
 
-/// <summary>What comes through the portal. None is the colour of grass or road, so that all stand out on both.</summary>
+/// <summary>
+/// What comes through the portal. None is the colour of grass or road, so that all stand out on both.
+/// </summary>
 internal static class Monsters
 {
     public static void Goblin(Model m)
