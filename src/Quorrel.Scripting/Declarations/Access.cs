@@ -1,0 +1,10 @@
+namespace Quorrel.Scripting;
+
+/// <summary>What scripts may do with an exposed field or property.</summary>
+[Flags]
+public enum Access
+{
+    Read = 1,
+    Write = 2,
+    ReadWrite = Read | Write,
+}

@@ -1,0 +1,7 @@
+namespace Quorrel.Scripting;
+
+/// <summary>Keeps a public member of an <see cref="ExposedAllAttribute"/> type from the scripts.</summary>
+[AttributeUsage(
+    AttributeTargets.Constructor | AttributeTargets.Method | AttributeTargets.Property | AttributeTargets.Field
+    | AttributeTargets.Event)]
+public sealed class NotExposedAttribute : Attribute;

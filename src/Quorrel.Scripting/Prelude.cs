@@ -1,0 +1,85 @@
+using System.Text;
+using static Quorrel.Scripting.Native.LuaApi;
+
+namespace Quorrel.Scripting;
+
+/// <summary>The part of the binding that is written in Lua (prelude.lua), as one machine has loaded it.</summary>
+internal sealed class Prelude
+{
+    private const string Name = "prelude";
+    private const int ExportCount = 7;
+
+    private static readonly byte[] Source = ReadSource();
+
+    public Prelude(LuaStack stack)
+    {
+        int before = stack.Top;
+        bool loaded = LuaMachine.Load(stack, Source, $"[{Name}]");
+        ReadOnlySpan<HostFunction> imports = [Print, Report, FindSource, Describe];
+        foreach (HostFunction import in imports)
+        {
+            stack.Machine.Functions.Push(stack, new BoundMember(Name, MemberKind.Function, "host", import));
+        }
+
+        ObjectTable.PushFinaliser(stack);
+        if (!loaded || lua_pcallk(stack.State, imports.Length + 1, ExportCount, 0, 0, 0) != Ok)
+        {
+            throw new InvalidOperationException($"The prelude failed: {stack.TextAt(before + 1)}");
+        }
+
+        int next = before;
+        Failure = new LuaTable(stack, ++next);
+        Traceback = new LuaFunction(stack, ++next);
+        Get = new LuaFunction(stack, ++next);
+        Set = new LuaFunction(stack, ++next);
+        DefineClass = new LuaFunction(stack, ++next);
+        NewMetatable = new LuaFunction(stack, ++next);
+        NewRoutine = new LuaFunction(stack, ++next);
+        stack.Top = before;
+    }
+
+    /// <summary>The metatable of a message that raises itself as an error when it is closed.</summary>
+    public LuaTable Failure { get; }
+
+    public LuaFunction Traceback { get; }
+
+    public LuaFunction Get { get; }
+
+    public LuaFunction Set { get; }
+
+    public LuaFunction DefineClass { get; }
+
+    public LuaFunction NewMetatable { get; }
+
+    public LuaFunction NewRoutine { get; }
+
+    private static int Print(LuaStack stack)
+    {
+        stack.Machine.Printer(stack.TextAt(1));
+        return 0;
+    }
+
+    private static int Report(LuaStack stack)
+    {
+        stack.Machine.ErrorReporter(stack.TextAt(1));
+        return 0;
+    }
+
+    private static int FindSource(LuaStack stack)
+    {
+        Converters.Bytes.Push(stack, stack.Machine.Loader?.Invoke(Converters.String.Read(stack, 1)));
+        return 1;
+    }
+
+    private static int Describe(LuaStack stack)
+    {
+        stack.PushText(FormattableString.Invariant($"{Converters.Any.Read(stack, 1)}"));
+        return 1;
+    }
+
+    private static byte[] ReadSource()
+    {
+        using var reader = new StreamReader(typeof(Prelude).Assembly.GetManifestResourceStream($"{Name}.lua")!);
+        return Encoding.UTF8.GetBytes(reader.ReadToEnd());
+    }
+}
