@@ -1,0 +1,7 @@
+---@meta
+-- Generated from the bindings by tools/script-reference.
+
+---@class ClickButton : Component
+---@field luaBehaviour LuaBehaviourBase?
+---@field luaFunction string?
+ClickButton = {}

@@ -1,0 +1,15 @@
+---@meta
+-- Generated from the bindings by tools/script-reference.
+
+---@class EngineObject
+---@field Id integer read-only
+---@field IsAlive boolean read-only
+---@field Name string
+EngineObject = {}
+
+---@param afterSeconds? number
+function EngineObject:Destroy(afterSeconds) end
+
+function EngineObject:DestroyNow() end
+
+function EngineObject:KeepAcrossScenes() end

@@ -1,0 +1,24 @@
+---@meta
+-- Generated from the bindings by tools/script-reference.
+
+---@class Vector4
+---@field One Vector4 static read-only
+---@field W number
+---@field X number
+---@field Y number
+---@field Z number
+---@field Zero Vector4 static read-only
+---@operator add(Vector4): Vector4
+---@operator div(Vector4): Vector4
+---@operator div(number): Vector4
+---@operator mul(Vector4): Vector4
+---@operator mul(number): Vector4
+---@operator sub(Vector4): Vector4
+---@operator unm: Vector4
+---@overload fun(): Vector4
+---@overload fun(value: Vector2, z: number, w: number): Vector4
+---@overload fun(value: Vector3, w: number): Vector4
+---@overload fun(value: number): Vector4
+---@overload fun(x: number, y: number, z: number, w: number): Vector4
+---@overload fun(values: number[]): Vector4
+Vector4 = {}

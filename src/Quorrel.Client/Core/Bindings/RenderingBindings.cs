@@ -1,0 +1,32 @@
+[assembly: Expose(typeof(Camera), "* -ViewMatrix -ProjectionMatrix -CollectAll")]
+[assembly: Expose(typeof(ClearMode))]
+[assembly: Expose(typeof(Light), "*")]
+[assembly: Expose(typeof(Renderer), "*")]
+[assembly: Expose(typeof(MeshRenderer), "Mesh")]
+[assembly: Expose(typeof(SkinnedMeshRenderer))]
+[assembly: Expose(typeof(LineRenderer), "* -Bounds")]
+[assembly: Expose(typeof(LineAlignment))]
+[assembly: Expose(typeof(LineTextureMode))]
+[assembly: Expose(typeof(Mesh), "VertexCount Bounds")]
+[assembly: Expose(typeof(Primitives), "*")]
+[assembly: Expose(typeof(Material), "* -SetMatrix")]
+[assembly: Expose(typeof(PropertyBlock), "* -SetMatrix")]
+[assembly: Expose(typeof(Shader), "Find SetGlobalFloat SetGlobalColor SetGlobalVector SetGlobalTexture")]
+[assembly: Expose(typeof(Texture), "new White Width Height Filter Wrap Mipmaps Decode EncodePng EncodeJpeg")]
+[assembly: Expose(typeof(TextureFilter))]
+[assembly: Expose(typeof(TextureWrap))]
+[assembly: Expose(typeof(RenderTexture), "new Release ReadPixels")]
+[assembly: Expose(typeof(RenderTextureFormat))]
+
+namespace Quorrel.Client.Core.Bindings;
+
+/// <summary>Gives scripts a texture's pixels in the one kind of colour that they know.</summary>
+internal static class RenderingBindings
+{
+    [Exposed]
+    public static Color GetPixel(this Texture texture, int x, int y) => texture.GetPixel(x, y);
+
+    [Exposed]
+    public static void SetPixel(this Texture texture, int x, int y, Color color) =>
+        texture.SetPixel(x, y, (Color32)color);
+}
