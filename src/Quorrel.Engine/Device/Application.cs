@@ -13,6 +13,9 @@ public static class Application
 
     public static Reachability Reachability => Device.Reachability;
 
+    /// <summary>The language that the device is set to.</summary>
+    public static SystemLanguage Language => LanguageTags.Parse(Device.SystemLanguage);
+
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(fieldCount: 3);
 
     /// <summary>The folder of what the program can fetch again. It exists, and ends in no separator.</summary>

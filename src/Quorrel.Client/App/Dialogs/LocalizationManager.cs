@@ -1,0 +1,98 @@
+using Quorrel.Toolkit.Text;
+
+namespace Quorrel.Client.App.Dialogs;
+
+/// <summary>The host's own texts in the player's language.</summary>
+public static class LocalizationManager
+{
+    /// <summary>The preference that holds the language, as the engine numbers it.</summary>
+    public const string LanguagePreference = "language";
+
+    private const string English = "string_en";
+    private const string Arabic = "string_ar";
+    private const string Extension = ".txt";
+
+    /// <summary>The chosen language, or else the device's. Plain Chinese is stored back as simplified.</summary>
+    [Exposed]
+    public static int GetLanguage()
+    {
+        int language = Preferences.GetInt(LanguagePreference, (int)Application.Language);
+        if (language == (int)SystemLanguage.Chinese)
+        {
+            language = (int)SystemLanguage.ChineseSimplified;
+            Preferences.SetInt(LanguagePreference, language);
+        }
+
+        return language;
+    }
+
+    /// <summary>The text of a key, or the empty text.</summary>
+    [Exposed]
+    public static string GetString(string key)
+    {
+        Table table = Runtime.Local<Table>();
+        table.stringDic ??= Load();
+        return table.stringDic.GetValueOrDefault(key, "");
+    }
+
+    /// <summary>Has the texts read again, in the language that holds then.</summary>
+    [Exposed]
+    public static void Clear() => Runtime.Local<Table>().stringDic = null;
+
+    private static Dictionary<string, string> Load()
+    {
+        Dictionary<string, string> texts = [];
+        foreach (string file in (string[])[FileOf((SystemLanguage)GetLanguage()), English])
+        {
+            if (BundleManager.Instance.GetAsset<TextAsset>(file + Extension) is { } asset)
+            {
+                Label.Arabic = file == Arabic;
+                Read(asset, texts);
+                asset.DestroyNow();
+                break;
+            }
+        }
+
+        return texts;
+    }
+
+    private static void Read(TextAsset asset, Dictionary<string, string> texts)
+    {
+        try
+        {
+            foreach (string[] pair in JsonHelper.GetJsonArrays<string>(asset.Text))
+            {
+                texts[pair[0]] = pair[1];
+            }
+        }
+        catch (Exception error)
+        {
+            Logger.LogException(error);
+        }
+    }
+
+    private static string FileOf(SystemLanguage language) => language switch
+    {
+        SystemLanguage.Arabic => Arabic,
+        SystemLanguage.ChineseSimplified => "string_zh_CN",
+        SystemLanguage.ChineseTraditional => "string_tw",
+        SystemLanguage.Dutch => "string_nl",
+        SystemLanguage.French => "string_fr",
+        SystemLanguage.German => "string_de",
+        SystemLanguage.Indonesian => "string_id",
+        SystemLanguage.Italian => "string_it",
+        SystemLanguage.Japanese => "string_jp",
+        SystemLanguage.Korean => "string_kr",
+        SystemLanguage.Portuguese => "string_pt",
+        SystemLanguage.Russian => "string_ru",
+        SystemLanguage.Spanish => "string_es",
+        SystemLanguage.Thai => "string_th",
+        SystemLanguage.Vietnamese => "string_vi",
+        _ => English,
+    };
+
+    private sealed class Table
+    {
+        public Dictionary<string, string>? stringDic;
+    }
+}

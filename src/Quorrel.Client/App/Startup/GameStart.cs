@@ -1,0 +1,86 @@
+namespace Quorrel.Client.App.Startup;
+
+/// <summary>
+/// The component of the login scene. It signs on, hands over to the main object, and restarts the game when the
+/// scripts ask for it.
+/// </summary>
+public sealed partial class GameStart : Component
+{
+    /// <summary>The name of the persistent main object.</summary>
+    [Exposed]
+    public const string MainGOName = "Main_Release";
+
+    [Exposed]
+    public const string GATrackerName = "GATracker";
+
+    private const string ConfigName = "config";
+    private const int PoolThreads = 16;
+
+    /// <summary>The loading screen, which each sign-on shows.</summary>
+    [Exposed(Access.Read)]
+    public MyDownloadingUI? loadingUI;
+
+    /// <summary>Stores the account that the next sign-on presents. It does not sign on.</summary>
+    [Exposed]
+    public void ChangeAccount(string? authKey, long uid) => BaseDefine.SaveAuthKey(authKey, uid);
+
+    /// <summary>Ends the scripts and their connection, then signs on and updates the content again.</summary>
+    [Exposed]
+    public void RestartGame()
+    {
+        ResManager.Instance.OrNull()?.DestroyDontDestroyGo();
+
+        // Asked twice in one frame, the game still restarts once.
+        StopAllRoutines();
+        StartRoutine(SignOnAfresh());
+    }
+
+    /// <summary>Has the main object, made now or before a restart, update the content and start the game.</summary>
+    public void InitMainGo()
+    {
+        if (Scene.Find(MainGOName) is not null)
+        {
+            ResManager.Instance!.DownloadBundles();
+            return;
+        }
+
+        BaseDefine.SaveCurrentSSOIndex();
+        Templates.Instantiate(MainGOName + ".prefab").Name = MainGOName;
+    }
+
+    protected override void Awake()
+    {
+        ThreadPool.SetMaxThreads(PoolThreads, PoolThreads);
+        CopyConfig();
+        if (!ResManager.Instance.Exists())
+        {
+            ConnectSSO();
+        }
+    }
+
+    private static void CopyConfig()
+    {
+        try
+        {
+            string path = DataFiles.PathOf(ConfigName);
+            if (!File.Exists(path))
+            {
+                TextAsset config = BuiltIn.Load<TextAsset>(ConfigName)
+                    ?? throw new FileNotFoundException($"The package has no built-in resource \"{ConfigName}\".");
+                File.WriteAllBytes(path, config.Bytes);
+            }
+        }
+        catch (Exception error)
+        {
+            Logger.LogError(error.ToString());
+        }
+    }
+
+    private IEnumerator<Wait?> SignOnAfresh()
+    {
+        // The scripts get their OnDestroy at the end of this frame, and need their machine for it.
+        yield return null;
+        LuaManager.Instance.DestroyLuaState();
+        ConnectSSO();
+    }
+}
