@@ -4,6 +4,8 @@ using Quorrel.Launcher.Commands;
 
 RootCommand commands = new("Quorrel, the client host of an online strategy game.")
 {
+    PlayCommand.Create(),
+    ServeCommand.Create(),
     BenchCommand.Create(),
 };
 

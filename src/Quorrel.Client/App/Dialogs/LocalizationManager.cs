@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Quorrel.Toolkit.Text;
 
 namespace Quorrel.Client.App.Dialogs;
@@ -56,18 +58,22 @@ public static class LocalizationManager
         return texts;
     }
 
+    /// <summary>Reads pair by pair, so that a damaged file still yields the texts before the damage.</summary>
     private static void Read(TextAsset asset, Dictionary<string, string> texts)
     {
+        var json = new Utf8JsonReader(Encoding.UTF8.GetBytes(asset.Text));
         try
         {
-            foreach (string[] pair in JsonHelper.GetJsonArrays<string>(asset.Text))
+            json.Read();
+            while (json.Read() && json.TokenType != JsonTokenType.EndArray)
             {
-                texts[pair[0]] = pair[1];
+                JsonElement pair = JsonElement.ParseValue(ref json);
+                texts[pair[0].ToString()] = pair[1].ToString();
             }
         }
-        catch (Exception error)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or IndexOutOfRangeException)
         {
-            Logger.LogException(error);
+            Logger.LogError($"{asset.Name} is damaged after {texts.Count} texts: {error.Message}");
         }
     }
 

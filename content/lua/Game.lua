@@ -1,0 +1,36 @@
+-- The entry module. The host attaches it when the content is current; a restart destroys it and all below it.
+local Bar = require("Hud.Bar")
+local Kit = require("UI.Kit")
+local Navigator = require("Screens.Navigator")
+local Registry = require("Screens.Registry")
+local Server = require("Network.Server")
+local StatusStrip = require("Hud.StatusStrip")
+
+local Game = {}
+
+local HUD_DEPTH = 100
+
+function Game:Start()
+    local interface = Kit.Root("Interface")
+    interface.Transform:SetParent(self.transform)
+    Navigator.Install(self.transform, interface)
+
+    local hud = Kit.Layer(interface, { name = "Hud", stretch = "Both", depth = HUD_DEPTH })
+    Bar.Build(hud)
+    StatusStrip.Build(hud)
+
+    Server.Connect()
+    Navigator.Open(Registry[1].name)
+    Scene.FindFirst(GameStart).loadingUI:Show(false)
+    print("Quorrel is running as player " .. LastLoginUserId)
+end
+
+function Game:Update()
+    Navigator.Update()
+end
+
+function Game:OnDestroy()
+    Navigator.Close()
+end
+
+return Game

@@ -1,0 +1,63 @@
+-- The strip at the top of the window: who is playing, and what lies in the stores. The game server fills both.
+local Kit = require("UI.Kit")
+local Server = require("Network.Server")
+
+local StatusStrip = {}
+
+local STOCKS = {
+    { name = "food", icon = "icon_food" },
+    { name = "wood", icon = "icon_wood" },
+    { name = "stone", icon = "icon_stone" },
+    { name = "gold", icon = "icon_coin" },
+}
+local STOCK_SPACING = 148
+local REFRESH_SECONDS = 10
+
+local function withSeparators(number)
+    local grouped = tostring(number):reverse():gsub("(%d%d%d)", "%1,")
+    return (grouped:reverse():gsub("^,", ""))
+end
+
+local function addPlayer(parent)
+    local plate = Kit.Sprite(parent, { name = "Player", sprite = "pill", at = "TopLeft", x = 30, y = -12, width = 160, height = 34 })
+    Kit.Sprite(plate, { sprite = "portrait_king", at = "Left", x = -22, y = -1, width = 52, height = 52 })
+    return Kit.Label(plate, { name = "Name", text = "…", size = 18, bold = true, x = 12, width = 112, height = 30 })
+end
+
+local function addStock(parent, stock, placesFromRight)
+    local plate = Kit.Sprite(parent, {
+        name = stock.name, sprite = "pill", at = "TopRight", x = -14 - placesFromRight * STOCK_SPACING, y = -12,
+        width = 122, height = 34,
+    })
+    Kit.Sprite(plate, { sprite = stock.icon, at = "Left", x = -14, width = 42, height = 42 })
+    return Kit.Label(plate, { name = "Amount", text = "…", size = 18, bold = true, x = 12, width = 84, height = 30 })
+end
+
+local function keepAsking()
+    while true do
+        coroutine.yield(Wait.RealSeconds(REFRESH_SECONDS))
+        Server.Send("treasury.get")
+    end
+end
+
+function StatusStrip.Build(parent)
+    local strip = Kit.Group(parent, { name = "StatusStrip", stretch = "Both" })
+    local playerName = addPlayer(strip)
+    local amounts = {}
+    for index, stock in ipairs(STOCKS) do
+        amounts[stock.name] = addStock(strip, stock, #STOCKS - index)
+    end
+
+    Server.Listen("welcome", function(player)
+        playerName.Text = player.name
+        Server.Send("treasury.get")
+    end)
+    Server.Listen("treasury", function(treasury)
+        for name, label in pairs(amounts) do
+            label.Text = withSeparators(treasury[name])
+        end
+    end)
+    strip:StartRoutine(keepAsking)
+end
+
+return StatusStrip

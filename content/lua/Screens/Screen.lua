@@ -1,0 +1,31 @@
+-- The base of a screen. A screen is a module that returns a table made by Screen.Define, with any of the functions
+-- Open, Update and Close. Each visit gets a fresh `self` with two fields, both destroyed when the screen closes:
+--   root   a scene object for the screen's world and its cameras, whose depth must stay below 10
+--   ui     a widget that fills the window, under the bar and the status strip
+local Server = require("Network.Server")
+
+local Screen = {}
+Screen.__index = Screen
+
+-- How much of the window's top and bottom the status strip and the bar cover.
+Screen.TopMargin = 56
+Screen.BottomMargin = 96
+
+function Screen.Define()
+    local definition = setmetatable({}, Screen)
+    definition.__index = definition
+    return definition
+end
+
+function Screen:Open() end
+
+function Screen:Update() end
+
+function Screen:Close() end
+
+-- Calls `handler(body)` for each message of that name from the game server, while the screen is open.
+function Screen:Listen(name, handler)
+    table.insert(self.stopListening, Server.Listen(name, handler))
+end
+
+return Screen

@@ -1,0 +1,73 @@
+using System.CommandLine;
+using System.Globalization;
+using Quorrel.Desktop;
+using Quorrel.Launcher.Playing;
+using Quorrel.Packer;
+
+namespace Quorrel.Launcher.Commands;
+
+/// <summary>Plays the sample, or a packed folder, in a window or without one.</summary>
+internal static class PlayCommand
+{
+    private const int LargestSide = 16384;
+
+    private static readonly Option<string> From = new("--from")
+    {
+        Description = "A packed folder to play instead of the sample.",
+    };
+
+    private static readonly Option<string> SignOn = new("--sign-on")
+    {
+        Description = "Sign on at this base address, and start no server.",
+    };
+
+    private static readonly Option<string> Data = new("--data")
+    {
+        Description = "The folder below which everything is written.",
+    };
+
+    private static readonly Option<string> Size = new("--size") { Description = "The window's size, as in 1280x720." };
+    private static readonly Option<bool> Headless = new("--headless") { Description = "Run with no window or sound." };
+    private static readonly Option<string> QuitAfter = new("--quit-after") { Description = "Quit after so many seconds." };
+
+    public static Command Create()
+    {
+        Command command = new("play", "Play the game (the default).") { From, SignOn, Data, Size, Headless, QuitAfter };
+        command.SetAction(Play);
+        return command;
+    }
+
+    private static int Play(ParseResult parsed)
+    {
+        Uri? signOn = parsed.GetValue(SignOn) is { } address ? ParseAddress(address) : null;
+        WindowOptions window = parsed.GetValue(Size) is { } size ? ParseSize(size) : new WindowOptions();
+        float? quitAfter = parsed.GetValue(QuitAfter) is { } seconds ? ParseSeconds(seconds) : null;
+        ReleaseFolder release = parsed.GetValue(From) is { } folder
+            ? new ReleaseFolder(UsageException.RequireFolder(folder))
+            : SampleRelease.Pack();
+
+        string data = Path.GetFullPath(parsed.GetValue(Data) ?? PlayOptions.DefaultDataFolder);
+        using var session = GameSession.Start(
+            new PlayOptions(release, data) { SignOn = signOn, Window = parsed.GetValue(Headless) ? null : window });
+        session.Run(quitAfter);
+        return CommandLine.Success;
+    }
+
+    private static Uri ParseAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https"
+            ? address
+            : throw new UsageException($"--sign-on needs an http or https address, not {text}.");
+
+    private static WindowOptions ParseSize(string text) =>
+        Array.ConvertAll(text.Split('x'), ParseSide) is [int width, int height]
+            ? new WindowOptions { Width = width, Height = height }
+            : throw new UsageException($"--size needs a width and a height, as in 1280x720, not {text}.");
+
+    private static int? ParseSide(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is > 0 and <= LargestSide ? side : null;
+
+    private static float ParseSeconds(string text) =>
+        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float seconds) && seconds >= 0
+            ? seconds
+            : throw new UsageException($"--quit-after needs a number of seconds, not {text}.");
+}

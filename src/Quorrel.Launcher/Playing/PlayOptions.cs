@@ -1,0 +1,25 @@
+using Quorrel.Client.App.Startup;
+using Quorrel.Desktop;
+using Quorrel.Packer;
+
+namespace Quorrel.Launcher.Playing;
+
+/// <summary>What a <see cref="GameSession"/> plays, against which servers, and how it is shown.</summary>
+/// <param name="Release">The packed folder.</param>
+/// <param name="DataFolder">The folder below which everything is written.</param>
+internal sealed record PlayOptions(ReleaseFolder Release, string DataFolder)
+{
+    /// <summary>The data folder of a player who names none.</summary>
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "Quorrel");
+
+    /// <summary>The sign-on base address; null starts a development server for this session.</summary>
+    public Uri? SignOn { get; init; }
+
+    /// <summary>Null for a headless run.</summary>
+    public WindowOptions? Window { get; init; }
+
+    /// <summary>The built-in scene to begin with.</summary>
+    public string FirstScene { get; init; } = Initial.SceneName;
+}
