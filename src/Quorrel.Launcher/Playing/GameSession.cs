@@ -62,24 +62,35 @@ internal sealed class GameSession : IDisposable
     {
         string package = UsageException.RequireFolder(options.Release.Package);
         ClientSettings settings = ClientSettings.Load(package);
-        if (options.SignOn is null)
+        if ((options.SignOn ?? StartServer(options)) is { } signOn)
         {
-            server = MainThread.Await(DevelopmentServer.StartAsync(ServerSetup.For(options.Release, options.DataFolder)));
+            settings = settings.SigningOnAt(signOn);
         }
 
-        Uri signOn = options.SignOn ?? new Uri(server!.SignOnUrl);
         window = options.Window is null ? null : GameWindow.Open(options.Window);
         runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = options.DataFolder,
             PackageFolder = package,
-            Device = new DesktopDevice { ServersAreLocal = signOn.IsLoopback },
+            Device = new DesktopDevice { ServersAreLocal = settings.SignOnUrls.All(url => new Uri(url).IsLoopback) },
         });
         window?.Attach();
-        ClientSettings.Current = settings.SigningOnAt(signOn);
+        ClientSettings.Current = settings;
         if (!Scene.Load(options.FirstScene))
         {
             throw new UsageException($"The package in {package} has no usable scene {options.FirstScene}.");
         }
+    }
+
+    /// <summary>A package that ships without its server's files signs on where its settings say.</summary>
+    private Uri? StartServer(PlayOptions options)
+    {
+        if (!File.Exists(options.Release.ServerManifest))
+        {
+            return null;
+        }
+
+        server = MainThread.Await(DevelopmentServer.StartAsync(ServerSetup.For(options.Release, options.DataFolder)));
+        return new Uri(server.SignOnUrl);
     }
 }
