@@ -1,0 +1,86 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Quorrel.Client.App.Connection;
+using Quorrel.DevServer;
+
+namespace Quorrel.Client.Tests.App;
+
+public sealed class DevelopmentServerTests : EngineTest, IAsyncLifetime
+{
+    private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly MessagePump pump = new(new FrameRules(MinimumKeyByte: 43, Limit: 1 << 20));
+    private DevelopmentServer server = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        server = await DevelopmentServer.StartAsync(new ServerOptions(Engine.Folder["release"], Engine.Folder["state"]));
+        pump.ServerUrl = server.GameAddress;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        pump.Disconnect();
+        http.Dispose();
+        await server.DisposeAsync();
+        Dispose();
+    }
+
+    [Fact]
+    public async Task Only_a_key_that_was_issued_finds_its_account_again()
+    {
+        JsonNode first = await SignOnAsync("");
+        JsonNode again = await SignOnAsync((string)first["au_k"]!);
+        JsonNode stranger = await SignOnAsync("guessed");
+
+        Assert.Equal((long)first["uid"]!, (long)again["uid"]!);
+        Assert.NotEqual((long)first["uid"]!, (long)stranger["uid"]!);
+        Assert.DoesNotContain((string)first["au_k"]!, File.ReadAllText(Engine.Folder["state/accounts.json"]));
+    }
+
+    [Theory]
+    [InlineData("windows/Patches/old", HttpStatusCode.OK)]
+    [InlineData("windows/missing", HttpStatusCode.NotFound)]
+    [InlineData("..%2Fstate%2Faccounts.json", HttpStatusCode.NotFound)]
+    public async Task Content_comes_from_the_release_and_nowhere_else(string path, HttpStatusCode status)
+    {
+        Engine.Folder.Write("release/windows/Patches/old", "patch");
+        using HttpResponseMessage response = await http.GetAsync((string)(await SignOnAsync(""))["bd_url"]! + path);
+
+        Assert.Equal(status, response.StatusCode);
+    }
+
+    [Fact]
+    public async Task The_game_server_answers_only_after_a_login_with_a_real_key()
+    {
+        string key = (string)(await SignOnAsync(""))["au_k"]!;
+
+        Assert.Contains("not logged in", Ask("treasury.get"));
+        Assert.Contains("unknown account", Ask("""login {"authKey":"guessed"}"""));
+        Assert.Contains("malformed", Ask("login {}"));
+        Assert.StartsWith("welcome {", Ask($$"""login {"authKey":"{{key}}"}"""));
+        Assert.StartsWith("treasury {", Ask("treasury.get"));
+    }
+
+    [Fact]
+    public void Client_and_server_agree_on_plain_and_gzipped_frames_of_every_length()
+    {
+        // A refusal repeats the name of the request, so its length is the test's to choose.
+        for (int length = 1; length < 600; length++)
+        {
+            string name = new('x', length);
+            Assert.Equal($$"""refused {"request":"{{name}}","reason":"not logged in"}""", Ask(name));
+        }
+    }
+
+    private async Task<JsonNode> SignOnAsync(string key) =>
+        JsonNode.Parse(await http.GetStringAsync($"{server.SignOnUrl}ssoGetServerList?au_k={key}"))!;
+
+    private string Ask(string request)
+    {
+        RTCMessage? answer = null;
+        pump.Send(new RTCMessage(request));
+        Engine.RunUntil(() => pump.TryTakeMessage(out answer));
+        return Encoding.UTF8.GetString(answer!.Content);
+    }
+}

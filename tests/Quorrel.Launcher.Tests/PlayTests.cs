@@ -1,0 +1,97 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quorrel.Launcher.Tests;
+
+/// <summary>The main road, from the start of the real executable to a game that talks to its server.</summary>
+public sealed class PlayTests(ProbedSample sample) : IClassFixture<ProbedSample>, IDisposable
+{
+    private const string ProbeMark = "probe\t";
+
+    private readonly TemporaryFolder data = new();
+
+    private string AnalyticsFile => data["player/analytics/attribution.jsonl"];
+
+    [Fact]
+    public async Task The_first_start_downloads_and_the_second_finds_account_and_content_in_place()
+    {
+        sample.Publish("""print("probe", Server.player.userId, AuthKey) Lua.QuitGame()""");
+        string first = Assert.Single(await PlayAsync());
+        Assert.Contains("ResourceDownloadSuccess", File.ReadAllText(AnalyticsFile));
+        Assert.DoesNotContain(first.Split('\t')[1], File.ReadAllText(AnalyticsFile));
+        File.Delete(AnalyticsFile);
+
+        Assert.Equal([first], await PlayAsync());
+        Assert.Contains("ResourceNoNeedDownload", File.ReadAllText(AnalyticsFile));
+    }
+
+    [Fact]
+    public async Task A_changed_script_arrives_by_patch()
+    {
+        sample.Publish("""print("probe", "old") Lua.QuitGame()""");
+        Assert.Equal(["old"], await PlayAsync());
+
+        sample.Publish("""print("probe", "new") Lua.QuitGame()""");
+        File.Delete(Path.Combine(sample.Release.Served, "lua"));
+        Assert.Equal(["new"], await PlayAsync());
+    }
+
+    [Fact]
+    public async Task Twenty_restarts_leave_as_many_objects_as_one()
+    {
+        sample.Publish("""
+            local restarts = Preferences.GetInt("restarts")
+            Preferences.SetInt("restarts", restarts + 1)
+            print("probe", CountLoadedObjects())
+            if restarts < 20 then Scene.FindFirst(GameStart):RestartGame() else Lua.QuitGame() end
+            """);
+        string[] counts = await PlayAsync();
+
+        Assert.Equal(21, counts.Length);
+        Assert.Single(counts[1..].Distinct());
+    }
+
+    [Fact]
+    public async Task A_server_that_never_answers_does_not_hold_up_the_end()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        Task<string[]> game = PlayAsync("--sign-on", $"http://{silent.LocalEndpoint}/", "--quit-after", "5");
+
+        // Far less than the request's own time-out.
+        Assert.Empty(await game.WaitAsync(TimeSpan.FromSeconds(25)));
+        Assert.True(silent.Pending());
+    }
+
+    [Theory]
+    [InlineData("play --from /no/such/folder")]
+    [InlineData("play --size big")]
+    [InlineData("play --size 0x720")]
+    [InlineData("play --quit-after soon")]
+    [InlineData("play --sign-on ftp://host/")]
+    [InlineData("play --from .")]
+    [InlineData("serve")]
+    public async Task A_wrong_option_gets_one_sentence_and_exit_code_2(string commandLine)
+    {
+        Executable.Outcome outcome = await Executable.RunAsync(commandLine.Split(' '));
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Single(outcome.Errors.TrimEnd().Split('\n'));
+    }
+
+    public void Dispose() => data.Dispose();
+
+    /// <summary>Plays without an error to the end, and returns what the probe printed.</summary>
+    private async Task<string[]> PlayAsync(params string[] options)
+    {
+        Executable.Outcome outcome =
+            await Executable.RunAsync(["play", "--headless", "--from", sample.Release.Root, "--data", data.Path, .. options]);
+        Assert.Equal((0, ""), (outcome.ExitCode, outcome.Errors));
+        return
+        [
+            .. outcome.Output.ReplaceLineEndings("\n").Split('\n')
+                .Where(line => line.StartsWith(ProbeMark, StringComparison.Ordinal))
+                .Select(line => line[ProbeMark.Length..]),
+        ];
+    }
+}
