@@ -6,6 +6,7 @@ RootCommand commands = new("Quorrel, the client host of an online strategy game.
 {
     PlayCommand.Create(),
     ServeCommand.Create(),
+    PackCommand.Create(),
     BenchCommand.Create(),
 };
 

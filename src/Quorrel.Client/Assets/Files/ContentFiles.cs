@@ -1,0 +1,73 @@
+using System.Buffers;
+using System.Text;
+using Quorrel.Client.App;
+using Quorrel.Client.Core;
+
+namespace Quorrel.Client.Assets.Files;
+
+/// <summary>The names of the working files in the resource folder, and the careful ways to write and delete there.</summary>
+public static class ContentFiles
+{
+    public const string PackageCopySuffix = "@@";
+    public const string DownloadSuffix = "_raw";
+    public const string NewVersionSuffix = "_v2";
+    public const string NewCatalogueSuffix = "_@temp@";
+    public const string CompressedSuffix = "_@decode@";
+
+    /// <summary>The server's manifest while it is being read.</summary>
+    public const string ServerManifest = "temp";
+
+    private static readonly SearchValues<char> PathSyntax = SearchValues.Create("/\\:*?\"<>|");
+
+    private static readonly string[] WorkingSuffixes =
+    [
+        PackageCopySuffix, DownloadSuffix, NewVersionSuffix, NewCatalogueSuffix, CompressedSuffix,
+        "_@part@",
+    ];
+
+    // On a phone the resource folder is the persistent data folder, so the client's other files are in reach too.
+    private static readonly string[] OwnFiles =
+    [
+        ResManager.ManifestName, ResManager.InpackManifestName, ResManager.SimpleManifestName, ServerManifest,
+        ResManager.ConfigFile, BaseDefine.deviceFile, BaseDefine.userFile, BaseDefine.CustomIconFolder,
+        ResManager.ManifestName + AtomicFile.DraftSuffix,
+    ];
+
+    /// <summary>Whether a name from outside may become a file in the resource folder.</summary>
+    public static bool IsPlainName(string name) =>
+        name is [.., not ('.' or ' ')]
+        && !name.AsSpan().ContainsAny(PathSyntax)
+        && !name.Any(char.IsControl)
+        && !name.Contains("..", StringComparison.Ordinal)
+        && !OwnFiles.Contains(name, StringComparer.OrdinalIgnoreCase)
+        && !WorkingSuffixes.Any(suffix => name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The last piece of a path or an address.</summary>
+    public static string NameIn(string path) => path[(path.AsSpan().LastIndexOfAny('/', '\\') + 1)..];
+
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>Whether an exception says that a text file cannot be had or does not parse.</summary>
+    public static bool IsUnreadable(Exception error) =>
+        IsFileError(error) || error is FormatException or OverflowException;
+
+    /// <summary>Replaces a text file in one step. No frame waits for the disk: a lost catalogue is made again.</summary>
+    public static void WriteWhole(string path, string text) =>
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes(text), durable: false);
+
+    /// <summary>Deletes a file if it is there; a failure is only logged.</summary>
+    public static void Delete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Logger.LogException(error);
+        }
+    }
+}

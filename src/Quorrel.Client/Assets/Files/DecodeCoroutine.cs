@@ -1,0 +1,68 @@
+using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Assets.Files;
+using Quorrel.Client.Core;
+using Quorrel.Compression;
+
+namespace Quorrel;
+
+/// <summary>Decodes an LZMA file on a worker thread, starting at once. A routine yields it to wait for the end.</summary>
+public sealed class DecodeCoroutine : FileJob
+{
+    private const int DamagedInputCode = -1;
+
+    private readonly string inPath;
+    private readonly byte[]? bytes;
+
+    /// <param name="version">The <see cref="BundleVersion"/> that must admit the decoded file, if any.</param>
+    public DecodeCoroutine(string inPath, string outPath, string? version = null)
+        : base(outPath, version)
+    {
+        this.inPath = inPath;
+        Start();
+    }
+
+    public DecodeCoroutine(byte[] bytes, string outPath)
+        : base(outPath, version: null)
+    {
+        this.bytes = bytes;
+        inPath = outPath + ContentFiles.CompressedSuffix;
+        Start();
+    }
+
+    protected override void Write(Stream output, CancellationToken cancellation)
+    {
+        if (bytes is null)
+        {
+            Decode(output, cancellation);
+            return;
+        }
+
+        try
+        {
+            File.WriteAllBytes(inPath, bytes);
+            Decode(output, cancellation);
+        }
+        finally
+        {
+            ContentFiles.Delete(inPath);
+        }
+    }
+
+    protected override void Report(Exception failure)
+    {
+        if (failure is InvalidDataException)
+        {
+            Logger.LogError(FormattableString.Invariant($"Error in decoding:{DamagedInputCode}  {inPath}"));
+        }
+        else
+        {
+            base.Report(failure);
+        }
+    }
+
+    private void Decode(Stream output, CancellationToken cancellation)
+    {
+        using Stream input = OpenInput(inPath);
+        Lzma.Decompress(input, output, cancellation);
+    }
+}

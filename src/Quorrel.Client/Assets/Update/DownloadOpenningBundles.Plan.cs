@@ -1,0 +1,86 @@
+using System.Globalization;
+using Quorrel.AssetsRes;
+using Quorrel.Client.App;
+using Quorrel.Client.App.Dialogs;
+using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Assets.Files;
+using Quorrel.Client.Core;
+
+namespace Quorrel.Client.Assets.Update;
+
+// From the server's manifest to the list of what has to be fetched.
+public sealed partial class DownloadOpenningBundles
+{
+    public const string LocalePrefix = "lualocale_";
+    public const uint requiredInsideMaxPriority = 6;
+    public const uint requiredMaxPriority = 9;
+    public const uint optionalPriority = 100;
+
+    private const string EnglishLocaleBundle = LocalePrefix + "10";
+
+    /// <summary>The game does not start without such a bundle; later ones arrive in the background.</summary>
+    public static bool IsRequired(uint priority) => priority <= requiredMaxPriority;
+
+    public static bool IsInsideRequired(uint priority) => priority <= requiredInsideMaxPriority;
+
+    /// <summary>The start-up update never fetches such a bundle.</summary>
+    public static bool IsOptional(uint priority) => priority >= optionalPriority;
+
+    /// <summary>Makes the scripts' texts in the player's language, or else in English, the most urgent bundle.</summary>
+    public static void AdjustLocaleBundle(MyManifest manifest)
+    {
+        string wanted = LocalePrefix + LocalizationManager.GetLanguage().ToString(CultureInfo.InvariantCulture);
+        if (manifest.bundleHashMap.TryGetValue(wanted, out MyManifest.Item? item)
+            || manifest.bundleHashMap.TryGetValue(EnglishLocaleBundle, out item))
+        {
+            item.priority = 0;
+        }
+        else
+        {
+            Logger.LogError("The locale bundle does not exist: " + EnglishLocaleBundle);
+        }
+    }
+
+    /// <summary>Registers the bundles that are current and plans the others.</summary>
+    public List<DownloadInfo> ComputeNeedDownload(MyManifest manifest)
+    {
+        AdjustLocaleBundle(manifest);
+        List<DownloadInfo> plan = [];
+        bool hasNewBuildInfo = false;
+        foreach (MyManifest.Item item in manifest.bundleHashMap.Values)
+        {
+            if (LocalCatalogue.IsCached(item))
+            {
+                Resources.AddAB(LocalCatalogue.Get(item.bundle)!);
+            }
+            else if (item.bundle == BaseDefine.BUNDLE_INFO)
+            {
+                Resources.AddAB(new AB { bundle = item.bundle, hash = item.hash, hash2 = item.hash2 });
+                hasNewBuildInfo = true;
+            }
+            else if (!IsOptional(item.priority))
+            {
+                plan.Add(new DownloadInfo(manifest, item, LocalCatalogue.GetHash(item.bundle)));
+            }
+        }
+
+        if (hasNewBuildInfo || plan.Count > 0)
+        {
+            LocalCatalogue.WriteTo(ResManager.ManifestPath);
+        }
+
+        return plan;
+    }
+
+    /// <summary>Bundles and patches are stored under the server's names, so one doubtful name fails the manifest.</summary>
+    private static MyManifest ReadServerManifest(string file)
+    {
+        var manifest = MyManifest.Parse(File.ReadAllText(file));
+        var bundles = new HashSet<string>(manifest.bundleHashMap.Keys, StringComparer.OrdinalIgnoreCase);
+        string? doubtful = bundles.FirstOrDefault(bundle => !ContentFiles.IsPlainName(bundle))
+            ?? manifest.patches?.Keys.FirstOrDefault(old => !ContentFiles.IsPlainName(old) || bundles.Contains(old));
+        return doubtful is null
+            ? manifest
+            : throw new FormatException($"The server's manifest names a file that may not be written: {doubtful}");
+    }
+}

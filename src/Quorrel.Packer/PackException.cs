@@ -1,0 +1,13 @@
+namespace Quorrel.Packer;
+
+/// <summary>The content cannot be packed. The message has a line for each problem, with the file and the place.</summary>
+public sealed class PackException(string message) : Exception(message)
+{
+    internal static void ThrowIfAny(IEnumerable<string> problems)
+    {
+        if (string.Join('\n', problems) is { Length: > 0 } lines)
+        {
+            throw new PackException(lines);
+        }
+    }
+}

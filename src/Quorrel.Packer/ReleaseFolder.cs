@@ -1,0 +1,31 @@
+using Quorrel.Client.Assets;
+using Quorrel.Client.Assets.Update;
+
+namespace Quorrel.Packer;
+
+/// <summary>The places in a packed folder.</summary>
+public sealed record ReleaseFolder(string Root)
+{
+    private const string PlatformFolder = "windows";
+
+    /// <summary>What ships with the program.</summary>
+    public string Package => Path.Combine(Root, "package");
+
+    public string BuiltIn => Path.Combine(Package, Engine.Assets.BuiltIn.FolderName);
+
+    /// <summary>The raw assets, among them the packaged bundles and their catalogue.</summary>
+    public string Raw => Path.Combine(Package, Application.RawAssetsFolderName);
+
+    /// <summary>What the sign-on service sends, before compression.</summary>
+    public string ServerManifest => Path.Combine(Root, "server", "manifest.txt");
+
+    /// <summary>What the content server serves.</summary>
+    public string Served => Path.Combine(Root, "server", PlatformFolder);
+
+    public string Patches => Path.Combine(Served, DownLoadTask.PatchFolder);
+
+    /// <summary>The bundles before compression, which the editor opens as they are.</summary>
+    public string Uncompressed => Path.Combine(Root, ResManager.EditorBundleFolder, PlatformFolder);
+
+    public string UncompressedCatalogue => Path.Combine(Uncompressed, ResManager.SimpleManifestName);
+}

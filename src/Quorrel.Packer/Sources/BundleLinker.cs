@@ -1,0 +1,64 @@
+namespace Quorrel.Packer.Sources;
+
+/// <summary>Follows the references in the stored files to find out which bundle depends on which.</summary>
+internal static class BundleLinker
+{
+    /// <summary>Fills in the bundles' dependencies, and returns what is missing or goes round in a circle.</summary>
+    public static List<string> Link(IReadOnlyList<SourceBundle> bundles, string builtInFolder)
+    {
+        var owners = bundles
+            .SelectMany(bundle => bundle.KeyedAssets.Select(asset => (asset.Key, bundle)))
+            .ToDictionary(StringComparer.OrdinalIgnoreCase);
+        var builtIn = FolderMirror.FilesBelow(builtInFolder)
+            .Select(Path.GetFileName)
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+
+        List<string> problems = [];
+        foreach (SourceBundle bundle in bundles)
+        {
+            var references = bundle.KeyedAssets.SelectMany(asset => ReferencesIn(asset, problems));
+            foreach ((string name, _, string place) in references)
+            {
+                if (!owners.TryGetValue(name, out SourceBundle? owner) && !builtIn.Contains(name))
+                {
+                    problems.Add($"{place}: there is no asset '{name}'.");
+                }
+                else if (owner is not null && owner != bundle)
+                {
+                    bundle.Dependencies.TryAdd(owner, place);
+                }
+            }
+        }
+
+        HashSet<SourceBundle> visited = [];
+        problems.AddRange(bundles.SelectMany(bundle => CyclesFrom([bundle], visited)));
+        return problems;
+    }
+
+    private static IReadOnlyList<AssetReference> ReferencesIn(SourceAsset asset, List<string> problems)
+    {
+        try
+        {
+            return AssetReference.AllIn(asset.File, File.ReadAllBytes(asset.File));
+        }
+        catch (ContentException error)
+        {
+            problems.Add(error.Message);
+            return [];
+        }
+    }
+
+    private static IEnumerable<string> CyclesFrom(SourceBundle[] trail, HashSet<SourceBundle> visited)
+    {
+        if (!visited.Add(trail[^1]))
+        {
+            return [];
+        }
+
+        return trail[^1].Dependencies.SelectMany(edge => Array.IndexOf(trail, edge.Key) is >= 0 and var start
+            ? [$"{edge.Value}: this closes a circle of bundles: {Describe([.. trail[start..], edge.Key])}."]
+            : CyclesFrom([.. trail, edge.Key], visited));
+    }
+
+    private static string Describe(SourceBundle[] trail) => string.Join(" -> ", trail.Select(bundle => bundle.Name));
+}

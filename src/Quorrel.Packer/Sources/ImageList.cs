@@ -1,0 +1,28 @@
+using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Assets.Images;
+using StbImageSharp;
+
+namespace Quorrel.Packer.Sources;
+
+/// <summary>Describes a bundle's pictures for the catalogue's image line, from their headers alone.</summary>
+internal static class ImageList
+{
+    private static readonly string[] Extensions = [".png", ".jpg"];
+
+    public static IEnumerable<TexInfo> Of(SourceBundle bundle) => bundle.KeyedAssets
+        .Where(asset => Extensions.Contains(Path.GetExtension(asset.File), StringComparer.OrdinalIgnoreCase))
+        .Select(picture => Describe(picture, bundle));
+
+    private static TexInfo Describe(SourceAsset picture, SourceBundle bundle)
+    {
+        using FileStream file = File.OpenRead(picture.File);
+        ImageInfo header = ImageInfo.FromStream(file) ?? throw new PackException($"{picture.File}: this is no picture.");
+        bool hasAlpha = header.ColorComponents is ColorComponents.GreyAlpha or ColorComponents.RedGreenBlueAlpha;
+        return new TexInfo(picture.Key, header.Width, header.Height, hasAlpha) { isAtlas = IsAtlas(picture, bundle) };
+    }
+
+    /// <summary>An atlas is a picture with a list of sprites and a template of its own name beside it.</summary>
+    private static bool IsAtlas(SourceAsset picture, SourceBundle bundle) =>
+        new[] { ImageRes.AtlasTemplateOf(picture.Key), Path.ChangeExtension(picture.Key, ".atlas") }
+            .All(key => bundle.Assets.Any(asset => asset.Key.Equals(key, StringComparison.OrdinalIgnoreCase)));
+}
