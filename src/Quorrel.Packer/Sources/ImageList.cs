@@ -1,5 +1,6 @@
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Images;
+using Quorrel.Toolkit.Sprites;
 using StbImageSharp;
 
 namespace Quorrel.Packer.Sources;
@@ -21,8 +22,14 @@ internal static class ImageList
         return new TexInfo(picture.Key, header.Width, header.Height, hasAlpha) { isAtlas = IsAtlas(picture, bundle) };
     }
 
-    /// <summary>An atlas is a picture with a list of sprites and a template of its own name beside it.</summary>
-    private static bool IsAtlas(SourceAsset picture, SourceBundle bundle) =>
-        new[] { ImageRes.AtlasTemplateOf(picture.Key), Path.ChangeExtension(picture.Key, ".atlas") }
-            .All(key => bundle.Assets.Any(asset => asset.Key.Equals(key, StringComparison.OrdinalIgnoreCase)));
+    /// <summary>An atlas is a picture whose bundle has a template of the same name with the atlas component.</summary>
+    private static bool IsAtlas(SourceAsset picture, SourceBundle bundle)
+    {
+        string templateKey = ImageRes.AtlasTemplateOf(picture.Key);
+        return bundle.Assets
+            .Where(asset => asset.Key.Equals(templateKey, StringComparison.OrdinalIgnoreCase))
+            .Select(template => StoredValue.Parse(template.File, File.ReadAllBytes(template.File))["components"])
+            .SelectMany(components => components?.Items ?? [])
+            .Any(component => nameof(Atlas).Equals(component["type"]?.AsString(), StringComparison.OrdinalIgnoreCase));
+    }
 }

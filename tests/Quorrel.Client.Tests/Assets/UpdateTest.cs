@@ -13,6 +13,8 @@ namespace Quorrel.Client.Tests.Assets;
 /// <summary>A tiny game, its content server, and a client that has its first release as the package.</summary>
 public abstract class UpdateTest : EngineTest
 {
+    private const string SampleShader = "bundles/shaders/unlit.shader";
+
     private const string Dialog = """
         { "components": [{ "type": "MessageBox", "titleLabel": "#T", "button1": "#A", "button2": "#B", "button3": "#C" }],
           "children": [
@@ -45,7 +47,7 @@ public abstract class UpdateTest : EngineTest
         Write("bundles/global_p/Button.prefab", Button);
         Write("bundles/global_p/ToastUI.prefab", Toast);
         Write("bundles/text/string_en.txt", Texts);
-        Write("bundles/shaders/none.txt", "");
+        Write(SampleShader, File.ReadAllText(Repository.PathOf("content/" + SampleShader)));
         Write("bundles/loading_3/loading_3.prefab", "{}");
         Write("bundles/lualocale_10/Locale.lua", "return {}");
         Write("bundles/city/bundle.json", """{ "packaged": true }""");

@@ -1,0 +1,91 @@
+using Quorrel.AssetsRes;
+using Quorrel.Client.Assets;
+using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Assets.Update;
+using Quorrel.Packer;
+
+namespace Quorrel.Client.Tests.Assets;
+
+public sealed class PackerTests : EngineTest
+{
+    public PackerTests()
+    {
+        Write("bundles/login/Login.scene", """{ "objects": [{ "template": "@frame.prefab" }] }""");
+        Write("bundles/ui/frame.prefab", "{}");
+        Write("bundles/ui/bundle.json", """{ "priority": 50 }""");
+        Write("bundles/music/theme.txt", "la la");
+        Write("bundles/music/bundle.json", """{ "priority": 20 }""");
+        Write("lua/Game.lua", "return {}");
+        Write("lua/City/Game.lua", "return {}");
+        Write("builtin/config.txt", "built in");
+        Write("raw/settings.json", "{}");
+        Write("tour/start.tour", "steps");
+    }
+
+    private ReleaseFolder Release => new(Engine.Folder["out"]);
+
+    [Fact]
+    public void A_dependency_is_as_urgent_and_as_packaged_as_what_refers_to_it()
+    {
+        Pack();
+
+        var catalogue = FullManifest.Read(Release.UncompressedCatalogue)!;
+        Assert.Equal(["ui"], catalogue.Get("login")!.dependencies);
+        Assert.Equal((5u, 20u), (catalogue.Get("ui")!.priority, catalogue.Get("music")!.priority));
+        Assert.True(catalogue.MatchTo(MyManifest.ReadFrom(Release.ServerManifest)!));
+        Assert.Equal(["builtin/config.txt", "raw/login", "raw/manifest_in", "raw/settings.json", "raw/ui"], Files("package"));
+        Assert.Equal(["start.tour"], Files("tour"));
+    }
+
+    [Fact]
+    public void Packing_again_compresses_only_what_changed_and_drops_what_has_gone()
+    {
+        Assert.Equal(4, Pack().Compressed);
+        Assert.Equal(0, Pack().Compressed);
+
+        Write("lua/Game.lua", "return { changed = true }");
+        Directory.Delete(Engine.Folder["content/bundles/music"], recursive: true);
+        File.Delete(Engine.Folder["content/raw/settings.json"]);
+
+        Assert.Equal(1, Pack().Compressed);
+        Assert.Equal(["login", "lua", "manifest2", "ui"], Files("server/windows"));
+        Assert.DoesNotContain("raw/settings.json", Files("package"));
+    }
+
+    [Theory]
+    [InlineData("bundles/ui/a.prefab", "{\n\"template\": \"@lost.prefab\" }", "a.prefab(2): there is no asset 'lost.prefab'")]
+    [InlineData("bundles/ui/frame.prefab", "{ \"x\": \"@Login.scene\" }", "circle of bundles: login -> ui -> login")]
+    [InlineData("bundles/ui/a.prefab", "{ broken", "a.prefab")]
+    [InlineData("bundles/ui/THEME.txt", "", "theme.txt has the same asset key")]
+    [InlineData("bundles/ui/a,b.txt", "", "a,b.txt: the path of an asset cannot hold")]
+    [InlineData("bundles/ui/a.png", "text", "a.png: this is no picture")]
+    [InlineData("bundles/ui/bundle.json", "{ \"priorty\": 1 }", "priorty")]
+    [InlineData("bundles/temp/a.txt", "", "temp: a bundle cannot have this name")]
+    [InlineData("lua/City/Game.lua", "local a\nlocal = 1", "Game.lua:2: ")]
+    public void A_fault_in_the_content_fails_the_pack_with_its_place(string path, string text, string message)
+    {
+        Write(path, text);
+
+        Assert.Contains(message, Assert.Throws<PackException>(Pack).Message);
+        Assert.False(Directory.Exists(Release.Root));
+    }
+
+    [Fact]
+    public void The_sample_has_the_default_bundles_and_one_for_each_road_of_the_update()
+    {
+        ResManager resources = LocalContent.Register(Repository.PathOf("content"));
+
+        Assert.NotNull(BundleManager.GetRelatedBundles(resources, BundleManager.GetDefaultBundles()));
+        Assert.True(resources.HasBundle(DownloadOpenningBundles.LocalePrefix + "10"));
+        Assert.Contains(ResManager.GetManifest().GetABs(), record => record.priority is >= 10 and < 100);
+    }
+
+    private void Write(string path, string text) => Engine.Folder.Write("content/" + path, text);
+
+    private PackSummary Pack() => ContentPacker.Pack(new PackOptions(Engine.Folder["content"], Release.Root));
+
+    private IEnumerable<string> Files(string folder) => Directory
+        .GetFiles(Path.Combine(Release.Root, folder), "*", SearchOption.AllDirectories)
+        .Select(file => Path.GetRelativePath(Path.Combine(Release.Root, folder), file).Replace('\\', '/'))
+        .Order(StringComparer.Ordinal);
+}
