@@ -6,6 +6,7 @@ using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Compression;
+using Quorrel.Desktop.Platform;
 using Quorrel.DevServer;
 using Quorrel.Packer;
 
@@ -158,6 +159,7 @@ internal sealed class UpdateBenchmark : IBenchmark
     private static double Update(ReleaseFolder release, Action<double> afterFrame)
     {
         using var engine = new TestEngine(release.Package);
+        DesktopPlatform.Install();
         var options = new ServerOptions(Path.GetDirectoryName(release.ServerManifest)!, engine.Folder["server"]);
         DevelopmentServer server = DevelopmentServer.StartAsync(options).GetAwaiter().GetResult();
         BaseDefine.SetCDNPath(new Uri(new Uri(server.SignOnUrl), "/content/").ToString());

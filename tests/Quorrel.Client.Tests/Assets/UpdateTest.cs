@@ -5,6 +5,7 @@ using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Compression;
+using Quorrel.Desktop.Platform;
 using Quorrel.Packer;
 using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
 
@@ -107,6 +108,7 @@ public abstract class UpdateTest : EngineTest
     protected void Launch(string? manifest = null)
     {
         Engine.Relaunch();
+        DesktopPlatform.Install();
         Component host = new SceneObject().Add<DownloadBehaviour>();
         Engine.Run(BundleManager.Instance.Initiate(host, ResManager.GetManifest()));
         ResManager.OptShaderCache = false;

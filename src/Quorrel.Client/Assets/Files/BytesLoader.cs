@@ -7,6 +7,8 @@ namespace Quorrel;
 /// <summary>A copy, in the resource folder, of one of the package's raw assets. Disposing deletes it.</summary>
 public sealed class BytesLoader : IDisposable
 {
+    private const string ReaderClass = "com.vellmar.Reader";
+
     /// <summary>The copy, or null if the package has no such file.</summary>
     public readonly string? outFile;
 
@@ -14,7 +16,7 @@ public sealed class BytesLoader : IDisposable
 
     public BytesLoader(string? path)
     {
-        if (string.IsNullOrEmpty(path))
+        if (Initiate() is not { } helper || string.IsNullOrEmpty(path))
         {
             return;
         }
@@ -23,13 +25,33 @@ public sealed class BytesLoader : IDisposable
         string copy = ResManager.BundleToLocalFile(name) + ContentFiles.PackageCopySuffix;
         try
         {
-            outFile = ReadToFile(name, copy) ? copy : null;
+            outFile = helper.Call("ReadToFile", name, copy) is true ? copy : null;
         }
         catch (Exception error)
         {
             Logger.LogException(error);
             ContentFiles.Delete(copy);
         }
+    }
+
+    /// <summary>Opens the platform's reader of the package, once; null while the platform offers none.</summary>
+    public static IAndroidObject? Initiate()
+    {
+        Reader reader = Runtime.Local<Reader>();
+        try
+        {
+            if (reader.helper is null)
+            {
+                reader.helper = AndroidBridge.Current.OpenClass(ReaderClass);
+                reader.helper.Call("Open", AndroidBridge.Current.CurrentActivity);
+            }
+        }
+        catch (AndroidException error)
+        {
+            Logger.LogWarning(error);
+        }
+
+        return reader.helper;
     }
 
     public void Dispose()
@@ -42,15 +64,10 @@ public sealed class BytesLoader : IDisposable
         disposed = true;
     }
 
-    private static bool ReadToFile(string name, string copy)
+    private sealed class Reader : IDisposable
     {
-        string packaged = ResManager.BundleToInpackUrl(name);
-        if (!File.Exists(packaged))
-        {
-            return false;
-        }
+        public IAndroidObject? helper;
 
-        File.Copy(packaged, copy, overwrite: true);
-        return true;
+        public void Dispose() => helper?.Dispose();
     }
 }
