@@ -4,7 +4,7 @@ using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Core;
 using Quorrel.Scripting;
-using Quorrel.Toolkit.Text;
+using Quorrel.Toolkit.Text.Fonts;
 
 namespace Quorrel.Client.Assets;
 
