@@ -1,6 +1,7 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.App;
 using Quorrel.Client.App.Connection;
+using Quorrel.Client.App.Startup;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Client.Core;
@@ -151,7 +152,7 @@ public sealed partial class ResManager
         var network = new SceneObject(NetworkObject);
         AddDontDestroyGo(network);
         network.Add<NetworkProcessor>().SetServerURL(BaseDefine.SERVER_GAME_URL);
-        Lua.AttachLua(dontDestroyGo!, GameRoot);
+        Lua.AttachLua(GameRoot, dontDestroyGo);
         Screen.KeepAwake = true;
     }
 }
