@@ -158,7 +158,7 @@ public sealed class ContentUpdateTests : UpdateTest
         Engine.RunFor(1);
 
         Assert.Equal(Phase.ManifestFail, Assert.Single(Phases).Phase);
-        Assert.Equal([Phases[0].Info], Engine.TakeErrors());
+        Assert.Equal(Phases[0].Info, Assert.Single(Engine.TakeErrors()));
         Assert.Empty(Server.Requests);
         Assert.Null(BaseDefine.ManifestFromSSO);
         Assert.False(File.Exists(ResManager.BundleToLocalFile("temp")));
