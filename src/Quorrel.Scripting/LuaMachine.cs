@@ -159,7 +159,8 @@ public sealed unsafe class LuaMachine : IDisposable
         }
     }
 
-    private LuaFunction? Compile(ReadOnlySpan<byte> source, string chunkName)
+    /// <summary>Compiles source text without running it; null when it does not compile, which is reported.</summary>
+    public LuaFunction? Compile(ReadOnlySpan<byte> source, string chunkName)
     {
         if (IsClosed)
         {

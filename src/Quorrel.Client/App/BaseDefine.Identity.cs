@@ -17,7 +17,9 @@ public static partial class BaseDefine
     /// <summary>The preference that holds the account record.</summary>
     public const string AuthKey = "AuthKey";
 
-    private const string DeviceUtils = "com.vellmar.device.DeviceUtils";
+    /// <summary>The platform class that knows the device.</summary>
+    internal const string DeviceUtils = "com.vellmar.device.DeviceUtils";
+
     private const string DefaultCountry = "US";
 
     public static long UserId { get => State.UserId; set => State.UserId = value; }
@@ -25,9 +27,11 @@ public static partial class BaseDefine
     /// <summary>The stored device id. Without one, the platform's or a random one is stored and stays.</summary>
     public static string GetDeviceId()
     {
-        if (State.DeviceId is null && (State.DeviceId = StoredDeviceId()) is null)
+        State.DeviceId ??= StoredDeviceId();
+        if (State.DeviceId is null)
         {
-            State.DeviceId = NonEmpty(AndroidBridge.Call<string>(DeviceUtils, "GetDeviceID")) ?? Guid.NewGuid().ToString();
+            string? platformId = AndroidBridge.Call<string>(DeviceUtils, "GetDeviceID");
+            State.DeviceId = NonEmpty(platformId) ?? Guid.NewGuid().ToString();
             SaveDeviceId();
         }
 
@@ -69,7 +73,7 @@ public static partial class BaseDefine
         {
             return AndroidBridge.Call<string>(DeviceUtils, "GetCountry") ?? DefaultCountry;
         }
-        catch (Exception)
+        catch (AndroidException)
         {
             return DefaultCountry;
         }

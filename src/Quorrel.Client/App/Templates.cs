@@ -1,3 +1,5 @@
+using Quorrel.Client.Assets;
+
 namespace Quorrel.Client.App;
 
 /// <summary>The object templates that start-up takes straight from the default bundles.</summary>

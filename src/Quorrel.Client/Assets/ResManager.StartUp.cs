@@ -78,13 +78,11 @@ public sealed partial class ResManager
 
         loadingScene = true;
         loadingSceneName = sceneName;
-        SoundManager.ClearLoopsAndStopped();
         ClearAllCachedAsset();
         BundleManager.Instance.LoadScene(this, sceneName, () =>
         {
             loadingScene = false;
             callback?.Invoke();
-            SpriteManager.Clear();
             LuaManager.Instance.LuaGC();
         });
     }

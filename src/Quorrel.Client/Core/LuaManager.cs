@@ -1,3 +1,5 @@
+using Quorrel.Client.Assets;
+
 namespace Quorrel.Client.Core;
 
 /// <summary>
@@ -173,7 +175,7 @@ public sealed class LuaManager() : LuaServer(ScriptBindings.All)
 
     private void ReadBundle(string bundleName)
     {
-        if (Bundle.AllOpen.FirstOrDefault(open => open.Name == bundleName) is not { } bundle)
+        if (BundleManager.Instance.GetBundle(bundleName) is not { } bundle)
         {
             Logger.LogError($"No lua bundle for {bundleName}");
             return;
@@ -190,6 +192,6 @@ public sealed class LuaManager() : LuaServer(ScriptBindings.All)
             }
         }
 
-        bundle.Close();
+        BundleManager.Instance.UnloadBundle(bundleName);
     }
 }

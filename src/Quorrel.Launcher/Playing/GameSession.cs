@@ -1,5 +1,6 @@
 using Quorrel.Client.App;
 using Quorrel.Desktop;
+using Quorrel.Desktop.Platform;
 using Quorrel.DevServer;
 
 namespace Quorrel.Launcher.Playing;
@@ -75,6 +76,7 @@ internal sealed class GameSession : IDisposable
             Device = new DesktopDevice { ServersAreLocal = settings.SignOnUrls.All(url => new Uri(url).IsLoopback) },
         });
         window?.Attach();
+        DesktopPlatform.Install();
         ClientSettings.Current = settings;
         if (!Scene.Load(options.FirstScene))
         {

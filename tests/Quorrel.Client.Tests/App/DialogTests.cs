@@ -1,6 +1,8 @@
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.App.Startup;
 using Quorrel.Client.Tests.App.Support;
+using Quorrel.Toolkit.Events;
+using Quorrel.Toolkit.Text;
 
 namespace Quorrel.Client.Tests.App;
 

@@ -86,7 +86,7 @@ public sealed class HttpTests : EngineTest
         }
 
         Engine.RunUntil(() => !download.KeepWaiting, frameSeconds: 0);
-        Assert.Equal("aaaa"u8, download.bytes);
+        Assert.Equal("aaaa"u8, download.bytes!);
         Assert.Equal("timeout", Finish(new WWWTimer(server.Url, timeout: 1)).error);
     }
 

@@ -3,6 +3,7 @@ using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Core;
 using Fault = Quorrel.Client.Tests.Assets.ContentServer.Fault;
 using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
 
@@ -79,7 +80,7 @@ public sealed class ContentUpdateTests : UpdateTest
         LaunchAndFinish();
         Assert.True(ResManager.Instance!.IsClickEffectDisabled());
 
-        Core.LuaManager.Instance.StartInit(null);
+        LuaManager.Instance.StartInit(null);
         Engine.RunUntil(() => !ResManager.Instance.IsClickEffectDisabled());
 
         Assert.NotNull(Scene.Find("/DontDestroyGo/Network"));

@@ -1,4 +1,5 @@
 using Quorrel.AssetsRes;
+using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Update;
@@ -179,7 +180,7 @@ public sealed class UpdateFailureTests : UpdateTest
     [Fact]
     public void Free_slots_fill_half_at_a_time_with_the_most_urgent_tasks()
     {
-        App.BaseDefine.SetCDNPath(Server.Url);
+        BaseDefine.SetCDNPath(Server.Url);
         var scheduler = new SceneObject().Add<DownloadBehaviour>();
         foreach ((string bundle, uint priority) in new[] { ("music", 20u), ("city", 0u), ("world", 0u), ("lua", 0u) })
         {

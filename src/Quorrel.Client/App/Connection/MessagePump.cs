@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.App.Connection;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.App.Connection;
 

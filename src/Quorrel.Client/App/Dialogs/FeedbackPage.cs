@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorrel.Client.App.Platform;
 
 namespace Quorrel.Client.App.Dialogs;
 

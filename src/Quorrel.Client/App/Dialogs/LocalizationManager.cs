@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Quorrel.Client.Assets;
 using Quorrel.Toolkit.Text;
 
 namespace Quorrel.Client.App.Dialogs;

@@ -5,5 +5,6 @@ public static partial class PlatformUtilies
 {
     /// <summary>The version name of the installed package.</summary>
     [Exposed]
-    public static string? GetBuildVersion() => AndroidBridge.Call<string>(DeviceUtils, "GetVersionName");
+    public static string? GetBuildVersion() =>
+        AndroidBridge.Call<string>(BaseDefine.DeviceUtils, "GetVersionName");
 }

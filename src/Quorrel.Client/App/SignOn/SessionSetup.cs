@@ -1,5 +1,8 @@
 using System.Buffers.Text;
 using System.Globalization;
+using Quorrel.Client.App.Analytics;
+using Quorrel.Client.App.Platform;
+using Quorrel.Client.App.Startup;
 
 namespace Quorrel.Client.App.SignOn;
 

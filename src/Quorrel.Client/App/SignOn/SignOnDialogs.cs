@@ -1,3 +1,5 @@
+using Quorrel.Client.App.Analytics;
+using Quorrel.Client.App.Dialogs;
 using static Quorrel.Client.App.Dialogs.LocalizationManager;
 
 namespace Quorrel.Client.App.SignOn;

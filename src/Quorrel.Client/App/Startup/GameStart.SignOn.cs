@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Quorrel.Client.App.Analytics;
+using Quorrel.Client.App.Platform;
+using Quorrel.Client.App.SignOn;
 using Quorrel.Network;
 
 namespace Quorrel.Client.App.Startup;

@@ -1,3 +1,5 @@
+using Quorrel.Client.Assets;
+
 namespace Quorrel.Client.App.Startup;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Assets;
+
 namespace Quorrel.Client.App.Startup;
 
 /// <summary>The component of the first scene. It has the default bundles unpacked and enters the login scene.</summary>

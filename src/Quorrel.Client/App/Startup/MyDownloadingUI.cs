@@ -1,3 +1,5 @@
+using Quorrel.Client.App.Dialogs;
+using Quorrel.Client.Assets.Update;
 using Quorrel.Toolkit.Sprites;
 using Quorrel.Toolkit.Text;
 using static Quorrel.Client.App.Dialogs.LocalizationManager;

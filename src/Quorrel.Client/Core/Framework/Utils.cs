@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorrel.Client.App.Dialogs;
 
 namespace Quorrel;
 
@@ -52,6 +53,14 @@ public static class Utils
     /// <inheritdoc cref="AndroidBridge.Call"/>
     public static T? ExecutionAndroidApi<T>(string className, string methodName, params object?[] arguments) =>
         AndroidBridge.Call<T>(className, methodName, arguments);
+
+    /// <summary>Asks the player whether to leave the game, and quits on yes.</summary>
+    public static void AskQuitGame() => UICommon.ShowMessageBox(
+        LocalizationManager.GetString("ask_leave_game"),
+        LocalizationManager.GetString("yes"),
+        _ => Lua.QuitGame(),
+        LocalizationManager.GetString("no"),
+        dialog => dialog.Close());
 
     public static bool IsSame(byte[] first, byte[] second) => first.AsSpan().SequenceEqual(second);
 

@@ -2,6 +2,7 @@ using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.App.Startup;
 using Quorrel.Packer;
+using Quorrel.Toolkit.Events;
 
 namespace Quorrel.Client.Tests.App.Support;
 
