@@ -80,6 +80,13 @@ function Lua.RandomFloat(min, max) end
 ---@return number
 function Lua.RandomInt(min, max) end
 
+---@param isArabic boolean
+function Lua.SetArabic(isArabic) end
+
+---@param label Label
+---@param isArabic boolean
+function Lua.SetArabic2(label, isArabic) end
+
 ---@param target SceneObject
 ---@param x number
 ---@param y number
@@ -247,6 +254,9 @@ function Lua.SetTransformRotation(transform, x, y, z) end
 ---@param y number
 ---@param z number
 function Lua.SetTransformScale(transform, x, y, z) end
+
+---@param label Label?
+function Lua.SupportEmoji(label) end
 
 ---@param camera Transform
 ---@param billboard Transform
