@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Quorrel.Engine.Animation;
+using Quorrel.Engine.Models;
 
 namespace Quorrel.Engine.Assets;
 
@@ -15,6 +17,8 @@ public static class AssetImporters
             [".jpeg"] = Texture.Import,
             [".shader"] = Shader.Import,
             [".mat"] = MaterialFile.Import,
+            [".glb"] = ModelFile.Import,
+            [".controller"] = AnimatorController.Import,
         };
 
     /// <summary>Adds a kind of file that a floor above the engine defines.</summary>

@@ -1,7 +1,7 @@
 namespace Quorrel.Engine.Assets;
 
 /// <summary>A hierarchy of objects that is outside the scene and never wakes; it exists to be copied.</summary>
-public sealed class Template : Asset
+public class Template : Asset
 {
     /// <summary>Makes a template of one empty object, which code can then build on.</summary>
     public Template(string name)

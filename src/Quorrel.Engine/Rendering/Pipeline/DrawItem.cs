@@ -15,5 +15,5 @@ internal readonly record struct DrawItem(
     /// <summary>Whether the two differ in nothing but their places.</summary>
     public bool SharesDrawWith(in DrawItem other) =>
         Mesh == other.Mesh && Submesh == other.Submesh && Material == other.Material
-        && Block is null && other.Block is null && other.Renderer is not SkinnedMeshRenderer;
+        && Block is null && other.Block is null && other.Renderer.BoneMatrices.IsEmpty;
 }
