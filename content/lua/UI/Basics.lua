@@ -1,0 +1,176 @@
+-- Groups, pictures and labels, and the options that every maker of the kit understands:
+--   name                what tours and guides find it by
+--   at, x, y            the point ("TopLeft", ...) that it shares with its parent, and the way from there, y upwards
+--   width, height
+--   stretch, margins    "Both", "Horizontal" or "Vertical", and { left, top, right, bottom }
+--   color, depth
+--   solid, onClick      either makes it catch touches
+local Basics = {}
+
+Basics.Colors = {
+    Text = "#fff5dc",
+    Muted = "#aab3c8",
+    Gold = "#f2b93b",
+    Ink = "#2a1c1a",
+    Night = "#262f45",
+    Good = "#8fd66a",
+    Bad = "#ee8f8a",
+}
+
+-- Above the world's cameras and below those of dialogs; far from the dialogs, which stand at 0 and beyond.
+local ROOT_CAMERA_DEPTH, ROOT_Z = 50, -100
+
+-- All labels of a layer lie over all its sprites, which makes a layer two draw calls.
+local LABEL_DEPTH = 1
+
+local function atlas()
+    return ResManager.Instance:GetUIAtlas("back_bk")
+end
+
+-- The way from the centre of a rectangle to one of its points, in its own widths and heights.
+local function reach(point)
+    local row, column = Pivot[point] // 3, Pivot[point] % 3
+    return (column - 1) / 2, (1 - row) / 2
+end
+
+local function anchor(element, options, x, y)
+    local hold = element.SceneObject:Add(Anchor)
+    hold.Point = Pivot[options.at or "Center"]
+    hold.Offset = Vector2(x, y)
+    hold.Stretch = Axes[options.stretch or "None"]
+    hold:SetMargins(table.unpack(options.margins or { 0, 0, 0, 0 }))
+    hold:Apply()
+end
+
+-- Puts the element's origin where the options ask; `inset` is the way there from the point that `at` names.
+local function place(element, options, insetX, insetY)
+    local x, y = (options.x or 0) + insetX, (options.y or 0) + insetY
+    if options.at or options.stretch then
+        anchor(element, options, x, y)
+    else
+        element.Transform.LocalPosition = Vector3(x, y, 0)
+    end
+end
+
+local function placeByEdge(element, options)
+    local right, up = reach(options.at or "Center")
+    place(element, options, -right * element.Width, -up * element.Height)
+end
+
+local function create(parent, class, options, defaultName)
+    local element = SceneObject(options.name or defaultName, parent.Transform):Add(class)
+    element.Depth = options.depth or 0
+    return element
+end
+
+local function dress(widget, options)
+    if options.color then
+        widget.Color = Basics.Color(options.color)
+    end
+    if options.solid or options.onClick then
+        widget:AddCollider()
+        if widget.SceneObject:GetInParents(ScrollView) then
+            widget.SceneObject:Add(DragScrollItem)
+        end
+    end
+    if options.onClick then
+        widget.SceneObject:Add(Button):SetOnClick(options.onClick)
+    end
+    return widget
+end
+
+local function fit(element, options, width, height)
+    element:SetSize(math.floor(options.width or width), math.floor(options.height or height))
+    placeByEdge(element, options)
+    return element
+end
+
+-- A copy of the options, with defaults for those that they lack.
+function Basics.With(options, defaults)
+    local merged = {}
+    for _, source in ipairs({ defaults, options or {} }) do
+        for key, value in pairs(source) do
+            merged[key] = value
+        end
+    end
+    return merged
+end
+
+-- "#rrggbb" or "#rrggbbaa".
+function Basics.Color(hex)
+    local function channel(at)
+        return (tonumber(hex:sub(at, at + 1), 16) or 255) / 255
+    end
+    return Color(channel(2), channel(4), channel(6), channel(8))
+end
+
+function Basics.Root(name)
+    return WidgetRoot.Create(name, ROOT_CAMERA_DEPTH, ROOT_Z)
+end
+
+function Basics.Group(parent, options)
+    options = options or {}
+    return dress(fit(create(parent, Widget, options, "Group"), options, 0, 0), options)
+end
+
+-- A panel, drawn over everything of its parent's. Without a size it fills the parent.
+function Basics.Layer(parent, options)
+    options = options or {}
+    if not (options.width or options.height) then
+        options = Basics.With(options, { stretch = "Both" })
+    end
+    return fit(create(parent, Panel, options, "Layer"), options, 0, 0)
+end
+
+-- sprite: its name in the atlas; size: both sides at once.
+function Basics.Sprite(parent, options)
+    local sprite = create(parent, options.class or Sprite, options, options.sprite)
+    sprite.Atlas = atlas()
+    sprite.SpriteName = options.sprite
+    local picture = assert(sprite.Atlas:Find(options.sprite), "no such sprite: " .. options.sprite)
+    sprite.Mode = picture.Left + picture.Top > 0 and SpriteMode.Sliced or SpriteMode.Simple
+    sprite:UseNaturalSize()
+    return dress(fit(sprite, options, options.size or sprite.Width, options.size or sprite.Height), options)
+end
+
+-- texture: a texture or its file name; crops: keeps its proportions.
+function Basics.Picture(parent, options)
+    local picture = create(parent, TextureWidget, options, "Picture")
+    local texture = options.texture
+    picture.Texture = type(texture) == "string" and ResManager.Instance:GetTexture(texture) or texture
+    picture.Crops = options.crops or false
+    picture:UseNaturalSize()
+    return dress(fit(picture, options, picture.Width, picture.Height), options)
+end
+
+-- text, size, bold, outline. A label is as large as its text; with a width the text shrinks to fit it, or with
+-- `wrap` makes the label grow in height. Its origin, and the side to which it aligns, is `pivot`, or else `at`.
+function Basics.Label(parent, options)
+    options = Basics.With(options, { size = 22, color = Basics.Colors.Text, depth = LABEL_DEPTH })
+    local label = create(parent, Label, options, "Label")
+    label.Pivot = Pivot[options.pivot or options.at or "Center"]
+    label.FontSize = options.size
+    label.Bold = options.bold or false
+    if options.outline then
+        label.Effect = TextEffect.Outline
+        label.EffectColor = Basics.Color(Basics.Colors.Ink)
+    end
+
+    local isBounded = options.width or options.stretch
+    label.Overflow = TextOverflow[options.wrap and "ResizeHeight" or isBounded and "Shrink" or "ResizeFreely"]
+    label:SetSize(math.floor(options.width or 0), math.floor(options.height or options.size * 1.6))
+    label.Text = tostring(options.text or "")
+    place(label, options, 0, 0)
+    return dress(label, options)
+end
+
+-- Makes a widget spring up from slightly smaller, and fade in.
+function Basics.PopIn(element)
+    element.Transform.LocalScale = Vector3(0.9, 0.9, 1)
+    ScaleTween.Begin(element.SceneObject, 0.22, Vector3(1, 1, 1)).Easing = Easing.Overshoot
+    element.Alpha = 0.2
+    AlphaTween.Begin(element.SceneObject, 0.12, 1)
+    return element
+end
+
+return Basics

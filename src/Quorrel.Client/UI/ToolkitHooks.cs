@@ -1,0 +1,21 @@
+using Quorrel.Toolkit;
+
+namespace Quorrel.Client.UI;
+
+/// <summary>Joins the toolkit to the client: scripts hear clicks first, and clipping shaders come from the content.</summary>
+public sealed class ToolkitHooks : IToolkitHost
+{
+    private ToolkitHooks()
+    {
+    }
+
+    public static void Install() => ToolkitHost.Current = new ToolkitHooks();
+
+    public Shader? FindShader(string name) => ResManager.GetShader(name, fallback: null);
+
+    public void AnnounceClick(string function, EngineObject clicked) =>
+        LuaManager.Instance.CallMyFuntion(function, clicked);
+
+    public void OnScrollViewTouched() =>
+        LuaManager.Instance.GetMainState().Globals.GetTable("ViewManager")?.Call("PopNoMaskPanel");
+}
