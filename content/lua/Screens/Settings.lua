@@ -1,27 +1,29 @@
 -- The settings screen: a frame with one tab for each page.
 local Kit = require("UI.Kit")
+local Language = require("Util.Language")
 local Screen = require("Screens.Screen")
 
 local Settings = Screen.Define()
 
--- A page is a module with a `name`, an `icon`, a `title` (the key of its text) and `Build(sheet, screen)`.
+-- A page is a module with a `name`, an `icon`, a `title` in each language and `Build(sheet, screen)`.
 local PAGES = {
     require("Screens.Settings.General"),
     require("Screens.Settings.About"),
 }
 
+local TITLE = { en = "Settings", zh = "设置", ar = "الإعدادات" }
 local WIDTH, HEIGHT = 1060, 520
 local SHEET_MARGINS = { 26, 92, 26, 26 }
 
 function Settings:Open()
     local frame = Kit.Frame(self.ui, {
-        name = "Window", title = LocalizationManager.GetString("settings"), width = WIDTH, height = HEIGHT, y = 12,
+        name = "Window", title = Language.Text(TITLE), width = WIDTH, height = HEIGHT, y = 12,
     })
     self.well = Kit.Sprite(frame, { name = "Well", sprite = "well", stretch = "Both", margins = SHEET_MARGINS })
 
     local tabs = {}
     for index, page in ipairs(PAGES) do
-        tabs[index] = { name = page.name, icon = page.icon, text = LocalizationManager.GetString(page.title) }
+        tabs[index] = { name = page.name, icon = page.icon, text = Language.Text(page.title) }
     end
     Kit.Tabs(frame, {
         options = tabs, at = "TopLeft", x = 40, y = -47,

@@ -23,10 +23,6 @@ local ROOT_CAMERA_DEPTH, ROOT_Z = 50, -100
 -- All labels of a layer lie over all its sprites, which makes a layer two draw calls.
 local LABEL_DEPTH = 1
 
-local function atlas()
-    return ResManager.Instance:GetUIAtlas("back_bk")
-end
-
 -- The way from the centre of a rectangle to one of its points, in its own widths and heights.
 local function reach(point)
     local row, column = Pivot[point] // 3, Pivot[point] % 3
@@ -65,7 +61,7 @@ end
 
 local function dress(widget, options)
     if options.color then
-        widget.Color = Basics.Color(options.color)
+        widget.Color = Color.Parse(options.color)
     end
     if options.solid or options.onClick then
         widget:AddCollider()
@@ -96,14 +92,6 @@ function Basics.With(options, defaults)
     return merged
 end
 
--- "#rrggbb" or "#rrggbbaa".
-function Basics.Color(hex)
-    local function channel(at)
-        return (tonumber(hex:sub(at, at + 1), 16) or 255) / 255
-    end
-    return Color(channel(2), channel(4), channel(6), channel(8))
-end
-
 function Basics.Root(name)
     return WidgetRoot.Create(name, ROOT_CAMERA_DEPTH, ROOT_Z)
 end
@@ -124,10 +112,9 @@ end
 
 -- sprite: its name in the atlas; size: both sides at once.
 function Basics.Sprite(parent, options)
-    local sprite = create(parent, options.class or Sprite, options, options.sprite)
-    sprite.Atlas = atlas()
-    sprite.SpriteName = options.sprite
-    local picture = assert(sprite.Atlas:Find(options.sprite), "no such sprite: " .. options.sprite)
+    local sprite = create(parent, Sprite, options, options.sprite)
+    Lua.SetUISprite(sprite, options.sprite)
+    local picture = sprite.Atlas:Find(sprite.SpriteName)
     sprite.Mode = picture.Left + picture.Top > 0 and SpriteMode.Sliced or SpriteMode.Simple
     sprite:UseNaturalSize()
     return dress(fit(sprite, options, options.size or sprite.Width, options.size or sprite.Height), options)
@@ -153,7 +140,7 @@ function Basics.Label(parent, options)
     label.Bold = options.bold or false
     if options.outline then
         label.Effect = TextEffect.Outline
-        label.EffectColor = Basics.Color(Basics.Colors.Ink)
+        label.EffectColor = Color.Parse(Basics.Colors.Ink)
     end
 
     local isBounded = options.width or options.stretch

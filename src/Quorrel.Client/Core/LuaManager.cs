@@ -47,6 +47,7 @@ public sealed class LuaManager() : LuaServer(ScriptBindings.All)
         }
 
         state = State.InitLuaState;
+        UI.ToolkitHooks.Install();
         Start(() =>
         {
             state = State.FinishLuaState;

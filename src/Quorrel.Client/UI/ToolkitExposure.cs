@@ -1,28 +1,33 @@
 using Quorrel.Toolkit.DragDrop;
+using Quorrel.Toolkit.Events;
+using Quorrel.Toolkit.Layout;
+using Quorrel.Toolkit.Scrolling;
+using Quorrel.Toolkit.Sprites;
 using Quorrel.Toolkit.Tweens;
+using Quorrel.Toolkit.Widgets;
 
 [assembly: Expose(typeof(Element), "*")]
 [assembly: Expose(typeof(Widget), "*")]
 [assembly: Expose(typeof(Panel), "* -ClipMoved")]
 [assembly: Expose(typeof(WidgetRoot), "*")]
 [assembly: Expose(typeof(Button), "*")]
-[assembly: Expose(typeof(Pivot), "*")]
-[assembly: Expose(typeof(Clipping), "*")]
+[assembly: Expose(typeof(Pivot))]
+[assembly: Expose(typeof(Clipping))]
 
 [assembly: Expose(typeof(Atlas), "Texture Density Find")]
 [assembly: Expose(typeof(AtlasSprite), "Name Width Height Left Right Top Bottom")]
 [assembly: Expose(typeof(Picture), "*")]
 [assembly: Expose(typeof(Sprite), "*")]
 [assembly: Expose(typeof(TextureWidget), "*")]
-[assembly: Expose(typeof(SpriteMode), "*")]
-[assembly: Expose(typeof(FillDirection), "*")]
+[assembly: Expose(typeof(SpriteMode))]
+[assembly: Expose(typeof(FillDirection))]
 
 [assembly: Expose(typeof(EventCamera), "Selected IsOverInterface LastWorldPosition Click ObjectAt CameraFor")]
 [assembly: Expose(typeof(EventListener), "*")]
 [assembly: Expose(typeof(EventDelegate), "new RunsOnce Run")]
 
 [assembly: Expose(typeof(Anchor), "*")]
-[assembly: Expose(typeof(Axes), "*")]
+[assembly: Expose(typeof(Axes))]
 [assembly: Expose(typeof(Arrangement), "*")]
 [assembly: Expose(typeof(Grid), "*")]
 [assembly: Expose(typeof(Table), "*")]
@@ -38,5 +43,5 @@ using Quorrel.Toolkit.Tweens;
 [assembly: Expose(typeof(ScaleTween), "Begin From To")]
 [assembly: Expose(typeof(ColorTween), "Begin From To")]
 [assembly: Expose(typeof(AlphaTween), "Begin From To")]
-[assembly: Expose(typeof(Easing), "*")]
-[assembly: Expose(typeof(TweenRepeat), "*")]
+[assembly: Expose(typeof(Easing))]
+[assembly: Expose(typeof(TweenRepeat))]

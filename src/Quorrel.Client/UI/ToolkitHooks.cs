@@ -11,8 +11,6 @@ public sealed class ToolkitHooks : IToolkitHost
 
     public static void Install() => ToolkitHost.Current = new ToolkitHooks();
 
-    public Shader? FindShader(string name) => ResManager.GetShader(name, fallback: null);
-
     public void AnnounceClick(string function, EngineObject clicked) =>
         LuaManager.Instance.CallMyFuntion(function, clicked);
 

@@ -5,10 +5,11 @@ namespace Quorrel.Client.Tests.UI;
 
 public sealed class GestureTests : ScriptedInterfaceTest
 {
-    private readonly InputManager manager = new SceneObject("Input").Add<InputManager>();
+    private readonly InputManager manager;
 
     public GestureTests()
     {
+        manager = new SceneObject("Input").Add<InputManager>();
         AddListeningScript<SimpleInputHandler>(
             manager.SceneObject, "Press", "Click", "Drag", "DragExit", "Click2", "Drag2", "DragExit2");
         Engine.Step();

@@ -1,3 +1,4 @@
+using Quorrel.Client.Core;
 using Quorrel.Client.UI.Controls;
 using Quorrel.Toolkit.DragDrop;
 using Quorrel.Toolkit.Scrolling;
@@ -78,7 +79,7 @@ public sealed class ScriptHookTests : ScriptedInterfaceTest
         Click(5, 0);
 
         Assert.Equal(expected, Heard);
-        Assert.Equal(opened, Engine.Device.OpenedUrls.SingleOrDefault()?.ToString());
+        Assert.Equal(opened, Engine.Device.Browsed.SingleOrDefault()?.ToString());
     }
 
     [Theory]

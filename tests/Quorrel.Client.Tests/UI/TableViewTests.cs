@@ -58,7 +58,7 @@ public sealed class TableViewTests : InterfaceTest
         table.Initiate(95);
         Engine.Step();
 
-        Press(0, 0);
+        Press(50, 50);
         DragTo(0, 1500, frames: 30);
         Release();
         Engine.RunUntil(() => !view.IsMoving);

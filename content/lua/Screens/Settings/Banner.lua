@@ -29,7 +29,8 @@ local function addEmblem(tray, index, script)
     local place = Kit.Sprite(tray, {
         sprite = "well", size = TRAY_STEP - 6, x = (column - 2) * TRAY_STEP, y = (0.5 - row) * TRAY_STEP,
     })
-    local item = Kit.Sprite(place, { sprite = EMBLEMS[index], size = 52, solid = true }).SceneObject:Add(CommonDragDropItem)
+    local emblem = Kit.Sprite(place, { sprite = EMBLEMS[index], size = 52, solid = true })
+    local item = emblem.SceneObject:Add(CommonDragDropItem)
     item.CloneOnDrag = true
     item.main = script
 end
@@ -40,10 +41,10 @@ function Banner.Build(card)
         addField(cloth, index)
     end
 
-    Lua.AttachLua(card.SceneObject, "Screens/Settings/Banner")
+    local script = Lua.AttachLua("Screens/Settings/Banner", card.SceneObject).behaviour
     local tray = Kit.Group(card, { name = "Tray", at = "Bottom", y = 18, height = 2 * TRAY_STEP })
     for index = 1, #EMBLEMS do
-        addEmblem(tray, index, card:Get(LuaBehaviour))
+        addEmblem(tray, index, script)
     end
 end
 

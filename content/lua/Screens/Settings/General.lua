@@ -1,51 +1,55 @@
 -- The first page of the settings: the language, the player's banner and the size of a march.
-local Kit = require("UI.Kit")
 local Banner = require("Screens.Settings.Banner")
 local Card = require("Screens.Settings.Card")
+local Kit = require("UI.Kit")
+local Language = require("Util.Language")
 
-local General = { name = "General", icon = "icon_settings", title = "settings_general" }
+local General = { name = "General", icon = "icon_settings", title = { en = "General", zh = "常规", ar = "عام" } }
 
-local LANGUAGES = {
-    { name = "English", text = "English", number = 10 },
-    { name = "Chinese", text = "简体中文", number = 40 },
-    { name = "Arabic", text = "العربية", number = 1 },
+local LANGUAGE_CARD = {
+    name = "Language", icon = "icon_language", x = 0, width = 280,
+    title = { en = "Language", zh = "语言", ar = "اللغة" },
+    hint = {
+        en = "The game restarts in the language that you choose.",
+        zh = "游戏将以所选语言重新启动。",
+        ar = "تُعاد اللعبة باللغة التي تختارها.",
+    },
 }
+local BANNER_CARD = {
+    name = "Banner", icon = "icon_flag", x = 292, width = 396,
+    title = { en = "Banner", zh = "旗帜", ar = "الراية" },
+    hint = { en = "Drag emblems onto your banner.", zh = "把徽记拖到旗帜上。", ar = "اسحب الشعارات إلى رايتك." },
+}
+local MARCH_CARD = {
+    name = "March", icon = "icon_battle", x = 700, width = 280,
+    title = { en = "March size", zh = "出征规模", ar = "حجم الجيش" },
+    hint = { en = "Hold a button to count faster.", zh = "按住按钮可连续增减。", ar = "اضغط مطولاً للعد أسرع." },
+}
+local RESTART = { en = "Restart", zh = "重新启动", ar = "إعادة التشغيل" }
 
 local TROOPS = { key = "MarchTroops", least = 10, most = 500, step = 10, usual = 200 }
 
-local function currentLanguage()
-    for index, language in ipairs(LANGUAGES) do
-        if language.number == LocalizationManager.GetLanguage() then
-            return index
-        end
-    end
-    return 1
-end
-
-local function restartIn(language)
-    Preferences.SetInt("language", language.number)
-    Preferences.Save()
-    LocalizationManager.Clear()
-    require("Restart")()
-end
-
 local function buildLanguages(card)
-    local chosen = currentLanguage()
+    local choices, chosen = {}, nil
+    for index, language in ipairs(Language.All) do
+        choices[index] = { name = language.code, text = language.name }
+        chosen = language == Language.Current and index or chosen
+    end
     local radios = Kit.Radios(card, {
-        options = LANGUAGES, selected = chosen, at = "TopLeft", x = 22, y = -132,
+        options = choices, selected = chosen, at = "TopLeft", x = 22, y = -140,
         onChange = function(index)
             chosen = index
         end,
     })
 
     -- Each language goes by its own name, whichever way the game's texts run.
-    radios.Transform:Find("Arabic/Label"):Get(Label).isArabic = true
+    radios.Transform:Find("ar/Label"):Get(Label).isArabic = true
 
     Kit.Button(card, {
-        name = "Restart", text = LocalizationManager.GetString("settings_restart"), icon = "icon_restart",
-        style = "blue", width = 220, at = "Bottom", y = 26,
+        name = "Restart", text = Language.Text(RESTART), icon = "icon_restart", style = "blue", width = 220,
+        at = "Bottom", y = 26,
         onClick = function()
-            restartIn(LANGUAGES[chosen])
+            Language.Choose(Language.All[chosen])
         end,
     })
 end
@@ -80,18 +84,9 @@ local function buildMarch(card)
 end
 
 function General.Build(sheet)
-    buildLanguages(Card(sheet, {
-        name = "Language", icon = "icon_language", title = "settings_language", hint = "settings_language_hint",
-        x = 0, width = 280,
-    }))
-    Banner.Build(Card(sheet, {
-        name = "Banner", icon = "icon_flag", title = "settings_banner", hint = "settings_banner_hint",
-        x = 292, width = 396,
-    }))
-    buildMarch(Card(sheet, {
-        name = "March", icon = "icon_battle", title = "settings_march", hint = "settings_march_hint",
-        x = 700, width = 280,
-    }))
+    buildLanguages(Card(sheet, LANGUAGE_CARD))
+    Banner.Build(Card(sheet, BANNER_CARD))
+    buildMarch(Card(sheet, MARCH_CARD))
 end
 
 return General

@@ -1,4 +1,6 @@
 using Quorrel.Toolkit.DragDrop;
+using Quorrel.Toolkit.Layout;
+using Quorrel.Toolkit.Scrolling;
 
 namespace Quorrel.Client.UI.Controls;
 

@@ -1,3 +1,4 @@
+using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Text;
 
 namespace Quorrel.Client.UI.Controls;

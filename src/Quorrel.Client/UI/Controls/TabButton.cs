@@ -1,3 +1,5 @@
+using Quorrel.Toolkit.Widgets;
+
 namespace Quorrel.Client.UI.Controls;
 
 /// <summary>A button of a group in which one at most is focused: the one clicked last.</summary>

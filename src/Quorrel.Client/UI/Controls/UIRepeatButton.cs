@@ -1,3 +1,7 @@
+using Quorrel.Engine.Physics;
+using Quorrel.Toolkit.Events;
+using Quorrel.Toolkit.Widgets;
+
 namespace Quorrel.Client.UI.Controls;
 
 /// <summary>Fires again and again while it is held, and once more, with false, when the hold ends.</summary>

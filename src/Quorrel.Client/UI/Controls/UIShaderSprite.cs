@@ -1,3 +1,5 @@
+using Quorrel.Toolkit.Sprites;
+
 namespace Quorrel.Client.UI.Controls;
 
 /// <summary>A sprite with a shader of its own. Those of one atlas and one shader share a material, and a draw call.</summary>

@@ -1,3 +1,7 @@
+using Quorrel.Toolkit.Layout;
+using Quorrel.Toolkit.Scrolling;
+using Quorrel.Toolkit.Widgets;
+
 namespace Quorrel.Client.UI.Controls;
 
 /// <summary>Shows any number of items in a scroll view with a few recycled rows of cells.</summary>

@@ -1,4 +1,5 @@
 using Quorrel.Engine.Input;
+using Quorrel.Toolkit.Events;
 
 namespace Quorrel.Client.UI.Gestures;
 

@@ -1,0 +1,46 @@
+-- The page of the settings that tells what is running, and where.
+local Kit = require("UI.Kit")
+local Language = require("Util.Language")
+
+local About = { name = "About", icon = "icon_scroll", title = { en = "About", zh = "关于", ar = "حول" } }
+
+local LIST_WIDTH, ROW_HEIGHT = 560, 66
+
+local function facts()
+    return {
+        { icon = "icon_star", value = Application.Version, en = "Version", zh = "版本", ar = "الإصدار" },
+        { icon = "icon_user", value = LastLoginUserId, en = "Player", zh = "玩家", ar = "اللاعب" },
+        { icon = "icon_world", value = LastLoginServerId, en = "Server", zh = "服务器", ar = "الخادم" },
+        { icon = "icon_language", value = Language.Current.code, en = "Language", zh = "语言", ar = "اللغة" },
+        { icon = "icon_eye", value = Screen.Width .. " × " .. Screen.Height, en = "Window", zh = "窗口", ar = "النافذة" },
+        { icon = "icon_scroll", value = _VERSION, en = "Scripts", zh = "脚本", ar = "النصوص" },
+    }
+end
+
+local function makeRow(cell)
+    local row = Kit.Sprite(cell, { sprite = "slot", width = cell.Width, height = cell.Height - 6 })
+    return {
+        icon = Kit.Sprite(row, { name = "Icon", sprite = "icon_star", size = 38, at = "Left", x = 16 }),
+        name = Kit.Label(row, { at = "Left", x = 70, size = 20, color = Kit.Colors.Muted }),
+        value = Kit.Label(row, { at = "Right", x = -22, size = 20, bold = true }),
+    }
+end
+
+function About.Build(sheet)
+    local side = Kit.Group(sheet, { name = "Emblem", at = "Left", width = sheet.Width - LIST_WIDTH - 14 })
+    Kit.Sprite(side, { sprite = "glow", size = 340, color = "#f2b93b38" })
+    Kit.Sprite(side, { sprite = "icon_city", size = 96, y = 70 })
+    Kit.Picture(side, { texture = "logo.png", width = 351, height = 108, y = -34 })
+
+    local rows = facts()
+    Kit.List(sheet, {
+        at = "Right", width = LIST_WIDTH, height = sheet.Height, cellHeight = ROW_HEIGHT, count = #rows, make = makeRow,
+        fill = function(parts, index)
+            parts.icon.SpriteName = rows[index].icon
+            parts.name.Text = Language.Text(rows[index])
+            parts.value.Text = rows[index].value
+        end,
+    })
+end
+
+return About

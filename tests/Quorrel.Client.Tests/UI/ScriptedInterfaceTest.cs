@@ -1,0 +1,41 @@
+using System.Text;
+using Quorrel.Client.Core;
+
+namespace Quorrel.Client.Tests.UI;
+
+/// <summary>The base of interface tests whose scripts report, through <c>hear(...)</c>, what they were told.</summary>
+public abstract class ScriptedInterfaceTest : InterfaceTest
+{
+    protected ScriptedInterfaceTest()
+    {
+        Host.StartInit(null);
+        Engine.RunUntil(() => Host.CanLoad);
+        Host.Initiate();
+        Run("""
+            heard = {}
+            function hear(...)
+                local words = { ... }
+                for i, word in ipairs(words) do
+                    words[i] = type(word) == "string" and word or type(word) == "number" and ("%g"):format(word)
+                        or word.Name
+                end
+                table.insert(heard, table.concat(words, " "))
+            end
+            """);
+    }
+
+    protected static string? Heard => (string?)Run("return table.concat(heard, ', ')");
+
+    private static LuaManager Host => LuaManager.Instance;
+
+    protected static object? Run(string source) => Host.GetMainState().Run(source, "test");
+
+    /// <summary>Adds a component whose script has these methods, each of which only reports its call.</summary>
+    protected static T AddListeningScript<T>(SceneObject host, params string[] methods)
+        where T : LuaBehaviour, new()
+    {
+        var functions = methods.Select(name => $"{name} = function(_, ...) hear('{name}', ...) end");
+        Host.AddSource("lua2/Listener.lua", Encoding.UTF8.GetBytes($"return {{ {string.Join(", ", functions)} }}"));
+        return host.Add<T>(behaviour => behaviour.lua = "Listener");
+    }
+}
