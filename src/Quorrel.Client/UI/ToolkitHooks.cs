@@ -1,3 +1,4 @@
+using Quorrel.Client.Assets;
 using Quorrel.Toolkit;
 
 namespace Quorrel.Client.UI;
@@ -10,6 +11,8 @@ public sealed class ToolkitHooks : IToolkitHost
     }
 
     public static void Install() => ToolkitHost.Current = new ToolkitHooks();
+
+    public Shader? FindShader(string name) => ResManager.GetShader(name, fallback: null);
 
     public void AnnounceClick(string function, EngineObject clicked) =>
         LuaManager.Instance.CallMyFuntion(function, clicked);
