@@ -255,6 +255,10 @@ function Lua.SetTransformRotation(transform, x, y, z) end
 ---@param z number
 function Lua.SetTransformScale(transform, x, y, z) end
 
+---@param sprite Sprite
+---@param name string
+function Lua.SetUISprite(sprite, name) end
+
 ---@param label Label?
 function Lua.SupportEmoji(label) end
 

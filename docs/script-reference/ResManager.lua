@@ -4,7 +4,7 @@
 ---@class ResManager : Component
 ---@field Instance ResManager? static read-only
 ---@field OptShaderCache boolean static
----@field PreferredFont userdata?
+---@field PreferredFont DynamicFont?
 ResManager = {}
 
 ---@param kept SceneObject

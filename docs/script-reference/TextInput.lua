@@ -2,14 +2,14 @@
 -- Generated from the bindings by tools/script-reference.
 
 ---@class TextInput : Component
----@field Changed userdata[]
+---@field Changed EventDelegate[]
 ---@field CharacterLimit integer
 ---@field Filter InputFilter
 ---@field IsFocused boolean read-only
 ---@field Label Label?
 ---@field Multiline boolean
 ---@field Placeholder Label?
----@field Submitted userdata[]
+---@field Submitted EventDelegate[]
 ---@field Value string
 TextInput = {}
 

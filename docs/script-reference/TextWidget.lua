@@ -1,7 +1,7 @@
 ---@meta
 -- Generated from the bindings by tools/script-reference.
 
----@class TextWidget : Component
+---@class TextWidget : Widget
 ---@field Alignment TextAlignment
 ---@field Bold boolean
 ---@field DynamicFont DynamicFont?

@@ -3,7 +3,7 @@
 
 ---@class Typewriter : Component
 ---@field CharactersPerSecond number
----@field Finished userdata[]
+---@field Finished EventDelegate[]
 ---@field IsWriting boolean read-only
 ---@field SentencePause number
 Typewriter = {}

@@ -1,0 +1,7 @@
+---@meta
+-- Generated from the bindings by tools/script-reference.
+
+---@class Table : Arrangement
+---@field Columns integer
+---@field Spacing Vector2
+Table = {}
