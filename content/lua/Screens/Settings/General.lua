@@ -43,7 +43,7 @@ local function buildLanguages(card)
     })
 
     -- Each language goes by its own name, whichever way the game's texts run.
-    radios.Transform:Find("ar/Label"):Get(Label).isArabic = true
+    Lua.SetArabic2(radios.Transform:Find("ar/Label"):Get(Label), true)
 
     Kit.Button(card, {
         name = "Restart", text = Language.Text(RESTART), icon = "icon_restart", style = "blue", width = 220,
