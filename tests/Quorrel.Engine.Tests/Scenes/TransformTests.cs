@@ -1,0 +1,80 @@
+using CsCheck;
+
+namespace Quorrel.Engine.Tests.Scenes;
+
+public sealed class TransformTests : EngineTest
+{
+    [Theory]
+    [InlineData(0, 90, 0, "east", "up")]
+    [InlineData(90, 0, 0, "down", "north")]
+    [InlineData(0, 0, -90, "north", "east")]
+    [InlineData(90, 90, 0, "down", "east")]
+    [InlineData(90, 0, -90, "down", "east")]
+    public void Space_is_left_handed_and_angles_apply_z_x_y(float x, float y, float z, string forward, string up)
+    {
+        Transform transform = new SceneObject().Transform;
+        transform.EulerAngles = new Vector3(x, y, z);
+
+        Assert.Equal(Direction(forward), transform.Forward, Near.Enough);
+        Assert.Equal(Direction(up), transform.Up, Near.Enough);
+    }
+
+    [Fact]
+    public void Any_rotation_survives_euler_angles_and_a_look()
+    {
+        Gen<float> angle = Gen.OneOf(Gen.Int[-4, 4].Select(quarter => quarter * 90f), Gen.Float[-360, 360]);
+        Gen.Select(angle, angle, angle, Rotations.Euler).Sample(rotation =>
+        {
+            Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
+            Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
+            Assert.InRange(Rotations.Angle(rotation, Rotations.Euler(Rotations.ToEuler(rotation))), 0, 0.2f);
+            Assert.InRange(Rotations.Angle(rotation, Rotations.Look(forward, up)), 0, 0.2f);
+            Assert.Equal(forward, Vector3.Transform(Vector3.UnitZ, Rotations.Look(forward)), Near.Enough);
+        });
+    }
+
+    [Fact]
+    public void A_new_parent_keeps_the_place_in_the_world_and_then_carries_the_child()
+    {
+        Transform parent = new SceneObject().Transform;
+        (parent.Position, parent.EulerAngles, parent.LocalScale) = (new(10, 0, 0), new(0, 90, 0), new(2));
+        Transform child = new SceneObject().Transform;
+        child.Position = new Vector3(14, 0, 0);
+
+        child.Parent = parent;
+        Assert.Equal(new Vector3(0, 0, 2), child.LocalPosition, Near.Enough);
+        Assert.Equal(new Vector3(0, 270, 0), child.LocalEulerAngles, Near.Enough);
+        Assert.Equal(Vector3.One, child.WorldScale, Near.Enough);
+
+        child.HasChanged = false;
+        parent.EulerAngles = Vector3.Zero;
+        Assert.True(child.HasChanged);
+        Assert.Equal(new Vector3(10, 0, 4), child.Position, Near.Enough);
+        Assert.Throws<InvalidOperationException>(() => parent.Parent = child);
+    }
+
+    [Fact]
+    public void Children_keep_their_order_and_are_found_by_path()
+    {
+        Transform root = new SceneObject("root").Transform;
+        Transform[] children = [.. "abcb".Select(name => new SceneObject($"{name}", root).Transform)];
+        var leaf = new SceneObject("leaf", children[3]);
+        children[0].SceneObject.DestroyNow();
+        children[2].SiblingIndex = 0;
+
+        Assert.Equal([children[2], children[1], children[3]], root.Children.ToArray());
+        Assert.Same(leaf, Scene.Find("b/leaf"));
+        Assert.Null(Scene.Find("/b/leaf"));
+        leaf.SetActive(false);
+        Assert.Null(Scene.Find("/root/b/leaf"));
+        Assert.Same(leaf.Transform, root.Find("b/leaf"));
+    }
+
+    private static Vector3 Direction(string name) => name switch
+    {
+        "east" => Vector3.UnitX,
+        "up" => Vector3.UnitY,
+        "down" => -Vector3.UnitY,
+        _ => Vector3.UnitZ,
+    };
+}
