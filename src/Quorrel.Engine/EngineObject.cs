@@ -23,7 +23,8 @@ public abstract class EngineObject
     /// <summary>False once the object is destroyed; it is still true while its own end is being announced.</summary>
     public bool IsAlive { get; private protected set; } = true;
 
-    private protected bool IsEnding { get; set; }
+    /// <summary>True from the first of the last callbacks on.</summary>
+    internal bool IsEnding { get; private protected set; }
 
     /// <summary>Every scene object, component and asset that is loaded, the parts of templates included.</summary>
     public static List<EngineObject> AllLoaded()

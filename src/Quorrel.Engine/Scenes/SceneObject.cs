@@ -138,25 +138,32 @@ public sealed partial class SceneObject : EngineObject
     {
         IsEnding = true;
         WakeUp(this);
-        if (!IsAlive)
-        {
-            // A component, on being disabled, destroyed one of this object's parents.
-            return;
-        }
 
-        // A last callback may hang new objects below this one, or save some by moving them away.
-        using var doomed = new BorrowedList<Component>();
-        CollectInChildren(doomed.Items, includeInactive: true);
-        foreach (Component component in doomed.Items)
+        // A last callback may hang new objects below this one, save some by moving them away, or destroy a parent.
+        while (IsAlive && AnnounceEndOfNewcomers())
         {
-            if (component.IsAlive && component.Transform.IsChildOf(transform))
-            {
-                component.AnnounceEnd();
-            }
         }
 
         transform.Unlink();
         Expire();
+    }
+
+    /// <summary>Gives the last callbacks to the components here and below that have not had them; false if none.</summary>
+    private bool AnnounceEndOfNewcomers()
+    {
+        using var doomed = new BorrowedList<Component>();
+        CollectInChildren(doomed.Items, includeInactive: true);
+        doomed.Items.RemoveAll(static component => component.IsEnding);
+        foreach (Component component in doomed.Items)
+        {
+            if (component.IsAlive && component.Transform.IsChildOf(transform))
+            {
+                component.SceneObject.IsEnding = true;
+                component.AnnounceEnd();
+            }
+        }
+
+        return doomed.Items.Count > 0;
     }
 
     private void Expire()

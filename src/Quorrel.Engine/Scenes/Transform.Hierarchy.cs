@@ -51,7 +51,7 @@ public sealed partial class Transform
     public void SetParent(Transform? newParent, bool keepWorldPlace = true)
     {
         EnsureAlive();
-        if (newParent == parent)
+        if (newParent == parent || Owner.IsEnding)
         {
             return;
         }
