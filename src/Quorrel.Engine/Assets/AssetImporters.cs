@@ -12,6 +12,8 @@ public static class AssetImporters
         {
             [".prefab"] = HierarchyReader.ReadTemplate,
             [".asset"] = DataAsset.Import,
+            [".wav"] = source => new Audio.AudioClip(source),
+            [".ogg"] = source => new Audio.AudioClip(source),
             [".png"] = Texture.Import,
             [".jpg"] = Texture.Import,
             [".jpeg"] = Texture.Import,
