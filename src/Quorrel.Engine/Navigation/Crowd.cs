@@ -8,10 +8,10 @@ internal sealed class Crowd
 {
     private const float StrongestPush = 0.85f;
     private const float PushPerOverlap = 3;
-    private const float Sidestep = 0.8f;
+    private const float Sidestep = 2;
 
     /// <summary>Agents begin to make way at this many times the distance at which they would touch.</summary>
-    private const float Berth = 1.25f;
+    private const float Berth = 1.5f;
 
     private const int NoBody = -1;
 
