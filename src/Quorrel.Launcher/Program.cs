@@ -5,6 +5,7 @@ using Quorrel.Launcher.Commands;
 RootCommand commands = new("Quorrel, the client host of an online strategy game.")
 {
     PlayCommand.Create(),
+    TourCommand.Create(),
     ServeCommand.Create(),
     PackCommand.Create(),
     BenchCommand.Create(),

@@ -5,6 +5,7 @@ using Quorrel.Client.App.Startup;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Client.Core;
+using Quorrel.Client.UI.Sound;
 using Quorrel.Scripting;
 
 namespace Quorrel.Client.Assets;
@@ -78,6 +79,7 @@ public sealed partial class ResManager
 
         loadingScene = true;
         loadingSceneName = sceneName;
+        SoundManager.Instance?.ClearLoopsAndStopped();
         ClearAllCachedAsset();
         BundleManager.Instance.LoadScene(this, sceneName, () =>
         {

@@ -11,6 +11,7 @@ internal sealed class GameSession : IDisposable
     private DevelopmentServer? server;
     private GameWindow? window;
     private Runtime? runtime;
+    private Speakers? speakers;
 
     private GameSession()
     {
@@ -51,6 +52,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        speakers?.Dispose();
         runtime?.Dispose();
         window?.Dispose();
         if (server is not null)
@@ -76,6 +78,7 @@ internal sealed class GameSession : IDisposable
             Device = new DesktopDevice { ServersAreLocal = settings.SignOnUrls.All(url => new Uri(url).IsLoopback) },
         });
         window?.Attach();
+        speakers = options.Window is { Offscreen: false } ? Speakers.TryOpen() : null;
         DesktopPlatform.Install();
         ClientSettings.Current = settings;
         if (!Scene.Load(options.FirstScene))

@@ -1,4 +1,6 @@
 using Quorrel.Client.Assets;
+using Quorrel.Client.UI.Sound;
+using Quorrel.Engine.Audio;
 
 namespace Quorrel.Client.App.Startup;
 
@@ -54,9 +56,19 @@ public sealed partial class GameStart : Component
     {
         ThreadPool.SetMaxThreads(PoolThreads, PoolThreads);
         CopyConfig();
-        if (!ResManager.Instance.Exists())
+        if (ResManager.Instance.Exists())
+        {
+            // The login scene was entered again while the game runs.
+            SoundManager.Instance?.Clear();
+        }
+        else
         {
             ConnectSSO();
+        }
+
+        if (Preferences.GetInt("MusicOn", 1) == 1)
+        {
+            Get<AudioSource>()?.Enabled = true;
         }
     }
 
