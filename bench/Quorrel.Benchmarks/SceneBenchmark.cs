@@ -1,6 +1,8 @@
 namespace Quorrel.Benchmarks;
 
-/// <summary>What the engine adds to the components' own work, and whether it grows with the size of the scene.</summary>
+/// <summary>
+/// What the engine adds to the components' own work, and whether it grows with the size of the scene.
+/// </summary>
 internal sealed class SceneBenchmark : IBenchmark
 {
     public string Name => "engine";

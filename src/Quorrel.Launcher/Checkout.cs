@@ -18,6 +18,7 @@ internal static class Checkout
             }
         }
 
-        throw new UsageException($"This needs {relativePath} of Quorrel's source tree, which is not above the program.");
+        throw new UsageException(
+            $"This needs {relativePath} of Quorrel's source tree, which is not above the program.");
     }
 }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Quorrel.Tour;
 
-/// <summary>Plays steps on the running engine, between its frames, and gives up at the first thing that is wrong.</summary>
+/// <summary>
+/// Plays steps on the running engine, between its frames, and gives up at the first thing that is wrong.
+/// </summary>
 /// <param name="runFrame">Runs and draws one frame of the given length.</param>
 /// <param name="pictureFolder">Where the pictures go.</param>
 /// <param name="errors">Tells whether an error has been logged.</param>

@@ -52,7 +52,8 @@ internal sealed class TourVerbs(TourPlayer player)
     private static object? RunLua(string code, TourStep step)
     {
         Require(LuaManager.Instance.CanLoad, "the scripts are not running.");
-        bool hasRun = LuaManager.Instance.GetMainState().TryRun(Encoding.UTF8.GetBytes(code), step.Place, out object? result);
+        bool hasRun =
+            LuaManager.Instance.GetMainState().TryRun(Encoding.UTF8.GetBytes(code), step.Place, out object? result);
         Require(hasRun, "the script failed.");
         return result;
     }

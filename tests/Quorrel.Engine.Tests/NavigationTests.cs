@@ -34,14 +34,16 @@ public sealed class NavigationTests : EngineTest
         var goal = new Vector2(8.5f, 4.5f);
         List<NavigationAgent> walking =
         [
-            .. Enumerable.Range(0, 200).Select(_ => Send(new(random.NextSingle() * 6, random.NextSingle() * 5), goal, 2)),
+            .. Enumerable.Range(0, 200)
+                .Select(_ => Send(new(random.NextSingle() * 6, random.NextSingle() * 5), goal, 2)),
         ];
 
         for (int frame = 0; frame < 60 * 40 && walking.Count > 0; frame++)
         {
             Engine.Step();
             Assert.All(walking, agent => Assert.True(IsOpen(rows, Flat(agent))));
-            walking.FindAll(agent => Vector2.Distance(Flat(agent), goal) < 0.5f).ForEach(agent => agent.Enabled = false);
+            walking.FindAll(agent => Vector2.Distance(Flat(agent), goal) < 0.5f)
+                .ForEach(agent => agent.Enabled = false);
             walking.RemoveAll(agent => !agent.Enabled);
         }
 
@@ -110,13 +112,15 @@ public sealed class NavigationTests : EngineTest
     private static NavigationData Data(string[] rows, bool splitCells)
     {
         int stride = rows[0].Length + 1;
-        var cells = from at in Enumerable.Range(0, stride * rows.Length)
+        IEnumerable<int> grid = Enumerable.Range(0, stride * (rows.Length + 1));
+        var cells = from at in grid
                     where IsOpen(rows, new Vector2(at % stride, at / stride))
                     select new[] { at, at + 1, at + stride + 1, at + stride };
+        var halves = cells.SelectMany(cell => new[] { cell[..3], [cell[0], cell[3], cell[2]] });
         return new NavigationData
         {
-            Vertices = [.. Enumerable.Range(0, stride * (rows.Length + 1)).Select(at => new Vector3(at % stride, 0, at / stride))],
-            Polygons = [.. cells.SelectMany(cell => splitCells ? [cell[..3], [cell[0], cell[3], cell[2]]] : new[] { cell })],
+            Vertices = [.. grid.Select(at => new Vector3(at % stride, 0, at / stride))],
+            Polygons = [.. splitCells ? halves : cells],
         };
     }
 
@@ -135,7 +139,9 @@ public sealed class NavigationTests : EngineTest
         .Select(_ => new Vector2(random.NextSingle(), random.NextSingle()) * rows.Length)
         .First(point => IsOpen(rows, point));
 
-    /// <summary>Relaxes straight legs between points just inside every cell's corners, until nothing improves.</summary>
+    /// <summary>
+    /// Relaxes straight legs between points just inside every cell's corners, until nothing improves.
+    /// </summary>
     private static float BruteForce(string[] rows, Vector2 start, Vector2 goal)
     {
         float[] insets = [0.001f, 0.999f];
@@ -167,6 +173,7 @@ public sealed class NavigationTests : EngineTest
             Vector2 near = (corner - new Vector2(1e-4f) - from) / (to - from);
             Vector2 far = (corner + new Vector2(1 + 1e-4f) - from) / (to - from);
             (Vector2 enters, Vector2 leaves) = (Vector2.Min(near, far), Vector2.Max(near, far));
-            return IsOpen(rows, corner) || Math.Max(0, Math.Max(enters.X, enters.Y)) > Math.Min(1, Math.Min(leaves.X, leaves.Y));
+            return IsOpen(rows, corner)
+                || Math.Max(0, Math.Max(enters.X, enters.Y)) > Math.Min(1, Math.Min(leaves.X, leaves.Y));
         });
 }

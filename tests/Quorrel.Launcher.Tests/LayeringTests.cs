@@ -32,8 +32,9 @@ public sealed class LayeringTests
     {
         var file = XDocument.Load(Repository.PathOf($"src/Quorrel.{project}/Quorrel.{project}.csproj"));
         string[] packages = [.. Included(file, "PackageReference")];
+        var references = Included(file, "ProjectReference").Select(Path.GetDirectoryName).Select(ShortName);
 
-        Assert.Empty(Included(file, "ProjectReference").Select(Path.GetDirectoryName).Select(ShortName).Except(MaySee[project]));
+        Assert.Empty(references.Except(MaySee[project]));
         Assert.Equal(project == "Desktop", packages.Intersect(["ppy.SDL3-CS", "Silk.NET.OpenGL"]).Any());
         Assert.Equal(project == "Scripting", packages.Contains("KeraLua"));
     }

@@ -95,7 +95,9 @@ public sealed class TestEngine : IDisposable
         return Bundle.Open(Folder.Write($"bundles/{name}", bytes.ToArray()))!;
     }
 
-    /// <summary>Quits the engine and starts another on the same folders, as a second start of the program would.</summary>
+    /// <summary>
+    /// Quits the engine and starts another on the same folders, as a second start of the program would.
+    /// </summary>
     public void Relaunch()
     {
         Runtime.Dispose();

@@ -17,7 +17,9 @@ internal static class Measure
         return Percentile(Each(work, runs), 50);
     }
 
-    /// <summary>How many times as long the work takes as its baseline. They take turns, so that noise hits both.</summary>
+    /// <summary>
+    /// How many times as long the work takes as its baseline. They take turns, so that noise hits both.
+    /// </summary>
     public static double Ratio(Action work, Action baseline, int runs = 100)
     {
         WarmUp(work);

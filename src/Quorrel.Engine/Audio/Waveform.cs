@@ -15,7 +15,8 @@ internal sealed record Waveform(float[] Samples, int Channels, int SampleRate)
             : throw new InvalidDataException("it holds no sound.");
 
     /// <summary>The left and the right sample of a frame; one channel plays on both sides.</summary>
-    public Vector2 At(int frame) => new(Samples[frame * Channels], Samples[(frame * Channels) + (Channels > 1 ? 1 : 0)]);
+    public Vector2 At(int frame) =>
+        new(Samples[frame * Channels], Samples[(frame * Channels) + (Channels > 1 ? 1 : 0)]);
 
     private static Waveform DecodeOgg(byte[] file)
     {

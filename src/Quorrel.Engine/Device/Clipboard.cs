@@ -1,6 +1,8 @@
 namespace Quorrel.Engine.Device;
 
-/// <summary>The clipboard: the system's once a window has installed it, and until then one of the engine's own.</summary>
+/// <summary>
+/// The clipboard: the system's once a window has installed it, and until then one of the engine's own.
+/// </summary>
 public static class Clipboard
 {
     public static string Text

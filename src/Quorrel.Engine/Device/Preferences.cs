@@ -29,5 +29,6 @@ public static class Preferences
     public static void Save() => File.Save();
 
     private static T Parse<T>(string key, T fallback)
-        where T : IParsable<T> => T.TryParse(File.Get(key), CultureInfo.InvariantCulture, out T? value) ? value : fallback;
+        where T : IParsable<T> =>
+        T.TryParse(File.Get(key), CultureInfo.InvariantCulture, out T? value) ? value : fallback;
 }

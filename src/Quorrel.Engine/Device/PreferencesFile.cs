@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Quorrel.Engine.Device;
 
-/// <summary>The preferences as a JSON object of texts. It holds the account's key, so only its owner can read it.</summary>
+/// <summary>
+/// The preferences as a JSON object of texts. It holds the account's key, so only its owner can read it.
+/// </summary>
 internal sealed class PreferencesFile : IDisposable
 {
     private readonly string path = Path.Combine(Application.PersistentDataFolder, "preferences.json");

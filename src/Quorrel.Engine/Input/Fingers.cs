@@ -22,7 +22,9 @@ internal sealed class Fingers
         }
     }
 
-    /// <summary>False if the finger has had its phase for this frame, so that the news must wait for the next.</summary>
+    /// <summary>
+    /// False if the finger has had its phase for this frame, so that the news must wait for the next.
+    /// </summary>
     public bool TryApply(int id, TouchSource source, TouchPhase phase, Vector2 position)
     {
         int index = IndexOf(id);
@@ -49,7 +51,8 @@ internal sealed class Fingers
         if (isLifted || position != touch.Position)
         {
             Vector2 delta = touch.Delta + position - touch.Position;
-            touches[index] = touch with { Phase = isLifted ? phase : TouchPhase.Moved, Position = position, Delta = delta };
+            touches[index] =
+                touch with { Phase = isLifted ? phase : TouchPhase.Moved, Position = position, Delta = delta };
         }
 
         return true;

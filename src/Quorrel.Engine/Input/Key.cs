@@ -1,6 +1,8 @@
 namespace Quorrel.Engine.Input;
 
-/// <summary>A key, by what is printed on it. The letters, the digits and the function keys each count upwards.</summary>
+/// <summary>
+/// A key, by what is printed on it. The letters, the digits and the function keys each count upwards.
+/// </summary>
 public enum Key
 {
     None,

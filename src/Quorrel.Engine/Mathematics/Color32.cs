@@ -10,7 +10,8 @@ public record struct Color32(byte R, byte G, byte B, byte A = byte.MaxValue)
 
     public static implicit operator Color32(Color color)
     {
-        Vector4 bytes = (Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One) * byte.MaxValue) + new Vector4(0.5f);
+        Vector4 bytes =
+            (Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One) * byte.MaxValue) + new Vector4(0.5f);
         return new Color32((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
     }
 }

@@ -34,7 +34,9 @@ public static class Rotations
 
     public static Quaternion Look(Vector3 forward) => Look(forward, Vector3.UnitY);
 
-    /// <summary>Turns z to a direction, with y as near to <paramref name="up"/> as can be; zero turns nothing.</summary>
+    /// <summary>
+    /// Turns z to a direction, with y as near to <paramref name="up"/> as can be; zero turns nothing.
+    /// </summary>
     public static Quaternion Look(Vector3 forward, Vector3 up)
     {
         Vector3 z = Vectors.Normalized(forward);

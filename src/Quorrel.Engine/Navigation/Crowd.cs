@@ -120,7 +120,9 @@ internal sealed class Crowd
         return push.Length() > StrongestPush ? Vector2.Normalize(push) * StrongestPush : push;
     }
 
-    private int Bucket((int X, int Y) cell) => ((cell.X * 73_856_093) ^ (cell.Y * 19_349_663)) & (firstInBucket.Length - 1);
+    private int Bucket((int X, int Y) cell) =>
+        ((cell.X * 73_856_093) ^ (cell.Y * 19_349_663)) & (firstInBucket.Length - 1);
 
-    private readonly record struct Body(Vector2 Point, float Radius, int Priority, (int X, int Y) Cell, int NextInBucket);
+    private readonly record struct Body(
+        Vector2 Point, float Radius, int Priority, (int X, int Y) Cell, int NextInBucket);
 }

@@ -1,6 +1,8 @@
 namespace Quorrel.Engine.Navigation;
 
-/// <summary>Walks its object to a destination by the shortest way over the mesh of its type, around other agents.</summary>
+/// <summary>
+/// Walks its object to a destination by the shortest way over the mesh of its type, around other agents.
+/// </summary>
 public sealed class NavigationAgent : Component
 {
     /// <summary>How far from the mesh an agent can be put and still be set down on it.</summary>

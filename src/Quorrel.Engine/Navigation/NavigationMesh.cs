@@ -1,6 +1,8 @@
 namespace Quorrel.Engine.Navigation;
 
-/// <summary>The ground of one agent type, in the world: polygons that know their neighbours. It never changes.</summary>
+/// <summary>
+/// The ground of one agent type, in the world: polygons that know their neighbours. It never changes.
+/// </summary>
 internal sealed class NavigationMesh
 {
     private const int MostRememberedGoals = 16;

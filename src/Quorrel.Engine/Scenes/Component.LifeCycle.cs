@@ -21,7 +21,9 @@ public abstract partial class Component
 
     private bool ShouldRun => enabled && !IsEnding && owner is { IsActiveInHierarchy: true };
 
-    /// <summary>Brings the callbacks that the component has had into line with its own and its object's state.</summary>
+    /// <summary>
+    /// Brings the callbacks that the component has had into line with its own and its object's state.
+    /// </summary>
     internal void Synchronise()
     {
         if (!IsAwake && !IsEnding && owner is { IsActiveInHierarchy: true })

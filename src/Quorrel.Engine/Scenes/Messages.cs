@@ -34,7 +34,8 @@ internal static class Messages
             found.AddRange(
                 from method in type.GetMethods(Declared)
                 where method.Name == key.Name && !method.IsGenericMethod && method.GetParameters().Length <= 1
-                select new Receiver(MethodInvoker.Create(method), method.GetParameters().FirstOrDefault()?.ParameterType));
+                let parameter = method.GetParameters().FirstOrDefault()
+                select new Receiver(MethodInvoker.Create(method), parameter?.ParameterType));
         }
 
         return [.. found.OrderBy(receiver => receiver.Parameter is null)];

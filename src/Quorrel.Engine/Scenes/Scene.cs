@@ -67,7 +67,9 @@ public static class Scene
         return true;
     }
 
-    /// <summary>Does <see cref="Load"/> in the next frame, so that the caller's own scene ends this one whole.</summary>
+    /// <summary>
+    /// Does <see cref="Load"/> in the next frame, so that the caller's own scene ends this one whole.
+    /// </summary>
     public static Routine LoadAsync(string name)
     {
         return Routine.Start(LoadInNextFrame());

@@ -89,7 +89,9 @@ public sealed partial class SceneObject : EngineObject
 
     public override void KeepAcrossScenes() => Transform.Root.SceneObject.HideFlags |= HideFlags.KeepLoaded;
 
-    /// <summary>Calls the method of that name on each component, if the object is active; false if none has it.</summary>
+    /// <summary>
+    /// Calls the method of that name on each component, if the object is active; false if none has it.
+    /// </summary>
     public bool SendMessage(string method, object? argument = null)
     {
         EnsureAlive();
@@ -148,7 +150,9 @@ public sealed partial class SceneObject : EngineObject
         Expire();
     }
 
-    /// <summary>Gives the last callbacks to the components here and below that have not had them; false if none.</summary>
+    /// <summary>
+    /// Gives the last callbacks to the components here and below that have not had them; false if none.
+    /// </summary>
     private bool AnnounceEndOfNewcomers()
     {
         using var doomed = new BorrowedList<Component>();

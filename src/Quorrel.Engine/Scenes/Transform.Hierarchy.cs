@@ -117,7 +117,8 @@ public sealed partial class Transform
         newParent?.EnsureAlive();
         if (newParent is not null && newParent.IsChildOf(this))
         {
-            throw new InvalidOperationException($"{Path} cannot become a child of {newParent.Path}, which is part of it.");
+            throw new InvalidOperationException(
+                $"{Path} cannot become a child of {newParent.Path}, which is part of it.");
         }
 
         if (Owner.Template != newParent?.Owner.Template)

@@ -31,7 +31,8 @@ public sealed class StoredContentTests : EngineTest
         {
             Assert.Equal("restored awake beside Muzzle", turret.Story);
             Assert.Same(turret.Transform.Find("Twin/Muzzle"), turret.shots[0].From!.Transform);
-            Assert.Equal((2.5f, new Vector2(1, 2), "hold"), (turret.Range, turret.shots[0].Spread, turret.orders!.Text));
+            Assert.Equal(
+                (2.5f, new Vector2(1, 2), "hold"), (turret.Range, turret.shots[0].Spread, turret.orders!.Text));
             Assert.Equal(Layers.Named("Units"), turret.partner!.SceneObject.Layer);
         });
         Assert.Equal(Color.Blue, clone.Tint);
@@ -44,7 +45,8 @@ public sealed class StoredContentTests : EngineTest
     {
         OpenTower();
         Engine.OpenBundle("level", ("Level.scene", """
-            { "objects": [{ "template": "@tower.prefab", "name": "Far", "components": [{ "type": "Turret", "range": 9 }] }] }
+            { "objects": [{ "template": "@tower.prefab", "name": "Far",
+                "components": [{ "type": "Turret", "range": 9 }] }] }
             """));
         var gone = new SceneObject();
         var kept = new SceneObject("Kept");

@@ -83,7 +83,9 @@ public sealed class SoundManager : Component
         }
     }
 
-    /// <summary>Plays whether or not effects are enabled. Nothing if the clip is missing or the request refused.</summary>
+    /// <summary>
+    /// Plays whether or not effects are enabled. Nothing if the clip is missing or the request refused.
+    /// </summary>
     public AudioSource? PlayInternal(string name, bool loop, float volume, bool onceAtATime)
     {
         if (Register(name) is not { } clip)
@@ -160,7 +162,8 @@ public sealed class SoundManager : Component
     public Routine FadeOut(string name) => StartRoutine(Fade(name));
 
     [Exposed]
-    public void PlayBkMusic(string name, float gap = 0) => backgroundMusic.Play([name], gap, random: false, musicEnable);
+    public void PlayBkMusic(string name, float gap = 0) =>
+        backgroundMusic.Play([name], gap, random: false, musicEnable);
 
     [Exposed]
     public void PlayBkMusic2(string name, string name2, float gap = 0, bool random = false) =>

@@ -20,7 +20,7 @@ public sealed partial record AssetReference(string FileName, string? Part, strin
 
     internal static AssetReference? Read(StoredValue value) =>
         value.Kind == JsonValueKind.String && Syntax().Match(value.AsString()) is { Success: true } match
-            ? new AssetReference(match.Groups[1].Value, match.Groups[2].Success ? match.Groups[2].Value : null, value.Place)
+            ? new(match.Groups[1].Value, match.Groups[2].Success ? match.Groups[2].Value : null, value.Place)
             : null;
 
     [GeneratedRegex(@"^@([^#\s]+\.\w+)(?:#(.+))?$")]

@@ -30,7 +30,8 @@ internal static class PlainValues
 
     public static bool CanRead(Type type) => Readers.ContainsKey(type);
 
-    public static object Read(StoredValue value, Type type) => type.IsEnum ? ReadEnum(value, type) : Readers[type](value);
+    public static object Read(StoredValue value, Type type) =>
+        type.IsEnum ? ReadEnum(value, type) : Readers[type](value);
 
     private static object ReadEnum(StoredValue value, Type type)
     {

@@ -87,12 +87,14 @@ public sealed class StoredValue
 
     public string AsString() => Kind == JsonValueKind.String ? scalar! : throw Expected("a text");
 
-    public bool AsBoolean() =>
-        Kind is JsonValueKind.True or JsonValueKind.False ? Kind == JsonValueKind.True : throw Expected("true or false");
+    public bool AsBoolean() => Kind is JsonValueKind.True or JsonValueKind.False
+        ? Kind == JsonValueKind.True
+        : throw Expected("true or false");
 
     public T AsNumber<T>()
         where T : INumber<T> =>
-        Kind == JsonValueKind.Number && T.TryParse(scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out T? number)
+        Kind == JsonValueKind.Number
+        && T.TryParse(scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out T? number)
             ? number
             : throw Expected($"a number ({typeof(T).Name})");
 

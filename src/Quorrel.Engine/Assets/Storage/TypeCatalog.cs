@@ -36,7 +36,10 @@ public static class TypeCatalog
         {
             if (assemblies.Add(assembly))
             {
-                assembly.GetReferencedAssemblies().Where(IsOurs).Select(Assembly.Load).ToList().ForEach(pending.Enqueue);
+                foreach (AssemblyName referenced in assembly.GetReferencedAssemblies().Where(IsOurs))
+                {
+                    pending.Enqueue(Assembly.Load(referenced));
+                }
             }
         }
 
