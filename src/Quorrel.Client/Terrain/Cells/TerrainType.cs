@@ -1,0 +1,10 @@
+namespace Quorrel.Client.Terrain.Cells;
+
+/// <summary>The height level of a cell.</summary>
+public enum TerrainType
+{
+    eLow,
+    eGround,
+    eHigh,
+    eSlope,
+}

@@ -1,0 +1,16 @@
+namespace Quorrel.Client.Terrain;
+
+/// <summary>A terrain's own source of chance, so that its draws disturb nobody else's sequence.</summary>
+internal sealed class TerrainDice
+{
+    public const float EvenChance = 0.5f;
+
+    private readonly Random random = new();
+
+    public bool Chance(float rate) => random.NextDouble() < rate;
+
+    public float Between(float min, float max) => ((max - min) * (float)random.NextDouble()) + min;
+
+    /// <summary>A whole number from <paramref name="min"/> up to, but without, <paramref name="max"/>.</summary>
+    public int Between(int min, int max) => (int)(((max - (double)min) * random.NextDouble()) + min);
+}
