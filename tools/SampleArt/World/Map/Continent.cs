@@ -1,4 +1,4 @@
-using System.Numerics;
+using Quorrel.Engine.Mathematics;
 
 namespace SampleArt.World.Map;
 
@@ -8,10 +8,6 @@ internal sealed class Continent : Landscape
     private const float HomelandRadius = 23;
     private const float BorderWidth = 6;
     private const float Threshold = 0.4f;
-
-    private readonly Noise relief = new(seed: 11);
-    private readonly Noise climate = new(seed: 23);
-    private readonly Noise woods = new(seed: 37);
 
     public override int Size => 1200;
 
@@ -24,8 +20,8 @@ internal sealed class Continent : Landscape
             return HomelandHeightAt(point - Centre);
         }
 
-        var height = WildnessAt(point) * (relief.At(point / 15) + (0.3f * relief.At(point / 6)));
-        return MathF.Abs(height) > Threshold ? MathF.Sign(height) : 0;
+        var height = WildnessAt(point) * (Swell(point, wavelength: 15) + (0.3f * Swell(point, wavelength: 6)));
+        return height > Threshold ? 1 : height * LushnessAt(point) < -Threshold ? -1 : 0;
     }
 
     public override Theme ThemeAt(Vector2 point)
@@ -38,7 +34,7 @@ internal sealed class Continent : Landscape
                 : Theme.Green;
         }
 
-        return climate.At(point / 70) switch
+        return Swell(point, wavelength: 70) switch
         {
             < -0.3f => Theme.Black,
             > 0.22f => Theme.Dirt,
@@ -52,7 +48,7 @@ internal sealed class Continent : Landscape
     {
         var local = point - Centre;
         return WildnessAt(point) > 0
-            ? woods.At(point / 9) - 0.27f
+            ? Swell(point, wavelength: 9) - 0.27f
             : Deepest(
                 Inside(local, -5, -4, 3.2f, 2.4f),
                 Inside(local, 4, 15, 3, 4),
@@ -78,6 +74,17 @@ internal sealed class Continent : Landscape
         var quarry = Inside(local, -10, 2, 2.4f, 2.4f);
         return Deepest(meadow, mesa, crag) > 0 || isKnoll ? 1 : Deepest(lake, pond, quarry) > 0 ? -1 : 0;
     }
+
+    /// <summary>Noise from -1 to 1.</summary>
+    private static float Swell(Vector2 point, float wavelength) =>
+        (2 * Perlin.Noise((point.X / wavelength) + wavelength, point.Y / wavelength)) - 1;
+
+    /// <summary>
+    /// 0 where the game blends its second ground in, 1 well away from there. The brink of a hollow is painted as the
+    /// first ground, so hollows keep to it.
+    /// </summary>
+    private static float LushnessAt(Vector2 point) =>
+        Noise.Step(0.37f, 0.43f, Perlin.Noise(point.X * 0.025f, point.Y * 0.025f));
 
     private static float Deepest(params float[] depths) => depths.Max();
 

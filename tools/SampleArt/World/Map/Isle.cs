@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SampleArt.World.Map;
 
 /// <summary>The mini map: a hill with a moat round it and a causeway across, narrower than the tile window.</summary>

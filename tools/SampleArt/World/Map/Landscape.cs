@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SampleArt.World.Map;
 
 /// <summary>Says where a map has its plateaus, lakes and woods. Points are in cells.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using System.Text;
 
 namespace SampleArt.World.Map;
@@ -24,6 +22,7 @@ internal sealed class MapDraft(Landscape landscape)
         {
             draft.Dress(landform);
             RampBuilder.Build(draft, landform);
+            draft.AddButtresses(landform);
         }
 
         new Planter(draft).Plant();
@@ -125,12 +124,35 @@ internal sealed class MapDraft(Landscape landscape)
         }
     }
 
+    /// <summary>Breaks straight cliffs up with the pieces that are two and three cells long.</summary>
+    private void AddButtresses(List<(int X, int Z)> landform)
+    {
+        foreach (var (x, z) in landform)
+        {
+            var direction = Array.IndexOf(RampBuilder.HighSides, this[x, z].Corners);
+            if (direction < 0)
+            {
+                continue;
+            }
+
+            var (stepX, stepZ) = RampBuilder.Steps[direction];
+            var run = Enumerable.Range(0, 3).Select(i => (X: x + (i * stepZ), Z: z - (i * stepX)))
+                .TakeWhile(at => Contains(at.X, at.Z) && this[at.X, at.Z] is { Level: not Level.Slope, CliffVariant: 0 }
+                    && this[at.X, at.Z].Corners == this[x, z].Corners)
+                .ToList();
+            for (var part = 0; run.Count > 1 && part < run.Count; part++)
+            {
+                this[run[part].X, run[part].Z].CliffVariant = Cliffs.VariantOf(style: (x + z) % 2, run.Count, part);
+            }
+        }
+    }
+
     private string ToText()
     {
         var text = new StringBuilder();
         for (var z = 0; z < Size; z++)
         {
-            var words = Enumerable.Range(0, Size).Select(x => this[x, z].Word.ToString("x", CultureInfo.InvariantCulture));
+            var words = Enumerable.Range(0, Size).Select(x => FormattableString.Invariant($"{this[x, z].Word:x}"));
             text.AppendJoin(',', words).Append(z < Size - 1 ? ",\n" : "\n");
         }
 

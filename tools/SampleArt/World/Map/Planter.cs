@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SampleArt.World.Map;
 
 /// <summary>Scatters woods, lone trees, boulders and flowers over the open cells of a map.</summary>

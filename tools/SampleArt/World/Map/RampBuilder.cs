@@ -6,11 +6,11 @@ internal static class RampBuilder
     /// <summary>The way uphill, by slope direction.</summary>
     public static readonly (int X, int Z)[] Steps = [(0, 1), (-1, 0), (0, -1), (1, 0)];
 
+    /// <summary>The corners of the cliff that a ramp of each direction replaces.</summary>
+    public static readonly int[] HighSides = [3, 10, 12, 5];
+
     private const int LowerCell = 3;
     private const int UpperCell = 12;
-
-    /// <summary>The corners of the cliff that a ramp of each direction replaces.</summary>
-    private static readonly int[] HighSides = [3, 10, 12, 5];
 
     public static void Build(MapDraft map, List<(int X, int Z)> landform)
     {

@@ -1,0 +1,23 @@
+using static System.FormattableString;
+
+namespace SampleArt.World;
+
+/// <summary>Writes the object templates that put the terrain's meshes on renderers.</summary>
+internal static class Templates
+{
+    /// <summary>A template of one mesh.</summary>
+    public static string Single(string name, string mesh, string material) =>
+        $$"""{ "name": "{{name}}", "components": [{{Renderer(mesh, material)}}] }""" + "\n";
+
+    /// <summary>A template whose children are pieces; the terrain gives them their theme's material.</summary>
+    public static string Pieces(string name, IEnumerable<(string Name, string Mesh, int Yaw)> pieces)
+    {
+        var children = pieces.Select(piece => Invariant(
+            $$"""    { "name": "{{piece.Name}}", "rotation": [0, {{piece.Yaw}}, 0], "components": [{{Renderer(piece.Mesh)}}] }"""));
+        return $"{{\n  \"name\": \"{name}\",\n  \"children\": [\n{string.Join(",\n", children)}\n  ]\n}}\n";
+    }
+
+    private static string Renderer(string mesh, string? material = null) => material is null
+        ? $$"""{ "type": "MeshRenderer", "mesh": "@{{mesh}}.glb" }"""
+        : $$"""{ "type": "MeshRenderer", "mesh": "@{{mesh}}.glb", "material": "@{{material}}.mat" }""";
+}
