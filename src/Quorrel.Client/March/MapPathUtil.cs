@@ -20,7 +20,7 @@ public static class MapPathUtil
     public static SceneObject PathParent => Current.Parent = Current.Parent.OrNull() ?? new SceneObject(ParentName);
 
     private static SceneObject LineRes => Current.Template = Current.Template.OrNull()
-        ?? ResManager.Instance.GetAsset(LineTemplate, typeof(SceneObject)) as SceneObject
+        ?? BundleManager.Instance.GetAsset<SceneObject>(LineTemplate)
         ?? throw new InvalidOperationException($"Routes need \"{LineTemplate}\", which is missing.");
 
     private static Routes Current => Runtime.Local<Routes>();
@@ -30,6 +30,7 @@ public static class MapPathUtil
     /// <param name="endDatas">Two values from 0 to 3 that tell routes between the same cells apart.</param>
     /// <param name="isSelfArmy">Whether the route follows the cells, rather than going straight.</param>
     /// <param name="isSpy">Whether the route is one straight line, whoever it belongs to.</param>
+    [Exposed]
     public static PathDrawer? Draw(int[]? pt, int[] endDatas, bool isSelfArmy, bool isSpy)
     {
         var template = LineRes;

@@ -1,5 +1,3 @@
-using Quorrel.Client.Core;
-
 namespace Quorrel.Client.Terrain;
 
 /// <summary>The cells on which a player may settle: those of the map, but for the kingdom square in its middle.</summary>

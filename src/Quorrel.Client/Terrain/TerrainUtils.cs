@@ -7,6 +7,7 @@ namespace Quorrel.Client.Terrain;
 /// The tile terrain's settings, its ground height and blend, and small helpers for the scripts. A cell is one world
 /// unit: cell (x, z) covers x to x + 1 and z to z + 1.
 /// </summary>
+[ExposedAll]
 public static class TerrainUtils
 {
     /// <summary>The auto code of a whole cell.</summary>

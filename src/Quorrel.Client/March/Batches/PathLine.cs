@@ -24,17 +24,20 @@ public class PathLine(RectsGroup group, float width, float uScale, float vSize) 
     private Color color = Color.White;
     private float speed = 1;
 
+    [Exposed]
     public RectsGroup Group => group;
 
     public override int Segments => (vertices.Count / 2) - 1;
 
     /// <summary>Whether the ribbon is in its batch. It keeps its shape while it is not.</summary>
+    [Exposed]
     public bool active
     {
         get => IsActive;
         set => SetActive(value, group);
     }
 
+    [Exposed]
     public Color Color
     {
         get => color;
@@ -49,6 +52,7 @@ public class PathLine(RectsGroup group, float width, float uScale, float vSize) 
     }
 
     /// <summary>How fast the shader scrolls the texture.</summary>
+    [Exposed]
     public float Speed
     {
         get => speed;
@@ -66,16 +70,20 @@ public class PathLine(RectsGroup group, float width, float uScale, float vSize) 
     private static List<Vector3> TempList => Runtime.Local<PendingPoints>();
 
     /// <summary>A ribbon in the batch that all ribbons of this material share.</summary>
+    [Exposed]
     public static PathLine Create(string materialName, float width, float uScale, float vSize) =>
         Create(LineManager.Instance.GetGroup(materialName), width, uScale, vSize);
 
+    [Exposed]
     public static PathLine Create(RectsGroup group, float width, float uScale, float vSize) =>
         new(group, width, uScale, vSize);
 
     /// <summary>The material of the shared batch of that name.</summary>
+    [Exposed]
     public static Material? GetMaterial(string materialName) => LineManager.Instance.GetGroup(materialName).Material;
 
     /// <summary>Lays the ribbon straight between two points.</summary>
+    [Exposed]
     public void Initiate(Vector3 from, Vector3 to)
     {
         var piece = width * MaxU / uScale;
@@ -109,6 +117,7 @@ public class PathLine(RectsGroup group, float width, float uScale, float vSize) 
     }
 
     /// <summary>Lays the ribbon along points packed as three little-endian floats each.</summary>
+    [Exposed]
     public void InitiateByBytes(StringBytes bytes, float startU)
     {
         InitiatePrepare();
@@ -117,11 +126,14 @@ public class PathLine(RectsGroup group, float width, float uScale, float vSize) 
     }
 
     /// <summary>Begins a list of points. It must be pushed before any other ribbon is laid.</summary>
+    [Exposed]
     public void InitiatePrepare() => TempList.Clear();
 
+    [Exposed]
     public void InitiateAdd(float x, float y, float z) => TempList.Add(new Vector3(x, y, z));
 
     /// <summary>Lays the ribbon along the points that were added.</summary>
+    [Exposed]
     public void InitiatePush() => Initiate(TempList, 0);
 
     public override void FillVertices(Vector3[] vertices) => this.vertices.CopyTo(vertices, StartIndex);

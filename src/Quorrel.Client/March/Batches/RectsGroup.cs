@@ -24,9 +24,12 @@ public sealed class RectsGroup : Component
     private bool redraw;
     private bool rebuild;
 
+    [Exposed]
     public Material? Material { get; private set; }
 
     /// <summary>Whether the group's object is switched on.</summary>
+    [Exposed]
+    [NotStored]
     public bool active
     {
         get => SceneObject.IsActiveSelf;
@@ -34,6 +37,7 @@ public sealed class RectsGroup : Component
     }
 
     /// <summary>Whether normals are worked out at each upload.</summary>
+    [Exposed]
     public bool HasNormal
     {
         get;
@@ -55,9 +59,10 @@ public sealed class RectsGroup : Component
     public int Compactions { get; private set; }
 
     /// <summary>Makes a group for the material of that asset name.</summary>
+    [Exposed]
     public static RectsGroup Create(string materialName, bool hasUv, bool hasColor, bool hasUv2)
     {
-        var material = BundleManager.Instance.GetAsset(materialName, typeof(Material)) as Material
+        var material = BundleManager.Instance.GetAsset<Material>(materialName)
             ?? throw new ArgumentException($"There is no material called \"{materialName}\".");
         return Create(material, destroyMaterial: false, hasUv, hasColor, hasUv2);
     }
@@ -122,6 +127,7 @@ public sealed class RectsGroup : Component
     }
 
     /// <summary>Destroys the group with its object.</summary>
+    [Exposed]
     public void Destroy() => SceneObject.Destroy();
 
     protected override void LateUpdate()

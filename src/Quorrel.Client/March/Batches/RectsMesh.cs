@@ -1,6 +1,7 @@
 namespace Quorrel.Client.March.Batches;
 
 /// <summary>One level rectangle in a batch of its own, with which the scripts mark an area of the map.</summary>
+[method: Exposed]
 public sealed class RectsMesh(string materialName) : Rects
 {
     private RectsGroup? group = RectsGroup.Create(materialName, hasUv: false, hasColor: false, hasUv2: false);
@@ -8,9 +9,11 @@ public sealed class RectsMesh(string materialName) : Rects
     private float halfWidth;
     private float halfHeight;
 
+    [Exposed]
     public override int Segments => 1;
 
     /// <summary>Shows the rectangle about a centre, or moves it there; its height runs along z.</summary>
+    [Exposed]
     public void Add(float x, float y, float z, float width, float height)
     {
         ObjectDisposedException.ThrowIf(group is null, this);
@@ -18,6 +21,7 @@ public sealed class RectsMesh(string materialName) : Rects
         group.Refresh(this, updateVertices: true, updateUv: false, updateColor: false, updateUv2: false);
     }
 
+    [Exposed]
     public void Destroy()
     {
         group.OrNull()?.Destroy();

@@ -1,5 +1,3 @@
-using Quorrel.Client.Core;
-
 namespace Quorrel.Client.March.Batches;
 
 /// <summary>Walks along a polyline and gives, at each point, the offset of a ribbon's first edge from it.</summary>

@@ -1,4 +1,3 @@
-using Quorrel.Client.Core;
 using Quorrel.Client.March;
 using Quorrel.Client.Terrain;
 using Quorrel.Client.Terrain.Cells;

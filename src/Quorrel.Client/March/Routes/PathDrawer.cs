@@ -27,6 +27,8 @@ public sealed class PathDrawer : Component
     private Vector3? dPos;
 
     /// <summary>Set to false to keep what was drawn last; reads true only while the route is also visible.</summary>
+    [Exposed]
+    [NotStored]
     public bool Active
     {
         get => active && IsVisible;
@@ -34,8 +36,11 @@ public sealed class PathDrawer : Component
     }
 
     /// <summary>Whether some of the route is near enough to the window to be drawn.</summary>
+    [Exposed]
     public bool IsVisible { get; private set; }
 
+    [Exposed]
+    [NotStored]
     public Color Color
     {
         get => color;
@@ -48,6 +53,7 @@ public sealed class PathDrawer : Component
         }
     }
 
+    [NotStored]
     public float Width
     {
         get => width;
@@ -59,6 +65,8 @@ public sealed class PathDrawer : Component
     }
 
     /// <summary>How fast the texture scrolls toward the route's end.</summary>
+    [Exposed]
+    [NotStored]
     public float Speed
     {
         get => speed;
@@ -91,6 +99,7 @@ public sealed class PathDrawer : Component
     /// <summary>
     /// Says where another player's army is; its route shows nothing until then. All drawers of the route bend there.
     /// </summary>
+    [Exposed]
     public void SetDLineStart(float x, float y, float z)
     {
         if (pathData is not { IsSelfArmy: false, Lines: [PathLineDirect behind, PathLineDirect ahead] })
@@ -107,6 +116,7 @@ public sealed class PathDrawer : Component
         ahead.CalABC();
     }
 
+    [Exposed]
     public void DestroySelf() => SceneObject.Destroy();
 
     protected override void OnDestroy()

@@ -7,7 +7,7 @@ internal static class TerrainAssets
 {
     public static T Load<T>(string name)
         where T : EngineObject =>
-        BundleManager.Instance.GetAsset(name, typeof(T)) as T
+        BundleManager.Instance.GetAsset<T>(name)
         ?? throw new InvalidOperationException($"The terrain needs the {typeof(T).Name} \"{name}\", which is missing.");
 
     public static SceneObject Child(this Transform parent, string path) =>

@@ -1,4 +1,3 @@
-using Quorrel.Client.Core;
 using Quorrel.Client.Terrain.Tiles.Resources;
 
 namespace Quorrel.Client.Terrain.Tiles;

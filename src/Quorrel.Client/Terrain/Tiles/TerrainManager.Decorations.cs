@@ -6,9 +6,12 @@ namespace Quorrel.Client.Terrain.Tiles;
 // Decorations: which of them stand, and how they give way to the player's buildings.
 public sealed partial class TerrainManager
 {
+    [Exposed]
     public SceneObject decoRoot = null!;
 
     /// <summary>The standing decorations; during a pass, those that were not seen yet.</summary>
+    [Exposed]
+    [NotStored]
     public List<TerrainDeco> decoList = [];
 
     private const float FadeSpeed = 2;
@@ -22,6 +25,7 @@ public sealed partial class TerrainManager
     /// Hides the decorations that give way on the cells of these flat indexes. Those that an earlier call hid and this
     /// one leaves out come back with the next pass.
     /// </summary>
+    [Exposed]
     public void AddFadeOutDecos(int[] gridIndexArray)
     {
         noDecoGrids.Clear();

@@ -1,5 +1,3 @@
-using Quorrel.Client.Assets;
-using Quorrel.Client.Core;
 using Quorrel.Client.Terrain.Cells;
 using Quorrel.Client.Terrain.Tiles.Pools;
 using Quorrel.Client.Terrain.Tiles.View;
@@ -13,11 +11,18 @@ namespace Quorrel.Client.Terrain.Tiles;
 /// </summary>
 public sealed partial class TerrainManager : LuaBehaviour
 {
+    [Exposed]
     public MyTerrain terrain = null!;
+
+    [Exposed]
     public SceneObject autoGridRoot = null!;
+
+    [Exposed]
     public SceneObject? autoGridPrefab;
 
     /// <summary>The cell objects by key; during a pass, those that were not visited yet.</summary>
+    [Exposed]
+    [NotStored]
     public Dictionary<int, TerrainAutoGrid> autoGrids = [];
 
     private const string CacheTemplate = "TerrainCache.prefab";
@@ -27,6 +32,7 @@ public sealed partial class TerrainManager : LuaBehaviour
     private TerrainCacheManager cacheManager = null!;
 
     /// <summary>Selects the world map, reading its text unless it is the one that was read last.</summary>
+    [Exposed]
     public void LoadMapData(string name, int mapSize)
     {
         TerrainUtils.MapColSize = TerrainUtils.MapRowSize = mapSize;
@@ -44,6 +50,7 @@ public sealed partial class TerrainManager : LuaBehaviour
     }
 
     /// <summary>Selects the mini map, reading its text unless it is the one that was read last.</summary>
+    [Exposed]
     public void LoadMiniMap(string name, int perlinOffsetX, int perlinOffsetZ, int width, int height)
     {
         var text = name != TerrainMapData.MiniMapName ? TextOf(name) : null;
@@ -59,6 +66,7 @@ public sealed partial class TerrainManager : LuaBehaviour
     }
 
     /// <summary>Sets the window up for the world map, which must be loaded first and gives the size.</summary>
+    [Exposed]
     public void InitMap(
         int mapSize, int kingdomSize, int blackAreaSize, int margin, int screenGridCount, float offsetScale)
     {
@@ -67,20 +75,26 @@ public sealed partial class TerrainManager : LuaBehaviour
     }
 
     /// <summary>Sets the window up for the mini map, which has no kingdom square.</summary>
+    [Exposed]
     public void InitMiniMap(int margin, int screenGridCount, float offsetScale) =>
         InitMap(mapSize: 0, kingdomSize: 0, blackAreaSize: 0, margin, screenGridCount, offsetScale);
 
+    [Exposed]
     public TerrainType GetTerrainType(int gridX, int gridZ) => TerrainMapData.GetTerrainType(gridX, gridZ);
 
+    [Exposed]
     public bool IsGridXZEmpty(int x, int z) => TerrainMapData.GetBlockType(x, z) == BlockType.eEmpty;
 
     /// <summary>Whether a cell is a road.</summary>
+    [Exposed]
     public bool IsGridXZCanPass(int x, int z) => TerrainMapData.GetBlockType(x, z) == BlockType.eRoad;
 
     /// <summary>Whether a cell is free, or holds only a decoration that gives way.</summary>
+    [Exposed]
     public bool IsGridXZCanBuild(int x, int z) => terrain.IsGridXZCanBuild(x, z);
 
     /// <summary>Whether every cell of a rectangle is free.</summary>
+    [Exposed]
     public bool IsRectValid(int gridX, int gridZ, int width, int height)
     {
         for (var z = gridZ; z < gridZ + height; z++)
@@ -151,9 +165,7 @@ public sealed partial class TerrainManager : LuaBehaviour
         base.Awake();
         terrain.Manager = this;
 
-        var template = ResManager.Instance.GetAsset(CacheTemplate, typeof(SceneObject)) as SceneObject
-            ?? throw new InvalidOperationException($"The terrain needs \"{CacheTemplate}\", which is missing.");
-        var cache = template.Instantiate();
+        var cache = TerrainAssets.Load<SceneObject>(CacheTemplate).Instantiate();
         cache.SetActive(true);
         cacheManager = cache.Add<TerrainCacheManager>();
         (cacheManager.AutoGridRoot, cacheManager.TerrainManager) = (autoGridRoot, this);

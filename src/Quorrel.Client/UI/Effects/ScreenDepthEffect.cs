@@ -24,8 +24,8 @@ public class ScreenDepthEffect : Component, IImageEffect
         var forward = cameraTransform.Forward;
         var right = cameraTransform.Right * halfHeight * myCamera.Aspect;
         var up = cameraTransform.Up * halfHeight;
-        Graphics.BlitWithRays(
-            source, destination, mat, 0, forward - right - up, forward + right - up, forward + right + up, forward - right + up);
+        var (below, above) = (forward - up, forward + up);
+        Graphics.BlitWithRays(source, destination, mat, pass: 0, [below - right, below + right, above + right, above - right]);
     }
 
     protected override void Start()

@@ -67,9 +67,9 @@ public sealed class KeepLookAll : Component
     private void Pan(Rect zone)
     {
         var (looking, wanted) = (myCamera.ViewportRay(CenterViewport), myCamera.ScreenRay(zone.Center));
-        if (looking.Meets(Ground, out var toLooking) && wanted.Meets(Ground, out var toWanted))
+        if (looking.Hits(Ground, out var toLooking) && wanted.Hits(Ground, out var toWanted))
         {
-            Transform.Position += (wanted.At(toWanted) - looking.At(toLooking)) with { Y = 0 };
+            Transform.Position += (wanted.PointAt(toWanted) - looking.PointAt(toLooking)) with { Y = 0 };
         }
     }
 

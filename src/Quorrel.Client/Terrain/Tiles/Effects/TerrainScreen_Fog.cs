@@ -6,6 +6,7 @@ namespace Quorrel.Client.Terrain.Tiles.Effects;
 public sealed class TerrainScreen_Fog : ScreenDepthEffect
 {
     /// <summary>Sets how far the view is clear; a range of zero or less switches the fog off.</summary>
+    [Exposed]
     public void SetFogRange(float range)
     {
         Enabled = range > 0;
@@ -15,5 +16,6 @@ public sealed class TerrainScreen_Fog : ScreenDepthEffect
         }
     }
 
+    [Exposed]
     public void SetFogDesity(float desity) => mat?.SetFloat("_FogDensity", desity);
 }

@@ -15,6 +15,7 @@ public sealed class TerrainScreen_Scanner : ScreenDepthEffect
     private float scanSpeed = MinSpeed;
 
     /// <summary>Starts a green ring from the centre.</summary>
+    [Exposed]
     public void Show()
     {
         Enabled = true;
@@ -22,11 +23,14 @@ public sealed class TerrainScreen_Scanner : ScreenDepthEffect
         SetColor(new Color(0, 1, 0, 1));
     }
 
+    [Exposed]
     public void Hide() => Enabled = false;
 
+    [Exposed]
     public void SetColor(Color color) => mat?.SetColor("_LeadColor", color);
 
     /// <summary>Sets how far the ring sweeps, and from which map point.</summary>
+    [Exposed]
     public void SetScanData(float range, float x, float z)
     {
         scanRange = range;

@@ -47,7 +47,7 @@ public sealed partial class TerrainResManager
         {
             var effect = Invariant($"effect_lowItem_{stage + 1}.prefab");
             waterMaterials[stage] = TerrainAssets.Load<Material>(Invariant($"mat_lowItem_{stage + 1}.mat"));
-            waterEffects[stage] = BundleManager.Instance.GetAsset(effect, typeof(SceneObject)) as SceneObject;
+            waterEffects[stage] = BundleManager.Instance.GetAsset<SceneObject>(effect);
         }
 
         SelectWater();

@@ -54,7 +54,7 @@ public sealed partial class TerrainResManager : Component
     /// <summary>Gives the materials the stage's textures, if the stage's bundle has arrived.</summary>
     public void SwitchStageMaterial()
     {
-        if (!ResManager.Instance.HasBundle(Invariant($"terrainstage_{StageIndex}_p")))
+        if (ResManager.Instance?.HasBundle(Invariant($"terrainstage_{StageIndex}_p")) != true)
         {
             return;
         }
@@ -97,7 +97,7 @@ public sealed partial class TerrainResManager : Component
     }
 
     private void SetStageTexture(Material material, string property, string stem) =>
-        material.SetTexture(property, ResManager.Instance.GetTexture(Invariant($"{stem}_{StageIndex}.png")));
+        material.SetTexture(property, ResManager.Instance?.GetTexture(Invariant($"{stem}_{StageIndex}.png")));
 
     private sealed class Holder
     {

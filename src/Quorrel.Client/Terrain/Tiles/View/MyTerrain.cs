@@ -1,5 +1,4 @@
 using MarchSimulator;
-using Quorrel.Client.Core;
 using Quorrel.Client.Terrain.Cells;
 
 namespace Quorrel.Client.Terrain.Tiles.View;
@@ -10,10 +9,14 @@ namespace Quorrel.Client.Terrain.Tiles.View;
 /// </summary>
 public sealed class MyTerrain : LuaBehaviour
 {
+    [Exposed]
     public TerrainGroundMesh groundMesh = null!;
+
+    [Exposed]
     public TerrainGridMesh gridMesh = null!;
 
     /// <summary>Without a camera every point counts as on screen.</summary>
+    [Exposed]
     public Camera? mapCamera;
 
     /// <summary>How far beyond the viewport a point still counts as on screen, at scale one.</summary>
@@ -34,21 +37,27 @@ public sealed class MyTerrain : LuaBehaviour
     public MyTerrain() => isWindowPointInScreen = (column, row) => IsInScreen(LeftGrid + column, TopGrid + row);
 
     /// <summary>The window's first column.</summary>
+    [Exposed]
     public int LeftGrid { get; private set; }
 
     /// <summary>The window's first row.</summary>
+    [Exposed]
     public int TopGrid { get; private set; }
 
     /// <summary>The least x for the focus.</summary>
+    [Exposed]
     public float MinLeft { get; private set; }
 
     /// <summary>The greatest x for the focus.</summary>
+    [Exposed]
     public float MaxRight { get; private set; }
 
     /// <summary>The least z for the focus.</summary>
+    [Exposed]
     public float MinTop { get; private set; }
 
     /// <summary>The greatest z for the focus.</summary>
+    [Exposed]
     public float MaxBottom { get; private set; }
 
     public int ConfigWidth => area.Width;
@@ -75,6 +84,7 @@ public sealed class MyTerrain : LuaBehaviour
     /// <param name="margin">Cells by which the focus may come nearer to the border.</param>
     /// <param name="screenGridCount">The window's side in cells.</param>
     /// <param name="offsetScale">Where the focus lies in the window; 0.5 is its middle.</param>
+    [Exposed]
     public void Initiate(int kingdomSize, int blackAreaSize, int margin, int screenGridCount, float offsetScale)
     {
         VisibleRows = new VisibleRows(screenGridCount, screenGridCount);
@@ -92,6 +102,7 @@ public sealed class MyTerrain : LuaBehaviour
     }
 
     /// <summary>Follows a zoom of the camera, whose focus is now the given point.</summary>
+    [Exposed]
     public void SetScale(float scale, float worldX, float worldZ)
     {
         Scale = scale;
@@ -101,6 +112,7 @@ public sealed class MyTerrain : LuaBehaviour
     }
 
     /// <summary>Follows a pan of the camera; y is the focus's world z. True when the window moved.</summary>
+    [Exposed]
     public bool MoveTo(float x, float y) => SetPosition(x, y, forceUpdate: false);
 
     public bool SetPosition(float x, float z, bool forceUpdate)
@@ -124,6 +136,7 @@ public sealed class MyTerrain : LuaBehaviour
     }
 
     /// <summary>Fades the grid of buildable cells in.</summary>
+    [Exposed]
     public void ActiveGrids()
     {
         if (!activeGrid)
@@ -134,6 +147,7 @@ public sealed class MyTerrain : LuaBehaviour
     }
 
     /// <summary>Fades the grid of buildable cells out.</summary>
+    [Exposed]
     public void DeactiveGrids()
     {
         if (activeGrid)
@@ -143,6 +157,7 @@ public sealed class MyTerrain : LuaBehaviour
         }
     }
 
+    [Exposed]
     public void SwitchActiveGrids()
     {
         if (activeGrid)
@@ -156,9 +171,11 @@ public sealed class MyTerrain : LuaBehaviour
     }
 
     /// <summary>Evaluates the ground and the cell objects at once.</summary>
+    [Exposed]
     public void OnGridXZUpdate() => groundMesh.RefreshSelf();
 
     /// <summary>Whether any part of a rectangle of map cells is in view.</summary>
+    [Exposed]
     public bool IsRectVisible(int left, int top, int width, int height) =>
         IsSubVisible(left - LeftGrid, top - TopGrid, width + RectAllowance, height + RectAllowance);
 
@@ -183,9 +200,11 @@ public sealed class MyTerrain : LuaBehaviour
     }
 
     /// <summary>The height of the ground at a map point.</summary>
+    [Exposed]
     public float CalY(float x, float z) => TerrainUtils.CalY(x, z);
 
     /// <summary>Whether a cell is free, or holds only a decoration that gives way.</summary>
+    [Exposed]
     public bool IsGridXZCanBuild(int x, int z) =>
         TerrainMapData.GetBlockType(x, z) is BlockType.eEmpty or BlockType.eDeco;
 
