@@ -121,7 +121,7 @@ public class PathLine(RectsGroup group, float width, float uScale, float vSize) 
     public void InitiateByBytes(StringBytes bytes, float startU)
     {
         InitiatePrepare();
-        MyPacker.UnpackToVector3s(bytes, TempList);
+        MyPacker.UnpackToVector3s(bytes.bytes, TempList);
         Initiate(TempList, startU);
     }
 
