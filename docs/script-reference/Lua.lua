@@ -262,6 +262,11 @@ function Lua.SetUISprite(sprite, name) end
 ---@param label Label?
 function Lua.SupportEmoji(label) end
 
+function Lua.SwitchStageMaterial() end
+
+---@param stageIndex integer
+function Lua.SwitchWorldStage(stageIndex) end
+
 ---@param camera Transform
 ---@param billboard Transform
 function Lua.UpdateBillboard(camera, billboard) end

@@ -6,9 +6,15 @@ public sealed class TickerTests : EngineTest
 {
     private const float FrameSeconds = 0.05f;
 
-    private readonly Camera camera = new SceneObject { Tag = Camera.MainTag }.Add<Camera>();
-    private readonly UpdateManager ticker = UpdateManager.Instance;
+    private readonly Camera camera;
+    private readonly UpdateManager ticker;
     private string frame = "";
+
+    public TickerTests()
+    {
+        camera = new SceneObject { Tag = Camera.MainTag }.Add<Camera>();
+        ticker = UpdateManager.Instance;
+    }
 
     [Theory]
     [InlineData(false, "||fd|||f|f|f|f")]

@@ -173,7 +173,7 @@ public sealed class CellObjectTests : TileTerrainTest
         Manager.SceneObject.Destroy();
         Engine.Step(2);
 
-        Assert.Equal(["ListRecycler", "UpdateManager"], Scene.Roots.Select(root => root.Name).Order());
+        Assert.Equal(["ListRecycler", "ResManager", "UpdateManager"], Scene.Roots.Select(root => root.Name).Order());
         Assert.Empty(EngineObject.AllLoaded().OfType<Mesh>());
     }
 

@@ -6,8 +6,14 @@ namespace Quorrel.Client.Tests.Terrain;
 
 public sealed class ScreenEffectTests : EngineTest
 {
-    private readonly Camera camera = new SceneObject().Add<Camera>();
-    private readonly Material material = new(Shader.Find("Unlit/Texture"));
+    private readonly Camera camera;
+    private readonly Material material;
+
+    public ScreenEffectTests()
+    {
+        camera = new SceneObject().Add<Camera>();
+        material = new Material(Shader.Find("Unlit/Texture"));
+    }
 
     [Theory]
     [InlineData(1, 1)]

@@ -15,6 +15,7 @@ public abstract class TileTerrainTest : ScriptTest
     protected const uint Tree = 37;
 
     private const string Renderer = """ "components": [{ "type": "MeshRenderer" }] """;
+    private const string Tinted = """{ "components": [{ "type": "MeshRenderer", "material": "@mat_deco_wood.mat" }] }""";
     private const string Material = """{ "shader": "Mobile/Diffuse" }""";
 
     protected TileTerrainTest()
@@ -81,7 +82,7 @@ public abstract class TileTerrainTest : ScriptTest
         Write("mat_plain_4.mat", Material, "terrainmats_ground_p");
         Write("mat_deco_wood.mat", Material, "terrainmats_deco_p");
         Write("hedge_23.prefab", $$"""{ "name": "hedge_23", {{Renderer}} }""", "terraindeco_01_p");
-        Write("Tree.prefab", $$"""{ "name": "Tree", {{Renderer}} }""", "terraindeco_01_p");
+        Write("Tree.prefab", Tinted, "terraindeco_01_p");
         Write("strip.txt", string.Join(',', Enumerable.Repeat("7a0", 3 * 12)));
         Write("hills.txt", string.Join(',', Enumerable.Repeat("7c0", 4)));
         Write("broken.txt", "7a0,oops");

@@ -1,13 +1,16 @@
 namespace Quorrel.Client.March.Batches;
 
 /// <summary>One level rectangle in a batch of its own, with which the scripts mark an area of the map.</summary>
-[method: Exposed]
-public sealed class RectsMesh(string materialName) : Rects
+public sealed class RectsMesh : Rects
 {
-    private RectsGroup? group = RectsGroup.Create(materialName, hasUv: false, hasColor: false, hasUv2: false);
+    private RectsGroup? group;
     private Vector3 centre;
     private float halfWidth;
     private float halfHeight;
+
+    [Exposed]
+    public RectsMesh(string materialName) =>
+        group = RectsGroup.Create(materialName, hasUv: false, hasColor: false, hasUv2: false);
 
     [Exposed]
     public override int Segments => 1;
