@@ -3,6 +3,7 @@
 
 ---@class RectsMesh
 ---@field Segments integer read-only
+---@overload fun(materialName: string): RectsMesh
 RectsMesh = {}
 
 ---@param x number
