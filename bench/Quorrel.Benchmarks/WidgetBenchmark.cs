@@ -54,14 +54,17 @@ internal sealed class WidgetBenchmark : IBenchmark
             }
         }
 
-        /// <summary>Whole frames of a table scrolling ten rows from its middle. It is shown for those frames only.</summary>
+        /// <summary>
+        /// Whole frames of a table scrolling ten rows from its middle. It is shown for those frames only.
+        /// </summary>
         public Action ScrollingThrough(int items)
         {
             var view = AddScrollView(400, 500);
             var table = Add<UITableView>("Table", -150, 200, view);
             (table.maxPerLine, table.lineCount, table.templateObject) = (4, 5, AddBox("Cell").SceneObject);
             table.templateObject.SetActive(false);
-            table.onInitializeCell = (cell, index) => cell.Get<Sprite>()!.SpriteName = index % 3 == 0 ? "frame" : "plain";
+            table.onInitializeCell = (cell, index) =>
+                cell.Get<Sprite>()!.SpriteName = index % 3 == 0 ? "frame" : "plain";
             table.Initiate(items);
             view.SceneObject.SetActive(false);
             return () => Scroll(view, table, from: items / 3);

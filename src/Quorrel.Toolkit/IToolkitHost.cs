@@ -5,7 +5,9 @@ namespace Quorrel.Toolkit;
 /// <summary>What the toolkit asks of the program around it. The defaults are those of a toolkit on its own.</summary>
 public interface IToolkitHost
 {
-    /// <summary>Whether a tutorial is running, during which buttons stay enabled whatever their colliders say.</summary>
+    /// <summary>
+    /// Whether a tutorial is running, during which buttons stay enabled whatever their colliders say.
+    /// </summary>
     bool IsGuideRunning => false;
 
     /// <summary>A panel's shader by name, or none.</summary>

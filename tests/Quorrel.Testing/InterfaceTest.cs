@@ -5,7 +5,9 @@ using Quorrel.Toolkit.Widgets;
 
 namespace Quorrel.Testing;
 
-/// <summary>The base of tests that build an interface and work it with the mouse. Points are in the root's units.</summary>
+/// <summary>
+/// The base of tests that build an interface and work it with the mouse. Points are in the root's units.
+/// </summary>
 public abstract class InterfaceTest : EngineTest
 {
     protected InterfaceTest()

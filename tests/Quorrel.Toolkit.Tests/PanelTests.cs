@@ -88,7 +88,7 @@ public sealed class PanelTests : InterfaceTest
     [InlineData("Hidden/Glow 1", 2, "Hidden/Glow 2|Glow 2")]
     [InlineData("Glow (SoftClip)", 0, "Glow")]
     [InlineData("GUI/Text Shader", 0, "Unlit/Text")]
-    public void Variants_are_asked_of_the_host_in_order_before_the_original_serves(string name, int regions, string asked)
+    public void The_host_is_asked_for_each_variant_in_turn(string name, int regions, string asked)
     {
         var host = new RecordingHost();
         ToolkitHost.Current = host;
@@ -105,7 +105,7 @@ public sealed class PanelTests : InterfaceTest
     [InlineData(SpriteMode.Sliced, FillDirection.Rightwards, 0, 0)]
     [InlineData(SpriteMode.Filled, FillDirection.Downwards, 100, 3_750)]
     [InlineData(SpriteMode.Filled, FillDirection.Clockwise, 100, 3_750)]
-    public void A_sprite_covers_its_share_of_the_rectangle_once(SpriteMode mode, FillDirection fill, int width, int area)
+    public void A_sprite_covers_its_share_once(SpriteMode mode, FillDirection fill, int width, int area)
     {
         var box = AddBox("Box");
         (box.SpriteName, box.Mode, box.FillDirection, box.FillAmount, box.Width) = ("frame", mode, fill, 0.375f, width);

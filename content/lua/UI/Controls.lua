@@ -5,7 +5,7 @@ local Controls = {}
 
 local Group, Image, Text, With = Basics.Group, Basics.Sprite, Basics.Label, Basics.With
 
-local CHOICE_HEIGHT = 42
+local CHOICE_WIDTH, CHOICE_HEIGHT = 240, 42
 local TAB_HEIGHT, TAB_GAP = 46, 6
 
 local lastRadioGroup = 1000
@@ -63,7 +63,8 @@ end
 
 -- A box, its mark and a text beside them. Returns the row and the mark's object.
 local function choiceRow(parent, options, box, mark)
-    local row = Group(parent, With(options, { name = options.text, width = 240, height = CHOICE_HEIGHT, solid = true }))
+    local defaults = { name = options.text, width = CHOICE_WIDTH, height = CHOICE_HEIGHT, solid = true }
+    local row = Group(parent, With(options, defaults))
     local frame = Image(row, { name = "Box", sprite = box, at = "Left" })
     Text(row, { text = options.text, size = 20, at = "Left", x = 42, width = row.Width - 46 })
     return row, Image(frame, { name = "Mark", sprite = mark }).SceneObject
@@ -103,7 +104,8 @@ end
 function Controls.Radios(parent, options)
     local columns = options.columns or 1
     local rows = math.ceil(#options.options / columns)
-    local block = Group(parent, With(options, { name = "Radios", width = 240 * columns, height = rows * CHOICE_HEIGHT }))
+    local defaults = { name = "Radios", width = CHOICE_WIDTH * columns, height = rows * CHOICE_HEIGHT }
+    local block = Group(parent, With(options, defaults))
     local width = block.Width // columns
     radioGroup(options, function(option, index)
         local x, y = (index - 1) // rows * width, -((index - 1) % rows) * CHOICE_HEIGHT

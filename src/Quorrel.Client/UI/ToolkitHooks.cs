@@ -3,7 +3,9 @@ using Quorrel.Toolkit;
 
 namespace Quorrel.Client.UI;
 
-/// <summary>Joins the toolkit to the client: scripts hear clicks first, and clipping shaders come from the content.</summary>
+/// <summary>
+/// Joins the toolkit to the client: scripts hear clicks first, and clipping shaders come from the content.
+/// </summary>
 public sealed class ToolkitHooks : IToolkitHost
 {
     private ToolkitHooks()

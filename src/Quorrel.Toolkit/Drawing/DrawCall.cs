@@ -56,7 +56,8 @@ internal sealed class DrawCall
         }
 
         clippedFor = wanted;
-        clipped ??= new Material(source) { HideFlags = HideFlags.HiddenAndKept, RenderQueue = RenderQueues.Transparent };
+        clipped ??= new Material(source) { HideFlags = HideFlags.HiddenAndKept };
+        clipped.RenderQueue = RenderQueues.Transparent;
         clipped.Shader = ClipVariants.Choose(source.Shader, clipping.Count, wanted.HasTexture);
         return renderer.Material = clipped;
     }

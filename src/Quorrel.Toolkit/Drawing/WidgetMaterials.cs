@@ -1,6 +1,8 @@
 namespace Quorrel.Toolkit.Drawing;
 
-/// <summary>One shared material for each texture and shader, so that widgets which look alike are drawn together.</summary>
+/// <summary>
+/// One shared material for each texture and shader, so that widgets which look alike are drawn together.
+/// </summary>
 public static class WidgetMaterials
 {
     public static Material For(Texture texture, string shaderName)
@@ -20,7 +22,8 @@ public static class WidgetMaterials
             }
         }
 
-        return materials[(texture, shaderName)] = new Material(WidgetShaders.Find(shaderName)) { MainTexture = texture };
+        var material = new Material(WidgetShaders.Find(shaderName)) { MainTexture = texture };
+        return materials[(texture, shaderName)] = material;
     }
 
     private sealed class Cache

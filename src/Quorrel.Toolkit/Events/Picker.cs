@@ -26,7 +26,9 @@ internal sealed class Picker
         return top;
     }
 
-    /// <summary>A total order of what a ray hits: the interface as it is drawn, over the world from far to near.</summary>
+    /// <summary>
+    /// A total order of what a ray hits: the interface as it is drawn, over the world from far to near.
+    /// </summary>
     private static (int Panel, int Depth, int Sequence, float Nearness) Standing(Element? element, float distance) =>
         element?.DrawnBy is { } panel
             ? (panel.Batches.Rank, element is Panel ? int.MinValue : element.Depth, element.Sequence, -distance)

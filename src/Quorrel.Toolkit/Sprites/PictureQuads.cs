@@ -53,7 +53,7 @@ internal readonly struct PictureQuads(WidgetGeometry geometry, Rect area, Rect u
     }
 
     private static Rect Cell(ReadOnlySpan<Vector2> edges, int column, int row) =>
-        Rect.FromCorners(new Vector2(edges[column].X, edges[row].Y), new Vector2(edges[column + 1].X, edges[row + 1].Y));
+        Rect.FromCorners(new(edges[column].X, edges[row].Y), new(edges[column + 1].X, edges[row + 1].Y));
 
     /// <summary>Where a hand from the centre meets the edge, a number of turns after twelve o'clock.</summary>
     private static Vector2 Rim(float turns)

@@ -1,6 +1,8 @@
 namespace Quorrel.Toolkit.Widgets;
 
-/// <summary>Runs its handlers when its object is clicked, and shows whether it is hovered, pressed or disabled.</summary>
+/// <summary>
+/// Runs its handlers when its object is clicked, and shows whether it is hovered, pressed or disabled.
+/// </summary>
 public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
 {
     private const string PreClickFunction = "PreClickButton";

@@ -1,6 +1,8 @@
 namespace Quorrel.Toolkit.Widgets;
 
-/// <summary>A rectangle of the interface: what widgets and panels have in common, and what anchors hold on to.</summary>
+/// <summary>
+/// A rectangle of the interface: what widgets and panels have in common, and what anchors hold on to.
+/// </summary>
 public abstract class Element : Component
 {
     private const int DefaultSize = 100;

@@ -59,7 +59,8 @@ public sealed class ButtonTests : InterfaceTest
     public void A_radio_button_shows_its_cover_whatever_handlers_are_set(bool isReverted)
     {
         var cover = new SceneObject("Cover");
-        var radio = AddBox("Radio").SceneObject.Add<RadioButton>(it => (it.coverObject, it.revertFocus) = (cover, isReverted));
+        var radio = AddBox("Radio").SceneObject.Add<RadioButton>(
+            it => (it.coverObject, it.revertFocus) = (cover, isReverted));
         radio.OnFocus = _ => { };
         Assert.Equal(isReverted, cover.IsActiveSelf);
 

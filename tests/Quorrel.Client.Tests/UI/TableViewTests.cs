@@ -1,4 +1,5 @@
 using Quorrel.Client.UI.Controls;
+using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Scrolling;
 
 namespace Quorrel.Client.Tests.UI;
@@ -20,7 +21,8 @@ public sealed class TableViewTests : InterfaceTest
         table.onInitializeCell = (cell, index) => filled[cell] = index;
     }
 
-    private List<int> Shown => [.. filled.Where(cell => cell.Key.IsActiveInHierarchy).Select(cell => cell.Value).Order()];
+    private List<int> Shown =>
+        [.. filled.Where(cell => cell.Key.IsActiveInHierarchy).Select(cell => cell.Value).Order()];
 
     [Theory]
     [InlineData(25, false, 25)]
@@ -85,6 +87,6 @@ public sealed class TableViewTests : InterfaceTest
     private int IndexAt(float x, float y)
     {
         Engine.Step();
-        return filled[Toolkit.Events.EventCamera.ObjectAt(OnScreen(x, y))!];
+        return filled[EventCamera.ObjectAt(OnScreen(x, y))!];
     }
 }

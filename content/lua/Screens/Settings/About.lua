@@ -7,12 +7,13 @@ local About = { name = "About", icon = "icon_scroll", title = { en = "About", zh
 local LIST_WIDTH, ROW_HEIGHT = 560, 66
 
 local function facts()
+    local size = Screen.Width .. " × " .. Screen.Height
     return {
         { icon = "icon_star", value = Application.Version, en = "Version", zh = "版本", ar = "الإصدار" },
         { icon = "icon_user", value = LastLoginUserId, en = "Player", zh = "玩家", ar = "اللاعب" },
         { icon = "icon_world", value = LastLoginServerId, en = "Server", zh = "服务器", ar = "الخادم" },
         { icon = "icon_language", value = Language.Current.code, en = "Language", zh = "语言", ar = "اللغة" },
-        { icon = "icon_eye", value = Screen.Width .. " × " .. Screen.Height, en = "Window", zh = "窗口", ar = "النافذة" },
+        { icon = "icon_eye", value = size, en = "Window", zh = "窗口", ar = "النافذة" },
         { icon = "icon_scroll", value = _VERSION, en = "Scripts", zh = "脚本", ar = "النصوص" },
     }
 end

@@ -36,7 +36,9 @@ local function addEmblem(tray, index, script)
 end
 
 function Banner.Build(card)
-    local cloth = Kit.Sprite(card, { name = "Cloth", sprite = "ribbon", width = 364, height = 76, at = "Top", y = -122 })
+    local cloth = Kit.Sprite(card, {
+        name = "Cloth", sprite = "ribbon", width = 364, height = 76, at = "Top", y = -122,
+    })
     for index = 1, #FIRST_BANNER do
         addField(cloth, index)
     end

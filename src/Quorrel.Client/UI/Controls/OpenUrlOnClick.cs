@@ -3,7 +3,9 @@ using Quorrel.Toolkit.Text;
 
 namespace Quorrel.Client.UI.Controls;
 
-/// <summary>Makes the links of the label on its object work: addresses open, and map positions go to a script.</summary>
+/// <summary>
+/// Makes the links of the label on its object work: addresses open, and map positions go to a script.
+/// </summary>
 public sealed class OpenUrlOnClick : Component, IClickHandler
 {
     /// <summary>The component whose script hears "OnPosGet".</summary>

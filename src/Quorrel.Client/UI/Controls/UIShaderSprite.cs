@@ -2,7 +2,9 @@ using Quorrel.Toolkit.Sprites;
 
 namespace Quorrel.Client.UI.Controls;
 
-/// <summary>A sprite with a shader of its own. Those of one atlas and one shader share a material, and a draw call.</summary>
+/// <summary>
+/// A sprite with a shader of its own. Those of one atlas and one shader share a material, and a draw call.
+/// </summary>
 public sealed class UIShaderSprite : Sprite
 {
     [Stored]
