@@ -125,11 +125,44 @@ public sealed class PanelTests : InterfaceTest
         Assert.Equal(0, Root.DrawCallCount);
     }
 
+    [Fact]
+    public void A_disabled_root_hides_the_panels_within_it()
+    {
+        AddBox("Box", parent: Add<Panel>("Inner"));
+        Engine.Step();
+
+        Root.Enabled = false;
+        Engine.Step();
+
+        Assert.Empty(DrawCalls);
+    }
+
+    [Fact]
+    public void Fine_detail_stays_on_whole_pixels_while_it_scrolls_in_a_window_of_odd_size()
+    {
+        Screen.Resize(1001, 777);
+        var view = AddScrollView(200, 200);
+        var detail = Add<SnappedSprite>("Detail", 10.3f, 7.7f, view);
+        (detail.Atlas, detail.SpriteName, detail.Pivot) = (Atlas, "plain", Pivot.BottomLeft);
+
+        view.MoveBy(new Vector2(0, 12.34f));
+        Engine.Step();
+
+        var corner = DrawCalls[0].Transform.TransformPoint(DrawCalls[0].Mesh!.Vertices[0]);
+        var pixel = Root.GetInChildren<Camera>()!.WorldToScreen(corner).AsVector2();
+        Assert.InRange(Vector2.Distance(pixel, Vector2.Round(pixel)), 0, 0.01f);
+    }
+
     private static bool Near(Vector4 first, Vector4 second) => Vector4.Distance(first, second) < 0.001f;
 
     private static float AreaOf(WidgetVertex[] quad)
     {
         var (first, second) = (quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position);
         return Math.Abs(first.X * second.Y - first.Y * second.X) / 2;
+    }
+
+    private sealed class SnappedSprite : Sprite
+    {
+        protected override bool SnapsToPixels => true;
     }
 }

@@ -13,7 +13,7 @@ local FADE = 8
 function Containers.Title(parent, options)
     local ribbon = Image(parent, With(options, { name = "Title", sprite = "ribbon", width = 340 }))
     return ribbon, Text(ribbon, {
-        text = options.text, size = 25, bold = true, outline = true, stretch = "Both", margins = { 48, 0, 48, 12 },
+        text = options.text, size = 23, bold = true, outline = true, stretch = "Both", margins = { 48, 0, 48, 11 },
     })
 end
 

@@ -22,20 +22,11 @@ internal sealed class PanelStage
 
     public void Remove(Panel panel) => enabled.Remove(panel);
 
+    private static Panel TopOf(Panel panel) => panel.Panel is { } above ? TopOf(above) : panel;
+
     private void Refresh()
     {
-        reached.Clear();
-        sequence = 0;
-        for (var i = 0; i < enabled.Count; i++)
-        {
-            if (enabled[i] is { Panel: null } top)
-            {
-                (top as WidgetRoot)?.FitWindow();
-                pixels = (top as WidgetRoot)?.Pixels ?? PixelGrid.Unscaled;
-                Visit(top.Transform, top, Matrix3x2.Identity, Color.White);
-            }
-        }
-
+        Walk();
         reached.RemoveAll(static panel => !panel.IsActiveAndEnabled);
         reached.Sort(static (a, b) => (a.TotalDepth, a.Sequence).CompareTo((b.TotalDepth, b.Sequence)));
         var order = 0;
@@ -45,6 +36,22 @@ internal sealed class PanelStage
             batches.Rank = rank;
             batches.EndFrame(quads);
             batches.Present(ref order);
+        }
+    }
+
+    private void Walk()
+    {
+        reached.Clear();
+        sequence = 0;
+        for (var i = 0; i < enabled.Count; i++)
+        {
+            var top = TopOf(enabled[i]);
+            if (!reached.Contains(top))
+            {
+                (top as WidgetRoot)?.FitWindow();
+                pixels = (top as WidgetRoot)?.Pixels ?? PixelGrid.Unscaled;
+                Visit(top.Transform, top, Matrix3x2.Identity, Color.White);
+            }
         }
     }
 

@@ -4,7 +4,7 @@ local Language = require("Util.Language")
 
 local About = { name = "About", icon = "icon_scroll", title = { en = "About", zh = "关于", ar = "حول" } }
 
-local LIST_WIDTH, ROW_HEIGHT = 560, 66
+local LIST_WIDTH, ROW_HEIGHT = 560, 59
 
 local function facts()
     local size = Screen.Width .. " × " .. Screen.Height
@@ -12,7 +12,7 @@ local function facts()
         { icon = "icon_star", value = Application.Version, en = "Version", zh = "版本", ar = "الإصدار" },
         { icon = "icon_user", value = LastLoginUserId, en = "Player", zh = "玩家", ar = "اللاعب" },
         { icon = "icon_world", value = LastLoginServerId, en = "Server", zh = "服务器", ar = "الخادم" },
-        { icon = "icon_language", value = Language.Current.code, en = "Language", zh = "语言", ar = "اللغة" },
+        { icon = "icon_language", value = Language.Current.name, en = "Language", zh = "语言", ar = "اللغة" },
         { icon = "icon_eye", value = size, en = "Window", zh = "窗口", ar = "النافذة" },
         { icon = "icon_scroll", value = _VERSION, en = "Scripts", zh = "脚本", ar = "النصوص" },
     }
@@ -30,7 +30,7 @@ end
 function About.Build(sheet)
     local side = Kit.Group(sheet, { name = "Emblem", at = "Left", width = sheet.Width - LIST_WIDTH - 14 })
     Kit.Sprite(side, { sprite = "glow", size = 340, color = "#f2b93b38" })
-    Kit.Sprite(side, { sprite = "icon_city", size = 96, y = 70 })
+    Kit.Sprite(side, { sprite = "icon_city", size = 72, y = 62 })
     Kit.Picture(side, { texture = "logo.png", width = 351, height = 108, y = -34 })
 
     local rows = facts()

@@ -27,7 +27,8 @@ end
 local function addEmblem(tray, index, script)
     local row, column = (index - 1) // PER_ROW, (index - 1) % PER_ROW
     local place = Kit.Sprite(tray, {
-        sprite = "well", size = TRAY_STEP - 6, x = (column - 2) * TRAY_STEP, y = (0.5 - row) * TRAY_STEP,
+        name = "Place", sprite = "well", size = TRAY_STEP - 6,
+        x = (column - 2) * TRAY_STEP, y = (0.5 - row) * TRAY_STEP,
     })
     local emblem = Kit.Sprite(place, { sprite = EMBLEMS[index], size = 52, solid = true })
     local item = emblem.SceneObject:Add(CommonDragDropItem)

@@ -23,7 +23,7 @@ local BANNER_CARD = {
 local MARCH_CARD = {
     name = "March", icon = "icon_battle", x = 700, width = 280,
     title = { en = "March size", zh = "出征规模", ar = "حجم الجيش" },
-    hint = { en = "Hold a button to count faster.", zh = "按住按钮可连续增减。", ar = "اضغط مطولاً للعد أسرع." },
+    hint = { en = "Hold a button to count faster.", zh = "按住按钮可连续增减。", ar = "اضغط باستمرار للعد أسرع." },
 }
 local RESTART = { en = "Restart", zh = "重新启动", ar = "إعادة التشغيل" }
 
@@ -59,7 +59,9 @@ local function buildMarch(card)
     Kit.Sprite(card, { sprite = "glow", size = 170, y = 6, color = "#f2b93b50" })
     Kit.Sprite(card, { sprite = "portrait_knight", size = 92, y = 6 })
     local _, showShare = Kit.Progress(card, { width = card.Width - 44, green = true, at = "Bottom", y = 96 })
-    local field = Kit.Sprite(card, { sprite = "input", width = 112, height = 48, at = "Bottom", y = 28 })
+    local field = Kit.Sprite(card, {
+        name = "Stepper", sprite = "input", width = 112, height = 48, at = "Bottom", y = 28,
+    })
     local count = Kit.Label(field, { name = "Count", size = 25, bold = true })
 
     local function change(steps)
