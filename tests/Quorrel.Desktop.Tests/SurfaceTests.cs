@@ -2,8 +2,6 @@ namespace Quorrel.Desktop.Tests;
 
 public sealed class SurfaceTests : DrawingTest
 {
-    private static readonly Color Magenta = new(1, 0, 1);
-
     [Theory]
     [InlineData(RenderQueues.Geometry - 1)]
     [InlineData(RenderQueues.Geometry + 1)]
@@ -103,6 +101,24 @@ public sealed class SurfaceTests : DrawingTest
         AssertColor(Color.Red, -0.5f, 0.5f);
     }
 
+    [Fact]
+    public void A_skinned_mesh_follows_its_bones()
+    {
+        SkinnedMeshRenderer skinned = new SceneObject().Add<SkinnedMeshRenderer>();
+        (skinned.Mesh, skinned.Material) = (Primitives.Quad(), Paint(Color.Red));
+        var still = new BoneWeights(Bones: Vector4.Zero, Weights: Vector4.UnitX);
+        BoneWeights moving = still with { Bones = Vector4.UnitX };
+        skinned.Mesh.SetSkin([still, still, moving, moving], [Matrix4x4.Identity, Matrix4x4.Identity]);
+        skinned.Bones = [skinned.Transform, new SceneObject().Transform];
+        skinned.Bones[1].Position = new Vector3(0.4f, 0, 0);
+
+        Engine.Step();
+
+        AssertColor(Color.Red, x: 0.8f);
+        AssertColor(Color.Red, x: -0.4f);
+        AssertColor(Color.Black, x: -0.6f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
@@ -176,8 +192,8 @@ public sealed class SurfaceTests : DrawingTest
 
         Engine.Step(frames: 2);
 
-        AssertColor(Magenta, x: -0.5f);
-        AssertColor(Magenta, x: 0.5f);
+        AssertColor(Color.Magenta, x: -0.5f);
+        AssertColor(Color.Magenta, x: 0.5f);
         Assert.Contains("broken.shader(8)", Assert.Single(Engine.TakeErrors()));
     }
 

@@ -15,7 +15,18 @@ public sealed class VertexAnimationPlayer : AnimationPlayer
     private MeshRenderer? target;
     private IReadOnlyList<Mesh> frames = [];
 
-    public Model? Model { get; set; }
+    /// <summary>Setting one ends whatever was playing.</summary>
+    public Model? Model
+    {
+        get;
+        set
+        {
+            field = value;
+            fade?.Dispose();
+            (fade, CurrentClip, IsPlaying) = (null, null, false);
+            queued.Clear();
+        }
+    }
 
     /// <summary>How often the pose changes, up to the 30 at which it was baked. It does not change the speed.</summary>
     public int FramesPerSecond { get; set; } = BakedFramesPerSecond;

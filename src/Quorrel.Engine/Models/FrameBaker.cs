@@ -58,7 +58,7 @@ internal static class FrameBaker
 
         frame.SetVertices([.. vertices]);
         frame.SetNormals([.. normals]);
-        frame.SetColors(colors.ToArray());
+        frame.SetColors([.. colors]);
         frame.SetUV([.. uv]);
         return frame;
     }

@@ -4,7 +4,7 @@ using Gltf = SharpGLTF.Schema2;
 
 namespace Quorrel.Engine.Models;
 
-/// <summary>Reads a binary glTF file into a model: an object for each node, below a root named after the file.</summary>
+/// <summary>Reads a binary glTF file into a model: an object for each node, below one root.</summary>
 internal sealed class ModelFile
 {
     private const float PosesPerSecond = 60;

@@ -43,9 +43,10 @@ internal static class ModelMeshes
     {
         Vector4[] bones = Channel(stored, "JOINTS_0", it => it.AsVector4Array(), Vector4.Zero);
         Vector4[] weights = Channel(stored, "WEIGHTS_0", it => it.AsVector4Array(), Vector4.UnitX);
+        var bindPoses = Enumerable.Range(0, skin.JointsCount).Select(joint => skin.GetJoint(joint).InverseBindMatrix);
         mesh.SetSkin(
             [.. bones.Zip(weights, (bone, weight) => new BoneWeights(bone, weight))],
-            [.. Enumerable.Range(0, skin.JointsCount).Select(i => FileSpace.Matrix(skin.GetJoint(i).InverseBindMatrix))]);
+            [.. bindPoses.Select(FileSpace.Matrix)]);
     }
 
     private static int VertexCount(Gltf.MeshPrimitive primitive) => primitive.GetVertexAccessor("POSITION")?.Count ?? 0;

@@ -72,7 +72,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>For particles that face along their flight, the seconds of it that add to their length.</summary>
     public float Stretch { get; set; } = 0.05f;
 
-    /// <summary>With <see cref="SheetRows"/>, the pictures in the texture, which a life plays from the top left.</summary>
+    /// <summary>The texture may be a grid of pictures, which each life plays through from the top left.</summary>
     public int SheetColumns { get; set; } = 1;
 
     public int SheetRows { get; set; } = 1;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorrel.Engine.Rendering.Backend;
 using Quorrel.Engine.Rendering.Pipeline;
 
@@ -77,6 +78,7 @@ public sealed class Mesh : GraphicsAsset
 
     public void SetNormals(ReadOnlySpan<Vector3> values) => Set(normals, values, MeshChannels.Normals);
 
+    [OverloadResolutionPriority(1)]
     public void SetColors(ReadOnlySpan<Color32> values) => Set(colors, values, MeshChannels.Colors);
 
     public void SetColors(ReadOnlySpan<Color> values)

@@ -3,6 +3,8 @@ namespace Quorrel.Engine.Rendering.Pipeline;
 /// <summary>Takes a camera through its listeners, its scene and its image effects into its target.</summary>
 internal sealed class CameraPainter(RenderContext context)
 {
+    private const int LowestSmoothQuality = 2;
+
     private readonly ScenePainter scene = new(context);
     private readonly List<Camera> underWay = [];
 
@@ -81,7 +83,9 @@ internal sealed class CameraPainter(RenderContext context)
     /// <summary>The target itself where the scene can be drawn straight into it; otherwise a rented texture.</summary>
     private RenderTexture ChooseCanvas(Camera camera, RenderTexture target, bool hasEffects)
     {
-        int samples = camera is { AntiAliasing: true, ClearMode: ClearMode.Color } ? context.Device.Samples : 1;
+        bool smooths = camera is { AntiAliasing: true, ClearMode: ClearMode.Color } && target.HasColor
+            && Application.QualityLevel >= LowestSmoothQuality;
+        int samples = smooths ? context.Device.Samples : 1;
         if (samples == 1 && !hasEffects && target.HasDepth)
         {
             return target;

@@ -6,7 +6,7 @@ using WriteComponents = StbImageWriteSharp.ColorComponents;
 
 namespace Quorrel.Engine.Rendering.Pipeline;
 
-/// <summary>Reads and writes PNG and JPEG, whose rows run from the top down where ours run from the bottom up.</summary>
+/// <summary>Reads and writes PNG and JPEG, whose rows run from the top down, unlike ours.</summary>
 internal static class ImageFiles
 {
     private const int BytesPerPixel = 4;

@@ -1,6 +1,6 @@
 namespace Quorrel.Engine.Rendering.Pipeline;
 
-/// <summary>Matrices from a left-handed view that looks along z into clip space, where depth runs from -1 to 1.</summary>
+/// <summary>Matrices from a view that looks along z into clip space, where depth runs from -1 to 1.</summary>
 internal static class Projections
 {
     private static readonly Matrix4x4 DepthFromMinusOne =

@@ -14,8 +14,10 @@ internal sealed class ScenePainter(RenderContext context)
     {
         Matrix4x4 view = camera.ViewMatrix;
         Matrix4x4 projection = camera.ProjectionMatrix;
-        Bounds? receivers = Gather(camera, view, new Frustum(view * projection));
-        RenderTexture? shadowMap = receivers is { } lit ? sunlight.Prepare(camera, lit) : null;
+        if (Gather(camera, view, new Frustum(view * projection)) is { } receivers)
+        {
+            sunlight.Prepare(camera, receivers);
+        }
 
         Publish(camera, view, projection);
         context.SetTarget(canvas);
@@ -32,7 +34,7 @@ internal sealed class ScenePainter(RenderContext context)
         }
 
         transparent.Flush();
-        RenderTexture.Return(shadowMap);
+        sunlight.Finish();
     }
 
     private void Publish(Camera camera, in Matrix4x4 view, in Matrix4x4 projection)

@@ -1,6 +1,6 @@
 namespace Quorrel.Engine.Rendering.Pipeline;
 
-/// <summary>The sun's view of just the lit ground that a camera sees, so that few texels of its map are wasted.</summary>
+/// <summary>The sun's view of just the lit ground that a camera sees, which wastes few texels.</summary>
 /// <param name="TexelSize">The longer side of a texel, in world units.</param>
 internal readonly record struct ShadowView(Matrix4x4 ViewProjection, float TexelSize)
 {
@@ -14,7 +14,10 @@ internal readonly record struct ShadowView(Matrix4x4 ViewProjection, float Texel
 
     public static ShadowView Fit(Camera camera, Light sun, in Bounds receivers, int mapSize)
     {
-        Matrix4x4 view = Projections.View(Vector3.Zero, sun.Transform.Rotation);
+        // Rolled so that the map's rows run along those of the picture, which leaves less unseen ground in it.
+        Vector3 rays = sun.Transform.Forward;
+        Quaternion roll = Rotations.Look(rays, Vector3.Cross(rays, camera.Transform.Right));
+        Matrix4x4 view = Projections.View(Vector3.Zero, roll);
         Bounds seen = SeenBox(camera, sun.ShadowDistance, receivers, view);
         Bounds lit = receivers.Transformed(view);
         var area = Bounds.FromCorners(Vector3.Max(seen.Min, lit.Min), Vector3.Min(seen.Max, lit.Max));

@@ -9,28 +9,43 @@ internal sealed class Sunlight(RenderContext context)
         Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
     private readonly DrawList casters = new(context);
+    private RenderTexture? rented;
 
-    /// <summary>Sets the light's global values for a camera. Returns the rented shadow map.</summary>
+    /// <summary>Sets the light's global values for a camera. They hold until <see cref="Finish"/>.</summary>
     /// <param name="receivers">The box around the lit surfaces that the camera sees.</param>
-    public RenderTexture Prepare(Camera camera, in Bounds receivers)
+    public void Prepare(Camera camera, in Bounds receivers)
     {
         Light? sun = context.Lights.Count > 0 ? context.Lights[^1] : null;
         PublishColors(sun);
 
         // Shaders read the map even when there are no shadows, so there is always one.
         int size = sun is { ShadowStrength: > 0 } ? context.Device.ShadowMapSize : 1;
-        RenderTexture map = RenderTexture.Rent(size, size, format: RenderTextureFormat.Shadow);
+        Finish();
+        RenderTexture map = rented = RenderTexture.Rent(size, size, format: RenderTextureFormat.Shadow);
         context.Globals.SetTexture(Uniforms.ShadowMap, map);
         context.Globals.Vectors[Uniforms.Shadow] = Vector4.Zero;
         if (sun is { ShadowStrength: > 0 })
         {
             var view = ShadowView.Fit(camera, sun, receivers, size);
-            DrawCasters(camera, view.ViewProjection, map);
+            GatherCasters(camera, sun.Transform.Forward, receivers.Min.Y, new Frustum(view.ViewProjection));
+            DrawCasters(view.ViewProjection, map);
             context.Globals.Matrices[Uniforms.ShadowMatrix] = view.ViewProjection * ClipToTexture;
             context.Globals.Vectors[Uniforms.Shadow] = new Vector4(sun.ShadowStrength, view.TexelSize, 1f / size, 0);
         }
+    }
 
-        return map;
+    /// <summary>Gives the shadow map back to the pool.</summary>
+    public void Finish()
+    {
+        RenderTexture.Return(rented);
+        rented = null;
+    }
+
+    /// <summary>The box around an object and its shadow, as far down as the floor.</summary>
+    private static Bounds WithShadow(in Bounds caster, Vector3 rays, float floor)
+    {
+        Vector3 fall = rays * Math.Max((floor - caster.Max.Y) / rays.Y, 0);
+        return new Bounds(caster.Center + (fall / 2), caster.Size + Vector3.Abs(fall));
     }
 
     private void PublishColors(Light? sun)
@@ -42,20 +57,29 @@ internal sealed class Sunlight(RenderContext context)
         globals.SetColor(Uniforms.GroundColor, sun?.GroundColor ?? Light.DefaultGroundColor);
     }
 
-    private void DrawCasters(Camera camera, in Matrix4x4 viewProjection, RenderTexture map)
+    private void GatherCasters(Camera camera, Vector3 rays, float floor, in Frustum mapped)
     {
-        var frustum = new Frustum(viewProjection);
+        casters.Clear();
+        var seen = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix);
         foreach (Renderer renderer in context.Renderers.Members)
         {
-            if (renderer is { CastsShadows: true, Material.Shader.CastsShadows: true }
-                && Layers.IsInMask(renderer.SceneObject.Layer, camera.CullingMask)
-                && frustum.MayShow(renderer.CullingBounds)
+            if (renderer is not { CastsShadows: true, Material.Shader.CastsShadows: true }
+                || !Layers.IsInMask(renderer.SceneObject.Layer, camera.CullingMask))
+            {
+                continue;
+            }
+
+            Bounds bounds = renderer.CullingBounds;
+            if (mapped.MayShow(bounds) && (rays.Y >= 0 || seen.MayShow(WithShadow(bounds, rays, floor)))
                 && renderer.MeshFor(camera).OrNull() is { } mesh && mesh.Prepare(context))
             {
                 Add(renderer, mesh);
             }
         }
+    }
 
+    private void DrawCasters(in Matrix4x4 viewProjection, RenderTexture map)
+    {
         context.Globals.Matrices[Uniforms.ViewProjection] = viewProjection;
         Graphics.Clear(map, color: null, depth: 1);
         casters.Flush();

@@ -27,5 +27,6 @@ public readonly record struct RenderState(
     };
 
     /// <summary>The state for a picture that covers its target whatever is there.</summary>
-    internal RenderState Covering => this with { Cull = CullMode.Off, DepthTest = DepthTest.Always, WritesDepth = false };
+    internal RenderState Covering =>
+        this with { Cull = CullMode.Off, DepthTest = DepthTest.Always, WritesDepth = false };
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quorrel.Engine.Rendering.Shading;
 
-/// <summary>Reads the arguments of a shader file's directives. A wrong one is a <see cref="FormatException"/>.</summary>
+/// <summary>Reads the arguments of directives. A wrong one is a <see cref="FormatException"/>.</summary>
 internal static class ShaderWords
 {
     /// <summary>The state after a directive; null when the directive is not about render state.</summary>
