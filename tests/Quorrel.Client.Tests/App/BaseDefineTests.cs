@@ -1,4 +1,5 @@
 using Quorrel.Client.App;
+using Quorrel.Desktop.Platform;
 
 namespace Quorrel.Client.Tests.App;
 
@@ -55,6 +56,7 @@ public sealed class BaseDefineTests : EngineTest
     [Fact]
     public void The_device_id_comes_from_the_file_then_the_preference_then_the_device()
     {
+        DesktopPlatform.Install();
         string made = BaseDefine.GetDeviceId();
         Assert.Equal((made, made), (File.ReadAllText(DeviceFile), Preferences.GetString(BaseDefine.DeviceId)));
 

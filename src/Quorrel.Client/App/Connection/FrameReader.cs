@@ -10,6 +10,7 @@ internal sealed class FrameReader(Stream stream, FrameRules rules)
     private const int BufferStep = RealTimeClient.ReceiveBufferSize;
     private const int LargestKeptBuffer = 65536;
     private const int DecompressionChunk = 8192;
+    private const int ShortestGzip = 18;
     private const int FlagLength = 1;
     private const byte GzipFlag = 1;
 
@@ -70,13 +71,14 @@ internal sealed class FrameReader(Stream stream, FrameRules rules)
             message.Write(chunk, 0, count);
         }
 
-        // The reader takes a stream that breaks off for a finished one. A whole one ends in its length.
-        return length > sizeof(int) && BinaryPrimitives.ReadInt32LittleEndian(LastFourBytes(length)) == message.Length
+        return IsWhole(recvBuffer.AsSpan(FlagLength..length), message.Length)
             ? message.ToArray()
             : throw new InvalidDataException("A compressed frame breaks off before its end.");
     }
 
-    private ReadOnlySpan<byte> LastFourBytes(int length) => recvBuffer.AsSpan(length - sizeof(int), sizeof(int));
+    /// <summary>The gzip reader takes a stream that breaks off for a finished one. A whole one ends in its size.</summary>
+    private static bool IsWhole(ReadOnlySpan<byte> gzip, long size) =>
+        gzip.Length >= ShortestGzip && BinaryPrimitives.ReadInt32LittleEndian(gzip[^sizeof(int)..]) == size;
 
     private void Descramble(Span<byte> message)
     {

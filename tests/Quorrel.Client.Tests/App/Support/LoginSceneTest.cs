@@ -1,6 +1,7 @@
 using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.App.Startup;
+using Quorrel.Desktop.Platform;
 using Quorrel.Packer;
 using Quorrel.Toolkit.Events;
 
@@ -18,6 +19,8 @@ public abstract class LoginSceneTest : IDisposable
         ContentPacker.Pack(new PackOptions(Repository.PathOf("content"), folder));
         return folder;
     });
+
+    protected LoginSceneTest() => DesktopPlatform.Install();
 
     protected TestEngine Engine { get; } = new(Path.Combine(Release.Value, "package"));
 

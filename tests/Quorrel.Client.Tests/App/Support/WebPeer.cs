@@ -58,7 +58,11 @@ internal sealed class WebPeer : IDisposable
         }
 
         var body = new char[length];
-        await reader.ReadBlockAsync(body);
+        if (length > 0)
+        {
+            await reader.ReadBlockAsync(body);
+        }
+
         return request.Append(body).ToString();
     }
 
