@@ -6,7 +6,7 @@ internal sealed class SessionState
     public SessionState() =>
         DataFiles.Attempt(() => Directory.CreateDirectory(DataFiles.PathOf(BaseDefine.CustomIconFolder)));
 
-    public string[] SsoUrls { get; } = ClientSettings.Current.SignOnUrls;
+    public string[] SsoUrls => ClientSettings.Current.SignOnUrls;
 
     public int SsoUrlIndex { get; set; } = Preferences.GetInt(BaseDefine.SSOIndex, 0);
 
