@@ -17,6 +17,7 @@ internal sealed class UpdateBenchmark : IBenchmark
 {
     private const int Megabyte = 1 << 20;
     private const int Bundles = 40;
+    private const int BundleLength = 100 * Megabyte / Bundles;
     private const int Rounds = 3;
 
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(TestEngine.FrameSeconds);
@@ -30,7 +31,7 @@ internal sealed class UpdateBenchmark : IBenchmark
         using var folder = new TemporaryFolder();
         string[] names = [.. Enumerable.Range(0, Bundles).Select(index => $"bundle{index}")];
         Parallel.For(0, Bundles, index =>
-            folder.Write($"content/bundles/{names[index]}/{index}.bytes", GameLikeData(100 * Megabyte / Bundles, index)));
+            folder.Write($"content/bundles/{names[index]}/{index}.bytes", GameLikeData(BundleLength, index)));
         ReleaseFolder release = Pack(folder);
 
         List<double> frames = [];
@@ -70,7 +71,8 @@ internal sealed class UpdateBenchmark : IBenchmark
         }
 
         ReleaseFolder release = Pack(folder);
-        folder.Write("content/lua/Game.lua", "print('A new line')\n" + File.ReadAllText(folder["content/lua/Game.lua"]));
+        string game = folder["content/lua/Game.lua"];
+        File.WriteAllText(game, "print('A new line')\n" + File.ReadAllText(game));
         ContentPacker.Pack(new PackOptions(folder["content"], release.Root) { Previous = release.Root });
         long bytes = new FileInfo(Directory.GetFiles(release.Patches).Single()).Length;
         return Figure.AtMost("patch for one line of the sample's scripts", bytes, 2048, "bytes");
@@ -89,7 +91,7 @@ internal sealed class UpdateBenchmark : IBenchmark
         return new ReleaseFolder(folder["release"]);
     }
 
-    /// <summary>A mixture of text, vertex-like numbers and already compressed pictures, which shrinks to about half.</summary>
+    /// <summary>A mixture of text, small numbers and already compressed pictures.</summary>
     private static byte[] GameLikeData(int length, int seed)
     {
         var random = new Random(seed);
@@ -140,8 +142,8 @@ internal sealed class UpdateBenchmark : IBenchmark
     private static double DecodeWithXz(ReleaseFolder release, string[] names)
     {
         using var folder = new TemporaryFolder();
-        string[] files =
-            [.. names.Select(name => folder.Write(name + ".lzma", File.ReadAllBytes(Path.Combine(release.Served, name))))];
+        string[] files = Array.ConvertAll(
+            names, name => folder.Write(name + ".lzma", File.ReadAllBytes(Path.Combine(release.Served, name))));
         return Measure.Once(() => RunXz(["--decompress", .. files]));
     }
 
@@ -163,7 +165,8 @@ internal sealed class UpdateBenchmark : IBenchmark
         var options = new ServerOptions(Path.GetDirectoryName(release.ServerManifest)!, engine.Folder["server"]);
         DevelopmentServer server = DevelopmentServer.StartAsync(options).GetAwaiter().GetResult();
         BaseDefine.SetCDNPath(new Uri(new Uri(server.SignOnUrl), "/content/").ToString());
-        engine.Run(BundleManager.Instance.Initiate(new SceneObject().Add<DownloadBehaviour>(), ResManager.GetManifest()));
+        Component owner = new SceneObject().Add<DownloadBehaviour>();
+        engine.Run(BundleManager.Instance.Initiate(owner, ResManager.GetManifest()));
         ResManager.OptShaderCache = false;
 
         // Sizes of zero stand for a player who has already agreed to the download.

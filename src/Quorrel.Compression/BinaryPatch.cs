@@ -35,7 +35,8 @@ public static class BinaryPatch
     /// <summary>Applies a patch in constant memory.</summary>
     /// <param name="openPatch">Opens the patch anew at each call: its three blocks are read side by side.</param>
     /// <exception cref="InvalidDataException">The patch is damaged or cut short.</exception>
-    public static void Apply(Stream old, Func<Stream> openPatch, Stream output, CancellationToken cancellation = default)
+    public static void Apply(
+        Stream old, Func<Stream> openPatch, Stream output, CancellationToken cancellation = default)
     {
         (long controlLength, long differenceLength, long left) = ReadHeader(openPatch);
         using var control = new PatchBlockReader(openPatch, HeaderLength);

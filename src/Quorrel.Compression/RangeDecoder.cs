@@ -60,7 +60,7 @@ internal struct RangeDecoder
         return true;
     }
 
-    /// <summary>Decodes a bit of a number. Such bits defeat branch prediction, so masks stand in for branches.</summary>
+    /// <summary>Decodes a bit of a number. Those defeat branch prediction, so masks stand in for branches.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Bit(byte[] input, ref ushort probability)
     {

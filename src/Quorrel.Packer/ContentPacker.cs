@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Text;
 using Quorrel.AssetsRes;
 using Quorrel.Client.App;
@@ -139,7 +138,7 @@ public sealed class ContentPacker
         {
             bundle = BaseDefine.BUNDLE_INFO,
             hash = BundleVersion.Of(Encoding.UTF8.GetBytes(string.Concat(records.Select(record => record.hash)))),
-            hash2 = string.Create(CultureInfo.InvariantCulture, $"{changed:yyyyMMddHHmm}_{version}_{records.Length}_dev"),
+            hash2 = FormattableString.Invariant($"{changed:yyyyMMddHHmm}_{version}_{records.Length}_dev"),
         };
     }
 
@@ -150,7 +149,8 @@ public sealed class ContentPacker
         FolderMirror.Copy(content.Raw, output.Raw, [.. catalogue.GetABMap().Keys, ResManager.InpackManifestName]);
         foreach (string bundle in catalogue.GetABMap().Keys)
         {
-            FolderMirror.Write(Path.Combine(output.Raw, bundle), File.ReadAllBytes(Path.Combine(output.Served, bundle)));
+            byte[] file = File.ReadAllBytes(Path.Combine(output.Served, bundle));
+            FolderMirror.Write(Path.Combine(output.Raw, bundle), file);
         }
 
         FolderMirror.Write(Path.Combine(output.Raw, ResManager.InpackManifestName), TextOf(catalogue));
@@ -164,7 +164,8 @@ public sealed class ContentPacker
             manifest.Add(record);
         }
 
-        FolderMirror.Write(Path.Combine(output.Served, ResManager.SimpleManifestName), Lzma.Compress(TextOf(catalogue)));
+        byte[] catalogueFile = Lzma.Compress(TextOf(catalogue));
+        FolderMirror.Write(Path.Combine(output.Served, ResManager.SimpleManifestName), catalogueFile);
         FolderMirror.Write(output.ServerManifest, TextOf(manifest));
         FolderMirror.DeleteAllBut(output.Served,
         [

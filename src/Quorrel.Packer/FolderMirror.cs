@@ -3,7 +3,7 @@ namespace Quorrel.Packer;
 /// <summary>Keeps an output folder equal to what it should hold, touching only the files that differ.</summary>
 internal static class FolderMirror
 {
-    /// <summary>The relative paths, with forward slashes and in one order everywhere, of all but hidden files.</summary>
+    /// <summary>The relative paths of all but hidden files, written and ordered alike on every system.</summary>
     public static IEnumerable<string> FilesBelow(string folder) => !Directory.Exists(folder)
         ? []
         : Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
@@ -11,7 +11,7 @@ internal static class FolderMirror
             .Where(path => !path.Split('/').Any(piece => piece[0] == '.'))
             .Order(StringComparer.Ordinal);
 
-    /// <summary>Makes the target a copy of the source, leaving alone the files named in <paramref name="kept"/>.</summary>
+    /// <summary>Makes the target a copy of the source, but leaves the <paramref name="kept"/> files alone.</summary>
     public static void Copy(string source, string target, params IEnumerable<string> kept)
     {
         Directory.CreateDirectory(target);

@@ -4,7 +4,7 @@ using Quorrel.Packer.Sources;
 
 namespace Quorrel.Packer;
 
-/// <summary>The short road from a content folder to its assets, for tests and benchmarks: no compression, no server.</summary>
+/// <summary>The short road from a content folder to its assets, for tests: no compression, no server.</summary>
 public static class LocalContent
 {
     /// <summary>Builds the bundles below the running engine's data folder and registers them all.</summary>

@@ -1,6 +1,6 @@
 namespace Quorrel.Packer;
 
-/// <summary>The content cannot be packed. The message has a line for each problem, with the file and the place.</summary>
+/// <summary>The content cannot be packed. The message has a line for each problem, with file and place.</summary>
 public sealed class PackException(string message) : Exception(message)
 {
     internal static void ThrowIfAny(IEnumerable<string> problems)

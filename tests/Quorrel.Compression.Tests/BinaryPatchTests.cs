@@ -30,7 +30,8 @@ public sealed class BinaryPatchTests : IDisposable
     public void Any_file_can_be_patched_into_any_other()
     {
         Gen<byte[]> repetitive = Gen.Byte[0, 2].Array[0, 300];
-        Gen.Select(repetitive, repetitive).Sample((old, wanted) => Apply(old, Create(old, wanted)).SequenceEqual(wanted));
+        Gen.Select(repetitive, repetitive)
+            .Sample((old, wanted) => Apply(old, Create(old, wanted)).SequenceEqual(wanted));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed class LzmaTests : IDisposable
 
     public static TheoryData<string, int> Files => new()
     {
-        { "zeros", 0 }, { "zeros", 1 }, { "zeros", 300_000 }, { "noise", 200_000 }, { "text", 4096 }, { "text", 700_000 },
+        { "zeros", 0 }, { "zeros", 1 }, { "zeros", 300_000 },
+        { "noise", 200_000 }, { "text", 4096 }, { "text", 700_000 },
     };
 
     public void Dispose() => folder.Dispose();

@@ -1,7 +1,6 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Assets;
 
@@ -31,7 +30,7 @@ public sealed partial class BundleManager
         return related;
     }
 
-    /// <summary>Adds a bundle and all its dependencies to a set; false if one is missing or they form a cycle.</summary>
+    /// <summary>Adds a bundle and its dependencies to a set; false if one is missing or they form a cycle.</summary>
     public static bool AddRelated(ABFetcher fetcher, AB ab, HashSet<string> related) =>
         AddRelated(fetcher, ab, related, new HashSet<string>(StringComparer.OrdinalIgnoreCase));
 

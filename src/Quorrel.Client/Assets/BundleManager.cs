@@ -1,6 +1,5 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Assets;
 

@@ -1,5 +1,3 @@
-using Quorrel.Scripting;
-
 namespace Quorrel.Client.Assets;
 
 /// <summary>The object through which the effect editor's scripts reach the assets.</summary>

@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Text;
 using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
-using Quorrel.Client.Core;
-using Quorrel.Scripting;
 using Quorrel.Toolkit.Text.Fonts;
 
 namespace Quorrel.Client.Assets;

@@ -1,8 +1,6 @@
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Images;
-using Quorrel.Client.Core;
 using Quorrel.Emoji;
-using Quorrel.Scripting;
 using Quorrel.Toolkit.Sprites;
 
 namespace Quorrel.Client.Assets;

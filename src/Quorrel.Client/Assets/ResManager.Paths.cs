@@ -1,7 +1,6 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.App;
 using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Scripting;
 
 namespace Quorrel.Client.Assets;
 

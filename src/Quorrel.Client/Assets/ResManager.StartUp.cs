@@ -4,9 +4,7 @@ using Quorrel.Client.App.Connection;
 using Quorrel.Client.App.Startup;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
-using Quorrel.Client.Core;
 using Quorrel.Client.UI.Sound;
-using Quorrel.Scripting;
 
 namespace Quorrel.Client.Assets;
 
@@ -67,14 +65,14 @@ public sealed partial class ResManager
         update.Download(images => startingGame = StartRoutine(OnInitiated(images)));
     }
 
-    /// <summary>Replaces the scene; the asset cache is emptied before and the scripts' garbage collected after.</summary>
+    /// <summary>Replaces the scene, emptying the asset cache before and collecting Lua's garbage after.</summary>
     [Exposed]
     public void LoadScene(string sceneName, Action? callback = null)
     {
         if (loadingScene)
         {
-            Logger.LogError(
-                $"Cannot load a scene while another scene is loading: {sceneName}  loadingSceneName:{loadingSceneName}");
+            Logger.LogError($"Cannot load a scene while another scene is loading: {sceneName}"
+                + $"  loadingSceneName:{loadingSceneName}");
         }
 
         loadingScene = true;

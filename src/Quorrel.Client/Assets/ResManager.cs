@@ -2,8 +2,6 @@ using Quorrel.AssetsRes;
 using Quorrel.Client.App;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Core;
-using Quorrel.Scripting;
 
 namespace Quorrel.Client.Assets;
 

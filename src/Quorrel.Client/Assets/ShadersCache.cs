@@ -1,5 +1,3 @@
-using Quorrel.Client.Core;
-
 namespace Quorrel.AssetsRes;
 
 /// <summary>The shaders of the bundle "shaders", by the names that they give themselves.</summary>

@@ -26,7 +26,7 @@ internal static class PackCommand
         try
         {
             (int bundles, int compressed, int patches) = ContentPacker.Pack(options);
-            Console.WriteLine($"Bundles in {options.Output}: {bundles}, changed: {compressed}, with a patch: {patches}");
+            Console.WriteLine($"Bundles in {options.Output}: {bundles}, changed: {compressed}, patches: {patches}");
             return CommandLine.Success;
         }
         catch (Exception failure) when (failure is PackException or IOException or UnauthorizedAccessException)

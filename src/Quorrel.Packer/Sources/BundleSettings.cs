@@ -20,10 +20,10 @@ internal sealed record BundleSettings(uint Priority = 5, bool Packaged = false)
     public static BundleSettings Of(string folder)
     {
         string file = Path.Combine(folder, FileName);
+        string json = File.Exists(file) ? File.ReadAllText(file) : "{}";
         try
         {
-            return (File.Exists(file) ? JsonSerializer.Deserialize<BundleSettings>(File.ReadAllText(file), Format) : null)
-                ?? new BundleSettings();
+            return JsonSerializer.Deserialize<BundleSettings>(json, Format) ?? new BundleSettings();
         }
         catch (JsonException error)
         {

@@ -51,7 +51,7 @@ internal sealed class ContentFolder
 
     /// <summary>The folders that mean nothing to the packer, and are copied beside the package as they are.</summary>
     public IEnumerable<string> OtherFolders => FoldersIn(root)
-        .Where(folder => Path.GetFileName(folder) is not (BundlesFolder or ScriptsFolder or BuiltInFolder or RawFolder));
+        .Where(path => Path.GetFileName(path) is not (BundlesFolder or ScriptsFolder or BuiltInFolder or RawFolder));
 
     /// <summary>The catalogue of some of the bundles, with the images that they hold.</summary>
     public FullManifest CatalogueOf(IEnumerable<AB> records)

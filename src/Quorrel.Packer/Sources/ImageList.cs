@@ -17,7 +17,8 @@ internal static class ImageList
     private static TexInfo Describe(SourceAsset picture, SourceBundle bundle)
     {
         using FileStream file = File.OpenRead(picture.File);
-        ImageInfo header = ImageInfo.FromStream(file) ?? throw new PackException($"{picture.File}: this is no picture.");
+        ImageInfo header = ImageInfo.FromStream(file)
+            ?? throw new PackException($"{picture.File}: this is no picture.");
         bool hasAlpha = header.ColorComponents is ColorComponents.GreyAlpha or ColorComponents.RedGreenBlueAlpha;
         return new TexInfo(picture.Key, header.Width, header.Height, hasAlpha) { isAtlas = IsAtlas(picture, bundle) };
     }

@@ -32,7 +32,7 @@ internal sealed class SourceBundle
 
     public IReadOnlyList<SourceAsset> Assets { get; }
 
-    /// <summary>The assets that are asked for by key. Scripts go by their paths, so their file names may repeat.</summary>
+    /// <summary>The assets that are asked for by key. Scripts go by path, so their file names may repeat.</summary>
     public IReadOnlyList<SourceAsset> KeyedAssets => HoldsScripts ? [] : Assets;
 
     /// <summary>Each bundle that this one refers to, with the place of one such reference.</summary>

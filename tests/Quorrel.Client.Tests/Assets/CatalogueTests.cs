@@ -8,7 +8,7 @@ public sealed class CatalogueTests : EngineTest
     private const string Text = """
         ui=Assets/HotRes/ui/=3=Panel,Bar=shaders,text=12=extra=.prefab=h1
         mixed==20=Assets/HotRes/a/x.png,Assets/HotRes/b/y.txt==0===
-        I:x.png,64,32,3,1|y.png,1,2,0,0
+        I:x.png,64,32,3,1|y.png,1,2,2,0
 
         """;
 
@@ -22,9 +22,9 @@ public sealed class CatalogueTests : EngineTest
         Assert.Equal(["shaders", "text"], ui.dependencies);
         Assert.Equal("Assets/HotRes/ui/Panel.prefab", catalogue.GetABIndexer("panel.PREFAB")!.Asset);
         Assert.Equal("Assets/HotRes/b/y.txt", catalogue.GetABIndexer("y.txt")!.Asset);
-        Assert.Equivalent(
-            new { resName = "x.png", width = 64, height = 32, isTransparent = true, isResInside = true, isAtlas = true },
-            catalogue.GetTexInfos()![0]);
+        TexInfo[] images = catalogue.GetTexInfos()!;
+        Assert.True(images[0] is { width: 64, height: 32, isTransparent: true, isResInside: true, isAtlas: true });
+        Assert.True(images[1] is { resName: "y.png", isTransparent: false, isResInside: true, isAtlas: false });
         Assert.Equal(Text, catalogue.Copy().ToString());
         Assert.Empty(FullManifest.ReadFromString("I:\n").GetTexInfos()!);
     }

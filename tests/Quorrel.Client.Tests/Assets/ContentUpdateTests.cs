@@ -3,6 +3,7 @@ using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Assets.Update;
 using Quorrel.Client.Core;
 using Fault = Quorrel.Client.Tests.Assets.ContentServer.Fault;
 using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
@@ -13,14 +14,13 @@ namespace Quorrel.Client.Tests.Assets;
 public sealed class ContentUpdateTests : UpdateTest
 {
     [Fact]
-    public void A_first_start_unpacks_and_downloads_by_priority_and_a_second_fetches_nothing()
+    public void A_first_start_unpacks_and_downloads_and_a_second_fetches_nothing()
     {
         Launch();
         List<(int Done, int Of)> progress = [];
         Update.Downloading += (done, of, _, _) => progress.Add((done, of));
         Finish();
 
-        Assert.Equal(["lualocale_10", "manifest2"], Server.Requests.Take(2).Order());
         Assert.Equal(["lua", "lualocale_10", "manifest2", "music", "world"], Server.Requests.Order());
         Assert.Equal(Enumerable.Range(0, 6).Select(done => (done, 5)), progress);
         Assert.Equal(["first", "first", "first"], [WordOf("city"), WordOf("world"), WordOf("music")]);
@@ -73,7 +73,8 @@ public sealed class ContentUpdateTests : UpdateTest
     public void The_module_Game_runs_once_content_and_machine_are_ready()
     {
         Write("lua/Game.lua", """
-            return { Awake = function() ResManager.Instance:SetClickEffectDisable(not ResManager.Instance:HasBundle("world")) end }
+            local resources = ResManager.Instance
+            return { Awake = function() resources:SetClickEffectDisable(not resources:HasBundle("world")) end }
             """);
         Write("lua/Network/NetworkManager.lua", "return {}");
         Publish();
@@ -110,6 +111,19 @@ public sealed class ContentUpdateTests : UpdateTest
         }
 
         Finish();
+    }
+
+    [Theory]
+    [InlineData(15, "lualocale_15")]
+    [InlineData(3, "lualocale_10")]
+    public void The_players_locale_bundle_or_else_the_English_one_comes_first(int language, string bundle)
+    {
+        Preferences.SetInt("language", language);
+        var manifest = MyManifest.Parse("lualocale_10,,100,1,,a=lualocale_15,,100,1,,b=");
+
+        DownloadOpenningBundles.AdjustLocaleBundle(manifest);
+
+        Assert.Equal(bundle, Assert.Single(manifest.bundleHashMap.Values, item => item.priority == 0).bundle);
     }
 
     [Fact]

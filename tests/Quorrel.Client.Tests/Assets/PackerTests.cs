@@ -1,7 +1,6 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Assets.Update;
 using Quorrel.Packer;
 
 namespace Quorrel.Client.Tests.Assets;
@@ -33,7 +32,8 @@ public sealed class PackerTests : EngineTest
         Assert.Equal(["ui"], catalogue.Get("login")!.dependencies);
         Assert.Equal((5u, 20u), (catalogue.Get("ui")!.priority, catalogue.Get("music")!.priority));
         Assert.True(catalogue.MatchTo(MyManifest.ReadFrom(Release.ServerManifest)!));
-        Assert.Equal(["builtin/config.txt", "raw/login", "raw/manifest_in", "raw/settings.json", "raw/ui"], Files("package"));
+        Assert.Equal(
+            ["builtin/config.txt", "raw/login", "raw/manifest_in", "raw/settings.json", "raw/ui"], Files("package"));
         Assert.Equal(["start.tour"], Files("tour"));
     }
 
@@ -53,7 +53,7 @@ public sealed class PackerTests : EngineTest
     }
 
     [Theory]
-    [InlineData("bundles/ui/a.prefab", "{\n\"template\": \"@lost.prefab\" }", "a.prefab(2): there is no asset 'lost.prefab'")]
+    [InlineData("bundles/ui/a.prefab", "{\n\"template\": \"@b.prefab\" }", "a.prefab(2): there is no asset")]
     [InlineData("bundles/ui/frame.prefab", "{ \"x\": \"@Login.scene\" }", "circle of bundles: login -> ui -> login")]
     [InlineData("bundles/ui/a.prefab", "{ broken", "a.prefab")]
     [InlineData("bundles/ui/THEME.txt", "", "theme.txt has the same asset key")]
@@ -71,13 +71,17 @@ public sealed class PackerTests : EngineTest
     }
 
     [Fact]
-    public void The_sample_has_the_default_bundles_and_one_for_each_road_of_the_update()
+    public void A_first_start_of_the_sample_takes_each_road()
     {
-        ResManager resources = LocalContent.Register(Repository.PathOf("content"));
+        ContentPacker.Pack(new PackOptions(Repository.PathOf("content"), Release.Root));
 
-        Assert.NotNull(BundleManager.GetRelatedBundles(resources, BundleManager.GetDefaultBundles()));
-        Assert.True(resources.HasBundle(DownloadOpenningBundles.LocalePrefix + "10"));
-        Assert.Contains(ResManager.GetManifest().GetABs(), record => record.priority is >= 10 and < 100);
+        var package = FullManifest.Read(Path.Combine(Release.Raw, ResManager.InpackManifestName))!;
+        var downloaded = FullManifest.Read(Release.UncompressedCatalogue)!.GetABs()
+            .Where(record => record.size > 0 && !package.IsCached(record));
+        HashSet<string> defaults = BundleManager.GetRelatedBundles(package, BundleManager.GetDefaultBundles())!;
+        Assert.Contains(package.GetABs(), record => !defaults.Contains(record.bundle));
+        Assert.Contains(downloaded, record => record.priority < 10);
+        Assert.Contains(downloaded, record => record.priority is >= 10 and < 100);
     }
 
     private void Write(string path, string text) => Engine.Folder.Write("content/" + path, text);

@@ -17,7 +17,8 @@ public abstract class UpdateTest : EngineTest
     private const string SampleShader = "bundles/shaders/unlit.shader";
 
     private const string Dialog = """
-        { "components": [{ "type": "MessageBox", "titleLabel": "#T", "button1": "#A", "button2": "#B", "button3": "#C" }],
+        { "components": [
+            { "type": "MessageBox", "titleLabel": "#T", "button1": "#A", "button2": "#B", "button3": "#C" }],
           "children": [
             { "name": "Eye", "components": [{ "type": "Camera" }] },
             { "name": "T", "components": [{ "type": "Label" }] },
@@ -132,7 +133,7 @@ public abstract class UpdateTest : EngineTest
         Finish();
     }
 
-    /// <summary>Runs the update out, and expects the server's bundles and nothing else in the resource folder.</summary>
+    /// <summary>Runs the update out, and expects just the server's bundles in the resource folder.</summary>
     protected void Finish()
     {
         Engine.RunUntil(() => !Update.IsAlive);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Assets.Catalogue;
 

@@ -2,7 +2,6 @@ using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Core;
 
 namespace Quorrel.AssetsRes;
 
@@ -13,7 +12,6 @@ namespace Quorrel.AssetsRes;
 public sealed class FullManifest : ABFetcher
 {
     private const string LuaBundlePrefix = "lua";
-    private const string Mismatch = "============> not match ";
 
     private OrderedDictionary<string, AB> abs = new(StringComparer.OrdinalIgnoreCase);
     private Dictionary<string, AB.ABIndexer>? assetsMap;
@@ -171,17 +169,18 @@ public sealed class FullManifest : ABFetcher
     public bool MatchTo(MyManifest other)
     {
         string? mismatch = abs.Count != other.bundleHashMap.Count
-            ? $"abs.Count={abs.Count}  not equal to other.bundleHashMap.Count={other.bundleHashMap.Count}"
+            ? $"============> not match abs.Count={abs.Count}"
+                + $"  not equal to other.bundleHashMap.Count={other.bundleHashMap.Count}"
             : abs.Values.Select(record => MismatchOf(record, other)).FirstOrDefault(text => text is not null);
         if (mismatch is not null)
         {
-            Log.Info(Mismatch + mismatch);
+            Log.Info(mismatch);
         }
 
         return mismatch is null;
     }
 
-    /// <summary>Keeps only the bundles that are current, with their new records, and saves the local catalogue.</summary>
+    /// <summary>Keeps only the current bundles, with their new records, and saves the local catalogue.</summary>
     public void RefrshSave(FullManifest newManifest)
     {
         List<AB> current = [.. abs.Values.Where(newManifest.IsCached).Select(record => newManifest.abs[record.bundle])];
@@ -201,12 +200,12 @@ public sealed class FullManifest : ABFetcher
 
         if (!other.bundleHashMap.TryGetValue(record.bundle, out MyManifest.Item? item))
         {
-            return $"other.bundleHashMap not containsKey: {record.bundle} ";
+            return $"============> not match other.bundleHashMap not containsKey: {record.bundle} ";
         }
 
         return record.hash == item.hash
             ? null
-            : $"{record.bundle}.hash: {record.hash}, other {item.bundle}.hash: {item.hash}";
+            : $"============> not match {record.bundle}.hash: {record.hash}, other {item.bundle}.hash: {item.hash}";
     }
 
     private bool Holds(string bundle, string? hash) => Get(bundle) is { } record && record.hash == hash;
@@ -242,8 +241,8 @@ public sealed class FullManifest : ABFetcher
         {
             if (!index.TryAdd(entry.name, entry))
             {
-                Logger.LogError(
-                    $"FullManifest has dup {entry.name}. The bundles: {index[entry.name].ab.bundle} and {entry.ab.bundle}");
+                string first = index[entry.name].ab.bundle;
+                Logger.LogError($"FullManifest has dup {entry.name}. The bundles: {first} and {entry.ab.bundle}");
             }
         }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Assets.Catalogue;
 

@@ -1,6 +1,5 @@
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Core;
 
 namespace Quorrel;
 

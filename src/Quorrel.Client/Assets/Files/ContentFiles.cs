@@ -1,11 +1,11 @@
 using System.Buffers;
 using System.Text;
 using Quorrel.Client.App;
-using Quorrel.Client.Core;
+using Quorrel.Network;
 
 namespace Quorrel.Client.Assets.Files;
 
-/// <summary>The names of the working files in the resource folder, and the careful ways to write and delete there.</summary>
+/// <summary>The names of the resource folder's working files, and careful ways to write and delete there.</summary>
 public static class ContentFiles
 {
     public const string PackageCopySuffix = "@@";
@@ -22,7 +22,7 @@ public static class ContentFiles
     private static readonly string[] WorkingSuffixes =
     [
         PackageCopySuffix, DownloadSuffix, NewVersionSuffix, NewCatalogueSuffix, CompressedSuffix,
-        "_@part@",
+        WebClientTimer.DraftSuffix,
     ];
 
     // On a phone the resource folder is the persistent data folder, so the client's other files are in reach too.
@@ -51,7 +51,7 @@ public static class ContentFiles
     public static bool IsUnreadable(Exception error) =>
         IsFileError(error) || error is FormatException or OverflowException;
 
-    /// <summary>Replaces a text file in one step. No frame waits for the disk: a lost catalogue is made again.</summary>
+    /// <summary>Replaces a text file in one step. No frame waits for the disk: a catalogue can be remade.</summary>
     public static void WriteWhole(string path, string text) =>
         AtomicFile.Write(path, Encoding.UTF8.GetBytes(text), durable: false);
 

@@ -1,11 +1,10 @@
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Core;
 using Quorrel.Compression;
 
 namespace Quorrel;
 
-/// <summary>Decodes an LZMA file on a worker thread, starting at once. A routine yields it to wait for the end.</summary>
+/// <summary>Decodes an LZMA file on a worker thread, starting at once. A routine yields it to wait.</summary>
 public sealed class DecodeCoroutine : FileJob
 {
     private const int DamagedInputCode = -1;

@@ -1,5 +1,4 @@
 using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Assets.Files;
 

@@ -125,11 +125,16 @@ public sealed class ImageRes
     private sealed class TextureNumbers
     {
         private readonly Dictionary<string, int> textureIds = new(StringComparer.OrdinalIgnoreCase);
+        private int currentTextureId;
 
         public int Of(string image)
         {
-            textureIds.TryAdd(image, textureIds.Count);
-            return textureIds[image];
+            if (!textureIds.TryGetValue(image, out int id))
+            {
+                textureIds[image] = id = currentTextureId++;
+            }
+
+            return id;
         }
     }
 }

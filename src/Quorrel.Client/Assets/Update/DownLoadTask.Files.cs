@@ -2,7 +2,6 @@ using Quorrel.AssetsRes;
 using Quorrel.Client.App.Analytics;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Core;
 using Quorrel.Network;
 
 namespace Quorrel.Client.Assets.Update;
@@ -53,7 +52,8 @@ public sealed partial class DownLoadTask
         }
 
         using var patched = new WorkingFile(bundle + ContentFiles.NewVersionSuffix);
-        using var patching = new PatchJob(ResManager.BundleToLocalFile(bundle), patch.Path, patched.Path, item.item.hash);
+        string installed = ResManager.BundleToLocalFile(bundle);
+        using var patching = new PatchJob(installed, patch.Path, patched.Path, item.item.hash);
         yield return patching;
         if (patching.Success)
         {

@@ -28,7 +28,7 @@ public sealed class DownloadInfo
         estimatedSize = item.size;
     }
 
-    /// <summary>Plans the cheapest road that starts from the installed copy or, without one, from the package's.</summary>
+    /// <summary>Plans the cheapest road from the installed copy or, without one, from the package's.</summary>
     public DownloadInfo(MyManifest manifest, MyManifest.Item item, string? currentHash)
         : this(item)
     {

@@ -4,7 +4,6 @@ using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Assets.Update;
 
@@ -26,7 +25,7 @@ public sealed partial class DownloadOpenningBundles
     /// <summary>The start-up update never fetches such a bundle.</summary>
     public static bool IsOptional(uint priority) => priority >= optionalPriority;
 
-    /// <summary>Makes the scripts' texts in the player's language, or else in English, the most urgent bundle.</summary>
+    /// <summary>Makes the locale bundle of the player's language, or else the English one, most urgent.</summary>
     public static void AdjustLocaleBundle(MyManifest manifest)
     {
         string wanted = LocalePrefix + LocalizationManager.GetLanguage().ToString(CultureInfo.InvariantCulture);
@@ -72,7 +71,7 @@ public sealed partial class DownloadOpenningBundles
         return plan;
     }
 
-    /// <summary>Bundles and patches are stored under the server's names, so one doubtful name fails the manifest.</summary>
+    /// <summary>Files are stored under the server's names, so one doubtful name fails the manifest.</summary>
     private static MyManifest ReadServerManifest(string file)
     {
         var manifest = MyManifest.Parse(File.ReadAllText(file));

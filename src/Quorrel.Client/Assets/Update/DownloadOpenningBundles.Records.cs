@@ -2,7 +2,6 @@ using Quorrel.AssetsRes;
 using Quorrel.Client.App.Analytics;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Assets.Update;
 

@@ -3,7 +3,6 @@ using Quorrel.Client.App;
 using Quorrel.Client.App.Analytics;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Assets.Update;
 
@@ -35,7 +34,7 @@ public sealed partial class DownloadOpenningBundles : Component
 
     public event OnPhase? PhaseStep;
 
-    /// <summary>Raised as the downloads begin, without a name, and then for each required bundle that arrives.</summary>
+    /// <summary>Raised without a name as the downloads begin, then for each required bundle that arrives.</summary>
     public event OnDownloading? Downloading;
 
     public enum Phase
@@ -189,7 +188,8 @@ public sealed partial class DownloadOpenningBundles : Component
                 LocalCatalogue.RefrshSave(newManifest);
             }
 
-            Destroy();
+            // At once, or a restart in this very frame would start its run on a component that is about to go.
+            DestroyNow();
         }
     }
 
@@ -200,7 +200,7 @@ public sealed partial class DownloadOpenningBundles : Component
         onFinished?.Invoke((newManifest ?? LocalCatalogue).GetTexInfos());
         if (destroy)
         {
-            Destroy();
+            DestroyNow();
         }
     }
 }

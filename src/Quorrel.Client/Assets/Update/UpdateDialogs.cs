@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorrel.Client.App.Analytics;
 using Quorrel.Client.App.Dialogs;
-using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Assets.Update;
 
