@@ -1,0 +1,128 @@
+using Quorrel.Client.Core;
+using Quorrel.Engine.Physics;
+
+namespace Quorrel.Client.Tests.Core;
+
+public sealed class LuaServiceTests : ScriptTest
+{
+    [Theory]
+    [InlineData("SceneObject()", false)]
+    [InlineData("{ gameObject = SceneObject() }", false)]
+    [InlineData("dead", true)]
+    [InlineData("{ gameObject = dead }", true)]
+    [InlineData("{}", true)]
+    [InlineData("5", true)]
+    [InlineData("nil", true)]
+    public void Only_living_objects_are_not_null(string value, bool isNull) =>
+        Assert.Equal(isNull, Run($"local dead = SceneObject(); dead:DestroyNow(); return Lua.IsNull({value})"));
+
+    [Theory]
+    [InlineData("Lua.SetTransformPos(t, 1, 2, 3)", "t.LocalPosition", -9, 2, 3)]
+    [InlineData("Lua.SetGameObjectLocalPos(t.SceneObject, 1, 2, 3)", "t.Position", 11, 2, 3)]
+    [InlineData("Lua.SetTransformLocalRotationY(t, 90)", "t.Forward", 1, 0, 0)]
+    [InlineData("Lua.SetTransformLocalRotatioAngleAxis(t, 90, 0, 2, 0)", "t.Forward", 1, 0, 0)]
+    [InlineData("Lua.SetTransformLookAt(t, 10, 0, -5)", "t.Forward", 0, 0, -1)]
+    [InlineData("Lua.SetTransformLookAt(t, camera)", "t.Forward", -1, 0, 0)]
+    [InlineData("Lua.UpdateBillboard(camera, t)", "t.Forward", -1, 0, 0)]
+    public void Transforms_are_set_from_plain_numbers(string call, string read, float x, float y, float z)
+    {
+        object? actual = Run($"""
+            local parent, camera = SceneObject().Transform, SceneObject().Transform
+            parent.Position = Vector3(10, 0, 0)
+            camera.EulerAngles = Vector3(0, -90, 0)
+            local t = SceneObject('child', parent).Transform
+            {call}
+            return {read}
+            """);
+
+        Assert.InRange(Vector3.Distance(new Vector3(x, y, z), (Vector3)actual!), 0, 1e-4f);
+    }
+
+    [Theory]
+    [InlineData("Lua.SetTransformPos(dead.Transform, 1, 2, 3)")]
+    [InlineData("Lua.SetTransformPos(transform, 1, 2, 3)")]
+    [InlineData("dead:Add(Camera)")]
+    [InlineData("SceneObject():Add(QTree)")]
+    [InlineData("QTree(0, 0, 64, 64, 0)")]
+    [InlineData("Lua.GetMaxCpuFreq()")]
+    public void A_failure_in_the_host_is_an_error_in_the_script(string call)
+    {
+        object? caught = Run($"""
+            local dead = SceneObject(); local transform = dead.Transform; dead:DestroyNow()
+            return select(2, pcall(function() {call} end))
+            """);
+
+        Assert.StartsWith("test:2: ", (string)caught!);
+    }
+
+    [Fact]
+    public void Device_facts_come_over_the_bridge()
+    {
+        AndroidBridge.Current = new HostedAndroidBridge { ["com.vellmar.device.DeviceUtils"] = new NamelessDevice() };
+
+        Assert.Equal("[] 2400", Run("return '[' .. Lua.GetCPU() .. '] ' .. Lua.GetMaxCpuFreq()"));
+    }
+
+    [Fact]
+    public void A_collider_is_fitted_to_the_meshes_below_it()
+    {
+        var root = new SceneObject();
+        AddCube(root).Transform.LocalPosition = new Vector3(1, 0, 0);
+        AddCube(root).Transform.LocalPosition = new Vector3(3, 0, 0);
+        root.Transform.Position = new Vector3(10, 0, 0);
+        root.Transform.LocalScale = new Vector3(2, 0, 1);
+        BoxCollider collider = root.Add<BoxCollider>();
+
+        Lua.AutoScaleCollider(collider);
+
+        Assert.Equal((new Vector3(4, 0, 0), new Vector3(3, 0, 1)), (collider.Center, collider.Size));
+    }
+
+    [Fact]
+    public void A_tint_spares_shared_materials_and_tagged_renderers()
+    {
+        var root = new SceneObject();
+        var shared = new Material(Shader.Find("Mobile/Diffuse"));
+        MeshRenderer tinted = AddCube(root);
+        MeshRenderer spared = AddCube(root);
+        tinted.Material = spared.Material = shared;
+        spared.SceneObject.Tag = "AvoidColorSetter";
+
+        root.Add<ColorSetter>().color = Color.Red;
+
+        Assert.Equal((Color.Red, Color.White), (tinted.Material!.Color, spared.Material!.Color));
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_saved_is_reported()
+    {
+        var texture = new Texture(2, 2);
+
+        Assert.True(IOUtils.WriteBytesToFile(Engine.Folder["face.jpg"], texture));
+        Assert.False(IOUtils.WriteBytesToFile(Engine.Folder["missing/face.jpg"], texture));
+        Assert.Equal(2, Texture.Decode(File.ReadAllBytes(Engine.Folder["face.jpg"])).Width);
+        Assert.StartsWith("Failed to write bytes to file: ", Assert.Single(Engine.TakeErrors()));
+    }
+
+    [Fact]
+    public void Times_are_shown_on_the_local_clock()
+    {
+        DateTime today = DateTime.Today;
+        long longAgo = DateTimeUtility.ConvertToUTCTime(2001, 2, 3, 14, 5, 6);
+        long noon = DateTimeUtility.ConvertToUTCTime(today.Year, today.Month, today.Day, 12, 0, 0);
+
+        Assert.Equal("02-03 14:05", Run($"return Quorrel.DateTimeUtility.ConvertToLocalTimeIgnoreDateToday({longAgo})"));
+        Assert.Equal("12:00", DateTimeUtility.ConvertToLocalTimeIgnoreDateToday(noon));
+        Assert.InRange(DateTimeUtility.PassedTime((DateTimeUtility.GetTimeStamp() / 1000) + 3600), -3600, -3000);
+    }
+
+    private static MeshRenderer AddCube(SceneObject parent) =>
+        new SceneObject("cube", parent.Transform).Add<MeshRenderer>(renderer => renderer.Mesh = Primitives.Cube());
+
+    private sealed class NamelessDevice
+    {
+        public static string? GetCPU() => null;
+
+        public static int GetMaxCpuFreq() => 2400;
+    }
+}

@@ -1,0 +1,5 @@
+namespace Quorrel.Scripting.Tests.Fixtures;
+
+/// <summary>A struct that holds a reference, and so cannot lie in Lua's memory.</summary>
+[ExposedAll]
+public record struct Order(Garrison? Target, int Count);

@@ -1,0 +1,8 @@
+namespace Quorrel.Scripting.Tests.Fixtures;
+
+[Exposed]
+public enum Stance : byte
+{
+    Holding,
+    Sallying = 7,
+}
