@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Quorrel.Scripting.Generator.Model;
 
 namespace Quorrel.Scripting.Generator;
@@ -23,11 +24,38 @@ public sealed class BindingGenerator : IIncrementalGenerator
         var listed = Find(context, AttributeNames.Expose, DeclarationReader.ReadListed);
         var assemblyName = context.CompilationProvider.Select((compilation, _) => compilation.AssemblyName!);
 
-        context.RegisterSourceOutput(marked.Combine(whole).Combine(listed).Combine(assemblyName), (output, input) =>
+        var all = marked.Combine(FindOnPrimaryConstructors(context)).Combine(whole).Combine(listed);
+        context.RegisterSourceOutput(all.Combine(assemblyName), (output, input) =>
         {
-            var (((ofMembers, ofTypes), ofAssembly), name) = input;
-            Write(output, name, [.. ofMembers, .. ofTypes, .. ofAssembly]);
+            var ((((ofMembers, ofPrimaries), ofTypes), ofAssembly), name) = input;
+            Write(output, name, [.. ofMembers, .. ofPrimaries, .. ofTypes, .. ofAssembly]);
         });
+    }
+
+    /// <summary>
+    /// The compiler's own search misses <c>[method: Exposed]</c> on a type and <c>[property: Exposed]</c> on a
+    /// record's parameter, whose members have no syntax of their own.
+    /// </summary>
+    private static IncrementalValueProvider<ImmutableArray<Declaration>> FindOnPrimaryConstructors(
+        IncrementalGeneratorInitializationContext context) =>
+        context.SyntaxProvider
+            .CreateSyntaxProvider(
+                (node, _) => node is AttributeListSyntax
+                {
+                    Target: not null,
+                    Parent: TypeDeclarationSyntax or ParameterSyntax { Parent.Parent: TypeDeclarationSyntax },
+                },
+                (found, _) => new EquatableList<Declaration>(ReadRedirected(found.Node, found.SemanticModel)))
+            .SelectMany((declarations, _) => declarations)
+            .Collect();
+
+    private static IEnumerable<Declaration> ReadRedirected(SyntaxNode attributeList, SemanticModel model)
+    {
+        var type = (INamedTypeSymbol)model.GetDeclaredSymbol(attributeList.FirstAncestorOrSelf<TypeDeclarationSyntax>()!)!;
+        return from member in type.GetMembers()
+               let attribute = member.Attribute(AttributeNames.Exposed)
+               where attribute?.ApplicationSyntaxReference?.GetSyntax().Parent == attributeList
+               select DeclarationReader.ReadMarked(member, attribute);
     }
 
     private static IncrementalValueProvider<ImmutableArray<Declaration>> Find(

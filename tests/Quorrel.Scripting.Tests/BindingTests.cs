@@ -8,7 +8,7 @@ public sealed class BindingTests : MachineTest
     [InlineData("return g.Name .. g.Soldiers .. Garrison('south', 3).Soldiers", "north103")]
     [InlineData("Garrison.Season = 2; return Garrison.Season + Garrison.Limit", 101L)]
     [InlineData("local f = Fort('keep'); f.Walls = f.Walls + f.Soldiers; return f.Walls", 14L)]
-    [InlineData("return g.Secret == nil and g.Walls == nil and g.Gold == 7", true)]
+    [InlineData("return Garrison.Secret == nil and Vector3().Length == nil and g.Gold == 7", true)]
     [InlineData("g[3] = 'gate'; return g[3]", "gate")]
     [InlineData("g.Stance = Stance.Sallying; return g.Stance", 7L)]
     [InlineData("g.Ally = g; local same = rawequal(g.Ally, g); g.Ally = nil; return same and g.Ally == nil", true)]

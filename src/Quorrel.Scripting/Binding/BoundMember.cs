@@ -54,6 +54,9 @@ internal sealed class BoundMember
         BadValueException when Kind is MemberKind.Setter or MemberKind.StaticSetter =>
             $"bad value for '{FullName}' ({failure.Message})",
         BadValueException bad => $"bad argument {NameArgument(bad.Index)} to '{FullName}' ({failure.Message})",
+
+        // These tell of a fault in the host, which nobody could find from the message alone.
+        NullReferenceException or IndexOutOfRangeException or InvalidCastException => $"{FullName}: {failure}",
         _ => $"{FullName}: {failure.Message}",
     };
 

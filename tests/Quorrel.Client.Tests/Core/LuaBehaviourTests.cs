@@ -5,10 +5,11 @@ namespace Quorrel.Client.Tests.Core;
 
 public sealed class LuaBehaviourTests : ScriptTest
 {
-    private readonly SceneObject host = new("host");
+    private readonly SceneObject host;
 
     public LuaBehaviourTests()
     {
+        host = new SceneObject("host");
         Run("events = {}");
         AddScript("Spy", """
             return setmetatable({}, { __index = function(_, name)

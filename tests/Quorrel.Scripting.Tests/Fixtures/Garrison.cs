@@ -41,7 +41,7 @@ public class Garrison(string name, int soldiers = 10)
     public int Gold { get; set; } = 7;
 
     [NotExposed]
-    public int Secret { get; set; }
+    public static int Secret { get; set; }
 
     public string? this[int post]
     {
