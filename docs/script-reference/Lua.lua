@@ -4,6 +4,11 @@
 ---@class Lua
 Lua = {}
 
+---@param unit SceneObject
+---@param active boolean
+---@param isRed boolean
+function Lua.ActiveMeshDissolve(unit, active, isRed) end
+
 ---@param scriptName string
 ---@param target SceneObject?
 ---@return table?
@@ -26,6 +31,21 @@ function Lua.BeginSample(name) end
 ---@param width integer
 ---@param height integer
 function Lua.BilinearScaleTexture(texture, width, height) end
+
+---@param name string
+---@return SceneObject?
+function Lua.CreateGoFromRes(name) end
+
+---@param name string
+---@param x number
+---@param y number
+---@param z number
+---@param rotationX number
+---@param rotationY number
+---@param rotationZ number
+---@param rotationW number
+---@return SceneObject?
+function Lua.CreateGoFromRes2(name, x, y, z, rotationX, rotationY, rotationZ, rotationW) end
 
 function Lua.DebugBreak() end
 
@@ -155,6 +175,9 @@ function Lua.SetLineRendererXYZ(target, x, y, z, index) end
 ---@param target SceneObject?
 ---@return table?
 function Lua.SetLua(scriptName, target) end
+
+---@param root SceneObject
+function Lua.SetParticleScaleAble(root) end
 
 ---@param target SceneObject
 ---@param startX number

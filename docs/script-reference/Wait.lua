@@ -14,6 +14,6 @@ function Wait.RealSeconds(seconds) end
 ---@return Wait
 function Wait.Seconds(seconds) end
 
----@param isOver (fun(): boolean)
+---@param isOver function
 ---@return Wait
 function Wait.Until(isOver) end

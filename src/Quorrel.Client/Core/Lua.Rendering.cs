@@ -1,3 +1,4 @@
+using Quorrel.Engine.Particles;
 using Quorrel.Engine.Physics;
 
 namespace Quorrel.Client.Core;
@@ -27,6 +28,10 @@ public static partial class Lua
 
         static float Divisor(float scale) => MathF.Abs(scale) < LeastScale ? 1 : scale;
     }
+
+    public static void SetParticleScaleAble(SceneObject root) =>
+        root.GetAllInChildren<ParticleSystem>(includeInactive: true)
+            .ForEach(particles => particles.Scaling = ParticleScaling.Hierarchy);
 
     public static void SetSimpleLineRenderer(
         SceneObject target, float startX, float startY, float startZ, float endX, float endY, float endZ, float width)

@@ -45,11 +45,13 @@ public partial class LuaBehaviour : LuaBehaviourBase, IRestoreListener
     {
         if (categories is null)
         {
-            categories = ParseInto([new(this, items), new(this, ints), new(this, strings)]);
+            categories = [new(this, items), new(this, ints), new(this, strings)];
+            ParseInto(categories);
             return;
         }
 
-        Category[] changed = ParseInto([new(null, null), new(null, null), new(null, null)]);
+        Category[] changed = [new(null, null), new(null, null), new(null, null)];
+        ParseInto(changed);
         for (int i = 0; i < categories.Length; i++)
         {
             categories[i].Refresh(changed[i]);
@@ -130,7 +132,7 @@ public partial class LuaBehaviour : LuaBehaviourBase, IRestoreListener
         list[index] = value;
     }
 
-    private Category[] ParseInto(Category[] parsed)
+    private void ParseInto(Category[] parsed)
     {
         foreach (string line in schema)
         {
@@ -142,7 +144,5 @@ public partial class LuaBehaviour : LuaBehaviourBase, IRestoreListener
             Type type = SchemaTypes.Resolve(word);
             parsed.ElementAtOrDefault(Category.GetCategoryIndex(type))?.Add(name, type);
         }
-
-        return parsed;
     }
 }

@@ -26,6 +26,13 @@ internal sealed class Picker
         return top;
     }
 
+    public int CountInterfaceHits(Vector2 screenPoint) => cameras
+        .Select(candidate => candidate.Camera)
+        .Sum(camera => camera is { Enabled: true } ? Cast(camera, screenPoint).Count(IsOnShownElement) : 0);
+
+    private static bool IsOnShownElement(RaycastHit hit) =>
+        hit.Collider.GetInParents<Element>() is { } element && IsShownAt(element, hit.Point);
+
     /// <summary>
     /// A total order of what a ray hits: the interface as it is drawn, over the world from far to near.
     /// </summary>
@@ -37,13 +44,19 @@ internal sealed class Picker
     private static bool IsShownAt(Element element, Vector3 point) =>
         !element.IsFadedOut && element.DrawnBy.Exists() && element.DrawnBy.Shows(point);
 
-    private PointerHit PickThrough(Camera camera, Vector2 screenPoint)
+    /// <summary>What the ray through a point hits, valid until the next cast.</summary>
+    private List<RaycastHit> Cast(Camera camera, Vector2 screenPoint)
     {
         var reach = camera.FarPlane - camera.NearPlane;
         Colliders.RaycastAll(camera.ScreenRay(screenPoint), hits, reach, camera.CullingMask & Colliders.DefaultMask);
+        return hits;
+    }
+
+    private PointerHit PickThrough(Camera camera, Vector2 screenPoint)
+    {
         PointerHit top = default;
         (int, int, int, float) topStanding = default;
-        foreach (var hit in hits)
+        foreach (var hit in Cast(camera, screenPoint))
         {
             var element = hit.Collider.GetInParents<Element>();
             var standing = Standing(element, hit.Distance);

@@ -1,4 +1,8 @@
 using System.Runtime.CompilerServices;
+using System.Text;
+using Quorrel.AssetsRes;
+using Quorrel.Client.Assets;
+using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Core;
 using Quorrel.Scripting;
 
@@ -6,6 +10,8 @@ namespace Quorrel.Client.Tests.Core;
 
 public sealed class LuaManagerTests : ScriptTest
 {
+    private readonly FullManifest catalogue = new();
+
     [Fact]
     public void Only_the_first_start_waits_for_the_machine()
     {
@@ -96,6 +102,19 @@ public sealed class LuaManagerTests : ScriptTest
     }
 
     [Fact]
+    public void A_routine_that_waits_for_a_condition_ends_with_its_machine()
+    {
+        var routine = (Routine)Run("return Routine.Start(function() coroutine.yield(Wait.Until(function() end)) end)")!;
+        Engine.Step(2);
+        Assert.False(routine.IsDone);
+
+        Host.DestroyLuaState();
+        Engine.Step();
+
+        Assert.True(routine.IsDone);
+    }
+
+    [Fact]
     public void Fifty_restarts_leave_no_machine_behind()
     {
         WeakReference[] machines = [.. Enumerable.Range(0, 50).Select(_ => UseAndRestart())];
@@ -123,7 +142,13 @@ public sealed class LuaManagerTests : ScriptTest
 
     private void Offer(string bundle, params (string Path, string Text)[] files)
     {
-        Engine.OpenBundle(bundle, files);
+        using (FileStream file = File.Create(ResManager.BundleToLocalFile(bundle)))
+        {
+            BundleArchive.Write(file, files.Select(script => (script.Path, Encoding.UTF8.GetBytes(script.Text))));
+        }
+
+        BundleManager.Instance.SwitchTo(catalogue);
+        catalogue.AddAB(new AB { bundle = bundle });
         Host.LoadLuaBundle(bundle);
     }
 }

@@ -1,5 +1,6 @@
 using Quorrel.Client.Core;
 using Quorrel.Engine.Physics;
+using Quorrel.Packer;
 
 namespace Quorrel.Client.Tests.Core;
 
@@ -76,6 +77,36 @@ public sealed class LuaServiceTests : ScriptTest
         Lua.AutoScaleCollider(collider);
 
         Assert.Equal((new Vector3(4, 0, 0), new Vector3(3, 0, 1)), (collider.Center, collider.Size));
+    }
+
+    [Fact]
+    public void A_template_is_made_at_a_place_and_dissolves_on_its_own_material()
+    {
+        Engine.Folder.Write("content/bundles/units/tex_dissolveNoise.png", new Texture(2, 2).EncodePng());
+        Engine.Folder.Write("content/bundles/units/Imp.prefab", """
+            { "children": [{ "components": [{ "type": "SkinnedMeshRenderer", "material": "@skin.mat" }] }] }
+            """);
+        Engine.Folder.Write("content/bundles/units/skin.mat", """{ "shader": "Unlit/Texture" }""");
+        Engine.Folder.Write("content/bundles/shaders/dissolve.shader", """
+            #shader "Custom/MeshSimple_Dissolve"
+            #include "unlit-vertex"
+            #pass Main
+            #fragment
+            void main() { outColor = tint; }
+            """);
+        LocalContent.Register(Engine.Folder["content"]);
+
+        var imp = (SceneObject)Run("""
+            local imp = Lua.CreateGoFromRes2('Imp.prefab', 1, 2, 3, 0, 0, 0, 1)
+            Lua.ActiveMeshDissolve(imp, true, true)
+            return Lua.CreateGoFromRes('Nobody.prefab') or imp
+            """)!;
+
+        Material dissolving = imp.GetInChildren<Renderer>()!.Material!;
+        Material untouched = Lua.CreateGoFromRes("Imp.prefab")!.GetInChildren<Renderer>()!.Material!;
+        Assert.Equal(new Vector3(1, 2, 3), imp.Transform.Position);
+        Assert.Equal(("Custom/MeshSimple_Dissolve", "Unlit/Texture"), (dissolving.Shader!.Name, untouched.Shader!.Name));
+        Assert.NotNull(dissolving.GetTexture("_NoiseTex"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Particles;
+
 [assembly: Expose(typeof(Camera), "* -ViewMatrix -ProjectionMatrix -CollectAll")]
 [assembly: Expose(typeof(ClearMode))]
 [assembly: Expose(typeof(Light), "*")]
@@ -7,6 +9,7 @@
 [assembly: Expose(typeof(LineRenderer), "* -Bounds")]
 [assembly: Expose(typeof(LineAlignment))]
 [assembly: Expose(typeof(LineTextureMode))]
+[assembly: Expose(typeof(ParticleSystem), "Play Stop Clear Emit IsPlaying IsPaused Duration Loops Rate Color")]
 [assembly: Expose(typeof(Mesh), "VertexCount Bounds")]
 [assembly: Expose(typeof(Primitives), "*")]
 [assembly: Expose(typeof(Material), "* -SetMatrix")]

@@ -13,7 +13,7 @@
 [assembly: Expose(typeof(Template), "Root Instantiate")]
 [assembly: Expose(typeof(TextAsset), "Text Bytes")]
 [assembly: Expose(typeof(Time), "*")]
-[assembly: Expose(typeof(Wait), "KeepWaiting EndOfFrame Seconds RealSeconds Until")]
+[assembly: Expose(typeof(Wait), "KeepWaiting EndOfFrame Seconds RealSeconds")]
 [assembly: Expose(typeof(Routine), "Start Stop IsDone")]
 [assembly: Expose(typeof(Log), "Info Warning Error")]
 
@@ -39,6 +39,11 @@ internal static class SceneBindings
     [Exposed]
     public static void SetLayerRecursively(this SceneObject root, int layer) =>
         GameObjectExtension.SetLayerRecursively(root, layer);
+
+    /// <summary>Also ends when the condition fails or its machine is gone, since it could never hold then.</summary>
+    [Exposed(On = typeof(Wait))]
+    public static Wait Until(LuaFunction isOver) =>
+        Wait.Until(() => !isOver.Begin().TryRun<object?>(Converters.Any, out var held) || held is not (null or false));
 
     [Exposed(On = typeof(Scene))]
     public static Component? FindFirst(Type type) => Scene.FindAll<Component>().Find(type.IsInstanceOfType);
