@@ -4,7 +4,9 @@ using static Quorrel.Scripting.Native.LuaApi;
 
 namespace Quorrel.Benchmarks;
 
-/// <summary>A whole frame of scripted components, against a loop that calls the same functions with nothing between.</summary>
+/// <summary>
+/// A whole frame of scripted components, against a loop that calls the same functions with nothing between.
+/// </summary>
 internal sealed class ScriptFrameBenchmark : IBenchmark
 {
     private const int Components = 5_000;
@@ -20,7 +22,8 @@ internal sealed class ScriptFrameBenchmark : IBenchmark
         host.Initiate();
         host.AddSource("lua2/Ticker.lua", [.. "return { n = 0, Update = function(self) self.n = self.n + 1 end }"u8]);
 
-        LuaTable[] tables = [.. Enumerable.Range(0, Components).Select(_ => Lua.AttachLua("Ticker", new SceneObject())!)];
+        LuaTable[] tables =
+            [.. Enumerable.Range(0, Components).Select(_ => Lua.AttachLua("Ticker", new SceneObject())!)];
         LuaFunction[] updates = Array.ConvertAll(tables, table => table.GetFunction("Update")!);
         (int, int)[] calls = [.. updates.Zip(tables, (update, table) => (update.Reference, table.Reference))];
         nint state = host.GetMainState().RunningState;

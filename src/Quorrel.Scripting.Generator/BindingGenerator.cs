@@ -51,7 +51,8 @@ public sealed class BindingGenerator : IIncrementalGenerator
 
     private static IEnumerable<Declaration> ReadRedirected(SyntaxNode attributeList, SemanticModel model)
     {
-        var type = (INamedTypeSymbol)model.GetDeclaredSymbol(attributeList.FirstAncestorOrSelf<TypeDeclarationSyntax>()!)!;
+        TypeDeclarationSyntax declaration = attributeList.FirstAncestorOrSelf<TypeDeclarationSyntax>()!;
+        var type = (INamedTypeSymbol)model.GetDeclaredSymbol(declaration)!;
         return from member in type.GetMembers()
                let attribute = member.Attribute(AttributeNames.Exposed)
                where attribute?.ApplicationSyntaxReference?.GetSyntax().Parent == attributeList

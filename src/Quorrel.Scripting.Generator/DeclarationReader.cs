@@ -23,7 +23,7 @@ internal sealed class DeclarationReader
         }
         else
         {
-            var access = attribute.ConstructorArguments.FirstOrDefault().Value is int given ? (Access)given : Access.ReadWrite;
+            Access access = attribute.ConstructorArguments is [{ Value: int given }] ? (Access)given : Access.ReadWrite;
             INamedTypeSymbol owner = attribute.Named("On") as INamedTypeSymbol ?? OwnerOf(target);
             reader.AddType(owner);
             reader.Require(reader.TryAdd(owner, target, access, attribute.Named("Name") as string));
@@ -46,7 +46,7 @@ internal sealed class DeclarationReader
     public static Declaration ReadListed(ISymbol assembly, AttributeData attribute)
     {
         var reader = new DeclarationReader();
-        if (attribute.ConstructorArguments is [{ Value: INamedTypeSymbol type }, { Kind: TypedConstantKind.Array } list])
+        if (attribute.ConstructorArguments is [{ Value: INamedTypeSymbol type }, { IsNull: false } list])
         {
             string[] names = [.. list.Values.SelectMany(text => $"{text.Value}".Split(' ')).Where(name => name != "")];
             reader.AddType(type);
@@ -156,7 +156,8 @@ internal sealed class DeclarationReader
     }
 
     /// <summary>Adds a member, or else says why it cannot be.</summary>
-    private string? TryAdd(INamedTypeSymbol owner, ISymbol member, Access access = Access.ReadWrite, string? name = null)
+    private string? TryAdd(
+        INamedTypeSymbol owner, ISymbol member, Access access = Access.ReadWrite, string? name = null)
     {
         var types = new TypeMapper();
         try

@@ -13,7 +13,8 @@ internal sealed class MemberWriter(INamedTypeSymbol owner, TypeMapper types)
         IPropertySymbol property => Variable(property, property.Type, name, access & AccessTo(property)),
         IFieldSymbol { IsConst: true } constant => [Constant(constant, name)],
         IFieldSymbol field => Variable(field, field.Type, name, field.IsReadOnly ? access & Access.Read : access),
-        IEventSymbol raised => [Subscription(raised, $"add_{name}", "+="), Subscription(raised, $"remove_{name}", "-=")],
+        IEventSymbol raised =>
+            [Subscription(raised, $"add_{name}", "+="), Subscription(raised, $"remove_{name}", "-=")],
         INamedTypeSymbol { IsValueType: true } => [Equality()],
         _ => throw new UnmappableException("it is not a member"),
     };
@@ -60,7 +61,8 @@ internal sealed class MemberWriter(INamedTypeSymbol owner, TypeMapper types)
 
     private string Call(IMethodSymbol method, string name)
     {
-        bool extends = method.IsExtensionMethod && SymbolEqualityComparer.Default.Equals(method.Parameters[0].Type, owner);
+        bool extends = method.IsExtensionMethod
+            && SymbolEqualityComparer.Default.Equals(method.Parameters[0].Type, owner);
         Thunk thunk = Begin(method.IsStatic && !extends, "Function", "Method", name);
         List<string> arguments = thunk.Take(method.Parameters.Skip(extends ? 1 : 0));
         if (extends)
@@ -119,7 +121,7 @@ internal sealed class MemberWriter(INamedTypeSymbol owner, TypeMapper types)
     }
 
     private string Equality() =>
-        $"binding.Add(MemberKind.Operator, \"__eq\", [], [], static stack => {types.Map(owner)}.CompareOperands(stack));";
+        $"binding.Add(MemberKind.Operator, \"__eq\", [], [], {types.Map(owner)}.CompareOperands);";
 
     private Thunk Begin(bool isStatic, string staticKind, string instanceKind, string name) =>
         isStatic ? new Thunk(types, staticKind, name) : OnInstance(instanceKind, name);

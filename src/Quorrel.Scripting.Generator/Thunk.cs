@@ -4,7 +4,9 @@ using Microsoft.CodeAnalysis.CSharp;
 
 namespace Quorrel.Scripting.Generator;
 
-/// <summary>Builds one host function: it reads its arguments off the stack, does one thing and pushes results.</summary>
+/// <summary>
+/// Builds one host function: it reads its arguments off the stack, does one thing and pushes results.
+/// </summary>
 /// <param name="kind">The name of a <c>MemberKind</c>.</param>
 internal sealed class Thunk(TypeMapper types, string kind, string name, int firstArgument = 1)
 {
@@ -99,7 +101,8 @@ internal sealed class Thunk(TypeMapper types, string kind, string name, int firs
     {
         lines.AddRange(results.Select(result => $"{result.Converter}.Push(stack, {result.Variable});"));
         lines.Add($"return {results.Count};");
-        string signature = $"[{string.Join(", ", parameters)}], [{string.Join(", ", results.Select(r => r.Converter))}]";
+        string returned = string.Join(", ", results.Select(result => result.Converter));
+        string signature = $"[{string.Join(", ", parameters)}], [{returned}]";
         string body = string.Concat(lines.Select(line => $"    {line}\n"));
         return $"binding.Add(MemberKind.{kind}, \"{name}\", {signature}, static stack =>\n{{\n{body}}});";
     }

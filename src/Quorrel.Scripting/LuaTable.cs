@@ -1,6 +1,8 @@
 namespace Quorrel.Scripting;
 
-/// <summary>A Lua table that the host holds. Fields are read and written as a script would, metamethods and all.</summary>
+/// <summary>
+/// A Lua table that the host holds. Fields are read and written as a script would, metamethods and all.
+/// </summary>
 public sealed class LuaTable : LuaReference
 {
     internal LuaTable(LuaStack stack, int index)

@@ -46,6 +46,6 @@ public sealed class BindingGeneratorTests
         [new BindingGenerator().AsSourceGenerator()],
         driverOptions: new GeneratorDriverOptions(default, trackIncrementalGeneratorSteps: true));
 
-    private static CSharpCompilation Compile(string source) =>
-        CSharpCompilation.Create("Game", [CSharpSyntaxTree.ParseText($"using Quorrel.Scripting; {source}")], References);
+    private static CSharpCompilation Compile(string source) => CSharpCompilation.Create(
+        "Game", [CSharpSyntaxTree.ParseText($"using Quorrel.Scripting; {source}")], References);
 }

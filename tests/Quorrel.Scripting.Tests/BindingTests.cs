@@ -35,7 +35,7 @@ public sealed class BindingTests : MachineTest
     [Theory]
     [InlineData("return #g.Banners .. g.Banners[1] .. tostring(g.Banners[0]) .. tostring(g.Banners[3])", "2rednilnil")]
     [InlineData("table.insert(g.Banners, 1, 'a'); table.remove(g.Banners); return table.concat(g.Banners)", "ared")]
-    [InlineData("local all = ''; for i, name in pairs(g.Banners) do all = all .. i .. name end; return all", "1red2blue")]
+    [InlineData("local s = ''; for i, name in pairs(g.Banners) do s = s .. i .. name end; return s", "1red2blue")]
     [InlineData("g.Stores.stone = 2; return Garrison.Total(g.Stores) + Garrison.Total({ a = 10 })", 17L)]
     [InlineData("for key in pairs(g.Stores) do g.Stores[key] = nil end; return #g.Stores", 0L)]
     [InlineData("return type(g.Rounds) .. g.Rounds[3]", "table3")]
@@ -82,8 +82,12 @@ public sealed class BindingTests : MachineTest
     [InlineData("g.Gold = 1", "Garrison has no member 'Gold' to set")]
     [InlineData("Garrison(true)", "bad argument #1 'name' to 'Garrison' (string expected, got boolean)")]
     [InlineData("Garrison.Pick(true, g)", "Garrison.Pick: no overload takes (boolean, Garrison)")]
-    [InlineData("Garrison.Measure(1, {})", "bad argument #1 'blob' to 'Garrison.Measure' (Invalid StringBytes argument at 1)")]
-    [InlineData("Garrison.Measure('', { '', 2 })", "bad argument #2 'more' to 'Garrison.Measure' (element 2: Invalid StringBytes argument at -1)")]
+    [InlineData(
+        "Garrison.Measure(1, {})",
+        "bad argument #1 'blob' to 'Garrison.Measure' (Invalid StringBytes argument at 1)")]
+    [InlineData(
+        "Garrison.Measure('', { '', 2 })",
+        "bad argument #2 'more' to 'Garrison.Measure' (element 2: Invalid StringBytes argument at -1)")]
     [InlineData("Garrison.Fail()", "Garrison.Fail: the gate is shut")]
     [InlineData("os.exit(1)", "a script cannot end the process")]
     public void A_wrong_call_is_a_Lua_error_at_the_scripts_line(string call, string message)

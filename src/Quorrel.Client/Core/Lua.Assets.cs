@@ -10,7 +10,9 @@ public static partial class Lua
     /// <summary>Instantiates an object template; null when there is none of that name.</summary>
     public static SceneObject? CreateGoFromRes(string name) => Resources.GetAsset<SceneObject>(name)?.Instantiate();
 
-    /// <summary>As <see cref="CreateGoFromRes"/>, at a position in the world and with a quaternion's rotation.</summary>
+    /// <summary>
+    /// As <see cref="CreateGoFromRes"/>, at a position in the world and with a quaternion's rotation.
+    /// </summary>
     public static SceneObject? CreateGoFromRes2(
         string name, float x, float y, float z, float rotationX, float rotationY, float rotationZ, float rotationW)
     {
@@ -18,7 +20,9 @@ public static partial class Lua
         return Resources.GetAsset<SceneObject>(name)?.Instantiate(new Vector3(x, y, z), rotation);
     }
 
-    /// <summary>Switches a unit's first skinned mesh to its side's dissolving shader, or back to the plain one.</summary>
+    /// <summary>
+    /// Switches a unit's first skinned mesh to its side's dissolving shader, or back to the plain one.
+    /// </summary>
     public static void ActiveMeshDissolve(SceneObject unit, bool active, bool isRed)
     {
         Material material = unit.GetInChildren<SkinnedMeshRenderer>()?.OwnMaterial

@@ -6,7 +6,7 @@ namespace Quorrel.Client.Core;
 public partial class LuaBehaviour
 {
     /// <summary>The declared fields whose values share one list: the field at a position has the value there.</summary>
-    /// <param name="owner">Null, like <paramref name="values"/>, for a category that only holds a parsed schema.</param>
+    /// <param name="owner">Null, like <paramref name="values"/>, for one that only holds a parsed schema.</param>
     public sealed class Category(LuaBehaviour? owner, IList? values)
     {
         private const int Objects = 0;
@@ -88,7 +88,9 @@ public partial class LuaBehaviour
             }
         }
 
-        /// <summary>Takes over the fields of a changed schema. Those that remain keep their values, in the new order.</summary>
+        /// <summary>
+        /// Takes over the fields of a changed schema. Those that remain keep their values, in the new order.
+        /// </summary>
         public void Refresh(Category changed)
         {
             IList stored = values ?? new List<object?>();

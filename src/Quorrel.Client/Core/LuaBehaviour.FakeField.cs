@@ -7,7 +7,9 @@ public partial class LuaBehaviour
     {
         public object? GetValue() => category.GetValue(name);
 
-        /// <summary>The value as the script gets it: a field of a table stores the object whose table is meant.</summary>
+        /// <summary>
+        /// The value as the script gets it: a field of a table stores the object whose table is meant.
+        /// </summary>
         public object? GetLuaValue() => type == typeof(LuaTable) ? Lua.GetLua(GetValue() as SceneObject) : GetValue();
     }
 }

@@ -13,7 +13,9 @@ public class LuaBehaviourBase : Component
     private LuaFunction? update;
     private LuaFunction? lateUpdate;
 
-    /// <summary>The bound handle. A script that failed to load leaves one without a table, and is not retried.</summary>
+    /// <summary>
+    /// The bound handle. A script that failed to load leaves one without a table, and is not retried.
+    /// </summary>
     public MyLuaTable? table { get; private set; }
 
     /// <summary>The script's table, which is bound now if it has not been.</summary>

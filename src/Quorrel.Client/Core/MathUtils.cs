@@ -1,6 +1,8 @@
 namespace Quorrel.Client.Core;
 
-/// <summary>Angles in radians, quadratic curves, and the random generator that the client and its scripts share.</summary>
+/// <summary>
+/// Angles in radians, quadratic curves, and the random generator that the client and its scripts share.
+/// </summary>
 public static class MathUtils
 {
     public const float PI = 3.1415927f;

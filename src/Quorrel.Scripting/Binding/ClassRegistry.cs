@@ -55,7 +55,9 @@ internal sealed class ClassRegistry(LuaMachine machine)
             ?? throw new InvalidOperationException($"A {NameOf(type)} cannot be handed to the script now.");
     }
 
-    /// <summary>Makes the table from which the prelude builds a class: its members' functions by kind and name.</summary>
+    /// <summary>
+    /// Makes the table from which the prelude builds a class: its members' functions by kind and name.
+    /// </summary>
     private LuaTable Define(ClassBinding binding)
     {
         LuaStack stack = machine.Stack;

@@ -53,8 +53,10 @@ public sealed unsafe class StructConverter<T> : Converter<T>
     /// <summary>The <c>__eq</c> of the struct: Lua also asks it about values of other types.</summary>
     public int CompareOperands(LuaStack stack)
     {
-        bool comparable = FitOf(stack, 1) != Fit.None && FitOf(stack, 2) != Fit.None;
-        Converters.Boolean.Push(stack, comparable && EqualityComparer<T>.Default.Equals(Read(stack, 1), Read(stack, 2)));
+        bool areEqual = FitOf(stack, 1) != Fit.None
+            && FitOf(stack, 2) != Fit.None
+            && EqualityComparer<T>.Default.Equals(Read(stack, 1), Read(stack, 2));
+        Converters.Boolean.Push(stack, areEqual);
         return 1;
     }
 

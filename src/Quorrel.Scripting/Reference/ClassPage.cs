@@ -6,6 +6,9 @@ internal sealed class ClassPage(ClassBinding binding, Dictionary<Type, string> n
     private static readonly HashSet<string> Keywords =
         ["and", "elseif", "end", "function", "local", "nil", "not", "or", "repeat", "then", "until"];
 
+    private static readonly MemberKind[] Accessors =
+        [MemberKind.Constant, MemberKind.StaticGetter, MemberKind.StaticSetter, MemberKind.Getter, MemberKind.Setter];
+
     private readonly List<string> lines = [];
 
     public string Write()
@@ -50,9 +53,7 @@ internal sealed class ClassPage(ClassBinding binding, Dictionary<Type, string> n
         string? parent = binding.Type.IsEnum ? "integer" : ExposedBase(binding.Type.BaseType);
         lines.Add($"---@class {binding.Name}{(parent is null ? "" : $" : {parent}")}");
 
-        IEnumerable<BoundMember> accessors = Members(
-            MemberKind.Constant, MemberKind.StaticGetter, MemberKind.StaticSetter, MemberKind.Getter, MemberKind.Setter);
-        lines.AddRange(accessors.GroupBy(member => member.Name).Select(field => Field([.. field])));
+        lines.AddRange(Members(Accessors).GroupBy(member => member.Name).Select(field => Field([.. field])));
 
         foreach (BoundMember member in Members(MemberKind.Operator))
         {

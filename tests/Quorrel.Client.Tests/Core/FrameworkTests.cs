@@ -65,7 +65,8 @@ public sealed class FrameworkTests : EngineTest
     {
         Entry[][] arrays = JsonHelper.GetJsonArrays<Entry>(json);
 
-        Assert.Equal(keys, string.Join('|', arrays.Select(inner => string.Join(',', inner.Select(entry => entry.key)))));
+        IEnumerable<string> read = arrays.Select(inner => string.Join(',', inner.Select(entry => entry.key)));
+        Assert.Equal(keys, string.Join('|', read));
     }
 
     [Fact]

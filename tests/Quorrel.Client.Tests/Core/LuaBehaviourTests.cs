@@ -29,7 +29,8 @@ public sealed class LuaBehaviourTests : ScriptTest
         host.DestroyNow();
 
         Assert.Equal(
-            "Awake OnEnable Start Update LateUpdate OnApplicationPause:true OnApplicationFocus:false OnDisable OnDestroy",
+            "Awake OnEnable Start Update LateUpdate "
+                + "OnApplicationPause:true OnApplicationFocus:false OnDisable OnDestroy",
             Events());
     }
 
@@ -91,14 +92,17 @@ public sealed class LuaBehaviourTests : ScriptTest
               "components": [{ "type": "LuaBehaviour", "lua": "Plain",
                 "schema": ["int cost", "float speed", "bool rare", "int cost", "int  skipped", "int", "Vector3 ignored",
                            "string title", "SceneObject face", "LuaTable back"],
-                "ints": [3, {{LuaBehaviour.FloatToIntBits(1.5f)}}, 2], "strings": ["Knight"], "items": ["#Back", "#Back"] }],
+                "ints": [3, {{LuaBehaviour.FloatToIntBits(1.5f)}}, 2],
+                "strings": ["Knight"], "items": ["#Back", "#Back"] }],
               "children": [{ "name": "Back", "components": [{ "type": "LuaBehaviour", "lua": "Plain" }] }] }
             """));
 
         SetGlobal("card", Lua.GetLua(bundle.Load<Template>("Card.prefab")!.Instantiate()));
 
-        Assert.Equal("3 1.5 true Knight", Run("return ('%d %s %s %s'):format(card.cost, card.speed, card.rare, card.title)"));
-        Assert.Equal(true, Run("return card.back.gameObject == card.face and card.back.transform.Parent == card.transform"));
+        Assert.Equal(
+            "3 1.5 true Knight", Run("return ('%d %s %s %s'):format(card.cost, card.speed, card.rare, card.title)"));
+        Assert.Equal(
+            true, Run("return card.back.gameObject == card.face and card.back.transform.Parent == card.transform"));
     }
 
     [Fact]

@@ -59,13 +59,16 @@ public sealed class LuaManagerTests : ScriptTest
         using var handle = new MyLuaTable("Broken");
 
         Assert.Null(handle.CallMethod("Awake"));
-        Assert.Equal(errors, Engine.TakeErrors(), (expected, logged) => logged.StartsWith(expected, StringComparison.Ordinal));
+        Assert.Equal(
+            errors, Engine.TakeErrors(), (expected, logged) => logged.StartsWith(expected, StringComparison.Ordinal));
     }
 
     [Fact]
     public void Each_handle_has_its_own_table_and_looks_a_function_up_once()
     {
-        AddScript("Counter", "return { n = 0, Add = function(self, a, b) self.n = self.n + a + (b or 0); return self.n end }");
+        AddScript("Counter", """
+            return { n = 0, Add = function(self, a, b) self.n = self.n + a + (b or 0); return self.n end }
+            """);
         using var first = new MyLuaTable("Counter");
         using var second = new MyLuaTable("Counter");
         first.CallMethod("Add", 1, 2);

@@ -105,7 +105,8 @@ public sealed class LuaServiceTests : ScriptTest
         Material dissolving = imp.GetInChildren<Renderer>()!.Material!;
         Material untouched = Lua.CreateGoFromRes("Imp.prefab")!.GetInChildren<Renderer>()!.Material!;
         Assert.Equal(new Vector3(1, 2, 3), imp.Transform.Position);
-        Assert.Equal(("Custom/MeshSimple_Dissolve", "Unlit/Texture"), (dissolving.Shader!.Name, untouched.Shader!.Name));
+        Assert.Equal("Custom/MeshSimple_Dissolve", dissolving.Shader!.Name);
+        Assert.Equal("Unlit/Texture", untouched.Shader!.Name);
         Assert.NotNull(dissolving.GetTexture("_NoiseTex"));
     }
 
@@ -142,7 +143,8 @@ public sealed class LuaServiceTests : ScriptTest
         long longAgo = DateTimeUtility.ConvertToUTCTime(2001, 2, 3, 14, 5, 6);
         long noon = DateTimeUtility.ConvertToUTCTime(today.Year, today.Month, today.Day, 12, 0, 0);
 
-        Assert.Equal("02-03 14:05", Run($"return Quorrel.DateTimeUtility.ConvertToLocalTimeIgnoreDateToday({longAgo})"));
+        Assert.Equal(
+            "02-03 14:05", Run($"return Quorrel.DateTimeUtility.ConvertToLocalTimeIgnoreDateToday({longAgo})"));
         Assert.Equal("12:00", DateTimeUtility.ConvertToLocalTimeIgnoreDateToday(noon));
         Assert.InRange(DateTimeUtility.PassedTime((DateTimeUtility.GetTimeStamp() / 1000) + 3600), -3600, -3000);
     }

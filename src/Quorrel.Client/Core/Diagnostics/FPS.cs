@@ -1,6 +1,8 @@
 namespace Quorrel.Client.Core.Diagnostics;
 
-/// <summary>The settings and counters of a frame-rate display that scenes may carry. It measures and draws nothing.</summary>
+/// <summary>
+/// The settings and counters of a frame-rate display that scenes may carry. It measures and draws nothing.
+/// </summary>
 public sealed class FPS : Component
 {
     public const float updateInterval = 0.5f;

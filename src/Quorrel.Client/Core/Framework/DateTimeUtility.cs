@@ -17,7 +17,8 @@ public static class DateTimeUtility
     public static string ConvertToLocalTimeIgnoreDateToday(long seconds)
     {
         DateTime local = ToLocal(seconds);
-        return local.ToString(local.Date == DateTime.Today ? TimeFormat : DateAndTimeFormat, CultureInfo.InvariantCulture);
+        string format = local.Date == DateTime.Today ? TimeFormat : DateAndTimeFormat;
+        return local.ToString(format, CultureInfo.InvariantCulture);
     }
 
     /// <summary>Whole seconds from that moment to now; negative for one in the future.</summary>

@@ -33,7 +33,9 @@ public static class Utils
 
     public static bool IsVersion(string? version) => GetVersionSegments(version) is not null;
 
-    /// <summary>Compares as far as the shorter version goes, so 1.2 and 1.2.1 each count as the other's equal.</summary>
+    /// <summary>
+    /// Compares as far as the shorter version goes, so 1.2 and 1.2.1 each count as the other's equal.
+    /// </summary>
     public static bool IsLargerOrEqual(string? version1, string? version2)
     {
         if (GetVersionSegments(version1) is not { } first || GetVersionSegments(version2) is not { } second)

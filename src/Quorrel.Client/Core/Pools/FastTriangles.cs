@@ -1,6 +1,8 @@
 namespace Vellmar.SLG;
 
-/// <summary>Copies the triangle indices of rectangles into a cached array, which is valid until the next call.</summary>
+/// <summary>
+/// Copies the triangle indices of rectangles into a cached array, which is valid until the next call.
+/// </summary>
 public sealed class FastTriangles<T>(int maxRects)
 {
     private const int IndicesPerRect = 6;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quorrel.Client.Core.Spatial;
 
-/// <summary>A region of a <see cref="QTree"/>: four smaller regions, or at the bottom the items that touch it.</summary>
+/// <summary>
+/// A region of a <see cref="QTree"/>: four smaller regions, or at the bottom the items that touch it.
+/// </summary>
 public class QTreeNode
 {
     private readonly RectInt rect;
