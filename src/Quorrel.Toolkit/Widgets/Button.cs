@@ -29,7 +29,7 @@ public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
 
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f, 1);
 
-    public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.8f);
+    public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.6f, 1);
 
     /// <summary>
     /// Whether the button takes clicks. A guide switches colliders off to block touches, so while one runs the
