@@ -47,6 +47,15 @@ public sealed partial class Model(string name) : Template(name)
         return frames;
     }
 
+    /// <summary>Changes the texture coordinates of the model's meshes, and of every frame baked from them.</summary>
+    public void MapUV(Converter<Vector2, Vector2> map)
+    {
+        foreach (Mesh mesh in Meshes.Concat(bakedFrames.Values.SelectMany(frames => frames)))
+        {
+            mesh.SetUV(Array.ConvertAll(mesh.UV.ToArray(), map));
+        }
+    }
+
     /// <summary>A model also stands for its first mesh, material and clip, and for its controller.</summary>
     public override EngineObject? As(Type type) => base.As(type)
         ?? Parts().FirstOrDefault(type.IsInstanceOfType)
