@@ -9,7 +9,7 @@ return {
 
     -- { name = "Battle", icon = "icon_battle", title = { en = "Battle", zh = "战斗", ar = "المعركة" } },
 
-    -- { name = "Chat", icon = "icon_chat", title = { en = "Chat", zh = "聊天", ar = "الدردشة" }, backdrop = true },
+    { name = "Chat", icon = "icon_chat", title = { en = "Chat", zh = "聊天", ar = "الدردشة" }, backdrop = true },
 
     { name = "Settings", icon = "icon_settings", title = { en = "Settings", zh = "设置", ar = "الإعدادات" }, backdrop = true },
 }

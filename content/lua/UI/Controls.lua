@@ -7,6 +7,7 @@ local Group, Image, Text, With = Basics.Group, Basics.Sprite, Basics.Label, Basi
 
 local CHOICE_WIDTH, CHOICE_HEIGHT = 240, 42
 local TAB_HEIGHT, TAB_GAP = 46, 6
+local INPUT_PADDING = 16
 
 local lastRadioGroup = 1000
 
@@ -129,6 +130,19 @@ function Controls.Tabs(parent, options)
         return tab, cover.SceneObject
     end)
     return strip
+end
+
+-- A one-line field: hint, limit, onSubmit. Returns its TextInput.
+function Controls.Input(parent, options)
+    local box = Image(parent, With(options, { name = "Input", sprite = "input", width = 320, height = 48, solid = true }))
+    local line = { size = 20, pivot = "Left", at = "Left", x = INPUT_PADDING, width = box.Width - 2 * INPUT_PADDING }
+    local input = box.SceneObject:Add(TextInput)
+    input.Label = Text(box, With({ name = "Text" }, line))
+    input.Placeholder = Text(box, With({ name = "Hint", text = options.hint, color = Basics.Colors.Muted }, line))
+    input.CharacterLimit = options.limit or 0
+    input:SetOnSubmit(options.onSubmit)
+    Lua.SupportEmoji(input.Label)
+    return input
 end
 
 -- value (0 to 1), green. Returns the track and a function that sets the value.

@@ -1,5 +1,7 @@
 using Quorrel.Client.Assets;
+using Quorrel.Client.UI.Labels;
 using Quorrel.Toolkit;
+using Quorrel.Toolkit.Text;
 
 namespace Quorrel.Client.UI;
 
@@ -21,4 +23,8 @@ public sealed class ToolkitHooks : IToolkitHost
 
     public void OnScrollViewTouched() =>
         LuaManager.Instance.GetMainState().Globals.GetTable("ViewManager")?.Call("PopNoMaskPanel");
+
+    public Texture? FindTexture(string name) => ResManager.Instance?.GetTexture(name);
+
+    public void OnLabelAwake(Label label) => UILabelHook.Instance.OnLabelAwake(label);
 }

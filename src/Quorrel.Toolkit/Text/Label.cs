@@ -19,7 +19,7 @@ public sealed class Label : TextWidget
         set => Runtime.Local<Shared>().Arabic = value;
     }
 
-    /// <summary>Converts this label's text for right-to-left display; its emoji become plain characters.</summary>
+    /// <summary>Converts this label's text for right-to-left display, which costs it most emoji.</summary>
     public bool isArabic { get; set; }
 
     /// <summary>Draws the characters that the emoji atlas has as pictures.</summary>

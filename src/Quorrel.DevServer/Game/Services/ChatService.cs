@@ -15,11 +15,11 @@ internal sealed class ChatService : IGameService
         new("Hải Yến", "ranger", "Chào buổi sáng! Hôm nay chúng ta đánh ở đâu?"),
         new("ハルカ", "mage", "おはようございます。今日もよろしくお願いします ⭐"),
         new("민준", "smith", "좋은 아침입니다! 병력 준비 완료 ⚔"),
-        new("Amélie", "queen", "Dîner en famille 👨‍👩‍👧‍👦 then I'm all yours. Count me in 👍🏻👍🏽👍🏿"),
+        new("Amélie", "queen", "Dîner en famille 👨‍👩‍👧‍👦 then count us in 👍🏻👍🏽👍🏿"),
         new("ليلى", "mage", "مَرْحَبًا! سأرسل 1500 فارس (و 20 مدفعًا) إلى القلعة"),
         new("云长", "smith", "北门发现敌军，请大家立刻增援！🔥"),
         new("สมชาย", "ranger", "ทัพของฉันพร้อมแล้ว เจอกันที่ป้อมฝั่งแม่น้ำ"),
-        new("Aldric", "knight", "[b]Rally![/b] ⚔ We meet at [1f62c4][u]X:132,Y:118[/u][-] in five minutes"),
+        new("Aldric", "knight", "[b]Rally![/b] ⚔ We meet at X:132,Y:118 in five minutes"),
     ]);
 
     public void Register(GameHub hub)
