@@ -134,7 +134,8 @@ end
 
 -- A one-line field: hint, limit, onSubmit. Returns its TextInput.
 function Controls.Input(parent, options)
-    local box = Image(parent, With(options, { name = "Input", sprite = "input", width = 320, height = 48, solid = true }))
+    options = With(options, { name = "Input", sprite = "input", width = 320, height = 48, solid = true })
+    local box = Image(parent, options)
     local line = { size = 20, pivot = "Left", at = "Left", x = INPUT_PADDING, width = box.Width - 2 * INPUT_PADDING }
     local input = box.SceneObject:Add(TextInput)
     input.Label = Text(box, With({ name = "Text" }, line))

@@ -1,6 +1,8 @@
 namespace Quorrel.DevServer.Game.Services;
 
-/// <summary>The alliance's chat: keeps the latest lines, and passes each new one to everybody who is logged in.</summary>
+/// <summary>
+/// The alliance's chat: keeps the latest lines, and passes each new one to everybody who is logged in.
+/// </summary>
 internal sealed class ChatService : IGameService
 {
     private const int KeptLines = 200;
