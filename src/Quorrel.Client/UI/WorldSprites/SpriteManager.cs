@@ -1,0 +1,61 @@
+using Quorrel.Client.Assets;
+using Quorrel.Client.Assets.Images;
+using Quorrel.Client.March.Batches;
+
+namespace Quorrel.Client.UI.WorldSprites;
+
+/// <summary>Makes sprites for the scripts, and keeps the batches in which they are drawn.</summary>
+public sealed partial class SpriteManager
+{
+    private readonly Dictionary<(int TextureId, int ShaderId), MaterialGroup> materials = [];
+
+    [Exposed]
+    public static SpriteManager Instance => Runtime.Local<SpriteManager>();
+
+    [Exposed]
+    public MySprite CreateSprite() => new SceneObject("Sprite").Add<MySprite>();
+
+    [Exposed]
+    public SequentialSprite CreateSequentialSprite() => new SceneObject("Seq").Add<SequentialSprite>();
+
+    [Exposed]
+    public SequentialSpriteGroup CreateSequentialSpriteGroup()
+    {
+        SequentialSprite sprite = CreateSequentialSprite();
+        var group = sprite.SceneObject.Add<SequentialSpriteGroup>();
+        group.Sprite = sprite;
+        return group;
+    }
+
+    /// <summary>The batch for an image's texture under a shader, so far behind the shader's own queue.</summary>
+    public RectsGroup GetGroup(ImageRes image, string shaderName, int queueOffset)
+    {
+        ResManager resources = ResManager.Instance
+            ?? throw new InvalidOperationException("Sprites cannot be drawn before the content is registered.");
+        var key = (image.textureId, resources.GetShaderId(shaderName));
+        if (!materials.TryGetValue(key, out MaterialGroup? group) || group.IsDestroyed)
+        {
+            group?.Destroy();
+            group = new MaterialGroup(ResManager.GetShader(shaderName), resources.GetTexture(image.resName));
+            materials[key] = group;
+        }
+
+        return group.GetBatch(queueOffset);
+    }
+
+    public Material? GetMaterial(ImageRes image, string shaderName, int queueOffset) =>
+        GetGroup(image, shaderName, queueOffset).Material;
+
+    /// <summary>Drops the materials whose batches went with a scene.</summary>
+    public void Clear()
+    {
+        foreach (var (key, group) in materials)
+        {
+            if (group.IsDestroyed)
+            {
+                group.Destroy();
+                materials.Remove(key);
+            }
+        }
+    }
+}
