@@ -27,6 +27,8 @@ internal sealed class GlDevice : IGraphicsDevice
         Samples = Math.Clamp(gl.GetInteger((GetPName)GLEnum.MaxSamples), 1, WantedSamples);
     }
 
+    public GraphicsApi Api => GraphicsApi.OpenGL;
+
     public int Samples { get; }
 
     public int ShadowMapSize => 2048;

@@ -11,6 +11,8 @@ public static class Graphics
 {
     public const int AllPasses = -1;
 
+    public static GraphicsApi Api => Context.Device.Api;
+
     public static RenderStatistics Statistics => Context.Statistics;
 
     /// <summary>The picture that a window shows after each frame.</summary>

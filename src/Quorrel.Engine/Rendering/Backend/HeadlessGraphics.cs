@@ -5,6 +5,8 @@ namespace Quorrel.Engine.Rendering.Backend;
 /// <summary>The device of an engine without a window. All the work before it is done; every picture is black.</summary>
 internal sealed class HeadlessGraphics : IGraphicsDevice
 {
+    public GraphicsApi Api => GraphicsApi.None;
+
     public int Samples => 1;
 
     public int ShadowMapSize => 1024;

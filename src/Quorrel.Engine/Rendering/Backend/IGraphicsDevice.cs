@@ -8,6 +8,8 @@ namespace Quorrel.Engine.Rendering.Backend;
 /// </summary>
 public interface IGraphicsDevice
 {
+    GraphicsApi Api { get; }
+
     /// <summary>Samples for each pixel of an anti-aliased picture; 1 when the device does not multisample.</summary>
     int Samples { get; }
 

@@ -6,6 +6,7 @@ internal sealed class ShaderLibrary
     public const string DiffuseName = "Mobile/Diffuse";
     public const string UnlitName = "Unlit/Texture";
     public const string TransparentName = "Unlit/Transparent";
+    public const string BloomName = "Hidden/Bloom";
     private const string CopyName = "Hidden/Copy";
     private const string ErrorName = "Hidden/Error";
     private const string ShadowCasterName = "Hidden/ShadowCaster";
@@ -15,6 +16,7 @@ internal sealed class ShaderLibrary
         [DiffuseName] = "diffuse.shader",
         [UnlitName] = "unlit.shader",
         [TransparentName] = "transparent.shader",
+        [BloomName] = "bloom.shader",
         [CopyName] = "copy.shader",
         [ErrorName] = "error.shader",
         [ShadowCasterName] = "shadow-caster.shader",
