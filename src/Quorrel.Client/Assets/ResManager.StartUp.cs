@@ -5,6 +5,7 @@ using Quorrel.Client.App.Startup;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Client.UI.Sound;
+using Quorrel.Client.UI.WorldSprites;
 
 namespace Quorrel.Client.Assets;
 
@@ -83,6 +84,7 @@ public sealed partial class ResManager
         {
             loadingScene = false;
             callback?.Invoke();
+            SpriteManager.Instance.Clear();
             LuaManager.Instance.LuaGC();
         });
     }

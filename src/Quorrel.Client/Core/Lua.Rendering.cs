@@ -1,3 +1,4 @@
+using Quorrel.Client.UI.WorldSprites;
 using Quorrel.Engine.Particles;
 using Quorrel.Engine.Physics;
 
@@ -13,7 +14,7 @@ public static partial class Lua
     public static void BilinearScaleTexture(Texture texture, int width, int height) =>
         texture.Rescale(width, height, TextureFilter.Bilinear);
 
-    /// <summary>Fits a collider to what its object's children draw, unless the object draws something itself.</summary>
+    /// <summary>Fits a collider to its object's sprite or its children's meshes, unless it has a renderer.</summary>
     public static void AutoScaleCollider(BoxCollider? collider)
     {
         if (!collider.Exists() || collider.Get<Renderer>() is not null)
@@ -21,7 +22,7 @@ public static partial class Lua
             return;
         }
 
-        Bounds drawn = BoundsOfMeshes(collider.SceneObject);
+        Bounds drawn = collider.Get<MySprite>()?.GetBounds() ?? BoundsOfMeshes(collider.SceneObject);
         Vector3 scale = collider.Transform.LocalScale;
         collider.Center = drawn.Center - collider.Transform.Position;
         collider.Size = drawn.Size / new Vector3(Divisor(scale.X), Divisor(scale.Y), Divisor(scale.Z));

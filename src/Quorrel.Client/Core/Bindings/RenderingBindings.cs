@@ -1,7 +1,9 @@
 using Quorrel.Engine.Particles;
+using Quorrel.Engine.Rendering.Effects;
 
 [assembly: Expose(typeof(Camera), "* -ViewMatrix -ProjectionMatrix -CollectAll")]
 [assembly: Expose(typeof(ClearMode))]
+[assembly: Expose(typeof(Bloom), "Threshold Intensity Spread")]
 [assembly: Expose(typeof(Light), "*")]
 [assembly: Expose(typeof(Renderer), "*")]
 [assembly: Expose(typeof(MeshRenderer), "Mesh")]

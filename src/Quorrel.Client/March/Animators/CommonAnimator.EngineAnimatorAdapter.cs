@@ -66,7 +66,8 @@ public sealed partial class CommonAnimator
 
         public void SetSpeed(float speed) => animator.Speed = speed;
 
-        public string GetCurrentAnimation() => animator.CurrentState().Name is var name && HasAnimation(name) ? name : "";
+        public string GetCurrentAnimation() =>
+            animator.CurrentState().Name is var name && HasAnimation(name) ? name : "";
 
         public void SetFPS(int fps)
         {

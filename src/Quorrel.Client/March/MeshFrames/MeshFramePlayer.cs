@@ -21,7 +21,9 @@ public sealed class MeshFramePlayer : Component
     private bool isStopped;
     private bool isPaused;
 
-    /// <summary>Starts a clip at normal speed. It makes the callbacks that the clip has by now, if it has any.</summary>
+    /// <summary>
+    /// Starts a clip at normal speed. It makes the callbacks that the clip has by now, if it has any.
+    /// </summary>
     [Exposed]
     public void Play(string name, bool randomStart = false)
     {

@@ -36,7 +36,9 @@ internal sealed class CoveredCameras
         disabledCameras.Clear();
     }
 
-    /// <summary>Draws what the cameras would show on the screen, but for water, which needs a grab of its own.</summary>
+    /// <summary>
+    /// Draws what the cameras would show on the screen, but for water, which needs a grab of its own.
+    /// </summary>
     public void RenderInto(RenderTexture target)
     {
         foreach (Camera camera in disabledCameras)

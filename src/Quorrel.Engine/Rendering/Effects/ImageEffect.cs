@@ -36,7 +36,9 @@ public abstract class ImageEffect : Component, IImageEffect
     protected virtual void Render(RenderTexture source, RenderTexture destination, Material ready) =>
         Graphics.Blit(source, destination, ready, pass: 0);
 
-    /// <summary>Sees that there is a camera and a shader, and has the camera keep its depth if that is needed.</summary>
+    /// <summary>
+    /// Sees that there is a camera and a shader, and has the camera keep its depth if that is needed.
+    /// </summary>
     /// <returns>The effect's material of that shader, or null if it is not supported.</returns>
     protected Material? CheckSupport(Shader? shader, bool needsDepth = false)
     {
