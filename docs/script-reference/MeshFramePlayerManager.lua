@@ -1,0 +1,7 @@
+---@meta
+-- Generated from the bindings by tools/script-reference.
+
+---@class MeshFramePlayerManager : Component
+---@field FrameRate integer static
+---@field LimitFrameRate boolean static
+MeshFramePlayerManager = {}

@@ -1,0 +1,7 @@
+---@meta
+-- Generated from the bindings by tools/script-reference.
+
+---@class PreBlurOnce : Component
+---@field blurSize number
+---@field downsample integer
+PreBlurOnce = {}
