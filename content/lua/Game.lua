@@ -11,6 +11,7 @@ local Game = {}
 local HUD_DEPTH = 100
 
 function Game:Start()
+    print("Quorrel is starting for player " .. LastLoginUserId)
     local interface = Kit.Root("Interface")
     interface.Transform:SetParent(self.transform)
     Navigator.Install(self.transform, interface)
@@ -22,7 +23,6 @@ function Game:Start()
     Server.Connect()
     Navigator.Open(Registry[1].name)
     Scene.FindFirst(GameStart).loadingUI:Show(false)
-    print("Quorrel is running as player " .. LastLoginUserId)
 end
 
 function Game:Update()

@@ -42,7 +42,7 @@ public sealed class PlayTests(ProbedSample sample) : IClassFixture<ProbedSample>
         sample.Publish("""
             local restarts = Preferences.GetInt("restarts")
             Preferences.SetInt("restarts", restarts + 1)
-            print("probe", CountLoadedObjects())
+            print("probe", #EngineObject.AllLoaded())
             if restarts < 20 then Scene.FindFirst(GameStart):RestartGame() else Lua.QuitGame() end
             """);
         string[] counts = await PlayAsync();

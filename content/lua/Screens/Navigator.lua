@@ -17,8 +17,9 @@ local function entryOf(name)
 end
 
 local function addBackdrop(ui)
-    local backdrop = Kit.Picture(ui, { name = "Backdrop", texture = "login_picture.png", stretch = "Both", color = "#8894b4" })
-    backdrop.Crops = true
+    Kit.Picture(ui, {
+        name = "Backdrop", texture = "login_picture.png", crops = true, stretch = "Both", color = "#8894b4",
+    })
 end
 
 function Navigator.Install(homeTransform, interfaceRoot)

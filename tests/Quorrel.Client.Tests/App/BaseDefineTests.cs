@@ -80,6 +80,7 @@ public sealed class BaseDefineTests : EngineTest
     {
         Engine.Folder.Write("package/" + ClientSettings.PathInPackage, json);
 
-        Assert.Contains(member, Assert.Throws<InvalidDataException>(() => ClientSettings.Load(Engine.Folder["package"])).Message);
+        var refusal = Assert.Throws<InvalidDataException>(() => ClientSettings.Load(Engine.Folder["package"]));
+        Assert.Contains(member, refusal.Message);
     }
 }

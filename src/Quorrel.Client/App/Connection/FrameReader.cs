@@ -76,7 +76,7 @@ internal sealed class FrameReader(Stream stream, FrameRules rules)
             : throw new InvalidDataException("A compressed frame breaks off before its end.");
     }
 
-    /// <summary>The gzip reader takes a stream that breaks off for a finished one. A whole one ends in its size.</summary>
+    /// <summary>The gzip reader does not notice a stream that breaks off. A whole one ends in its size.</summary>
     private static bool IsWhole(ReadOnlySpan<byte> gzip, long size) =>
         gzip.Length >= ShortestGzip && BinaryPrimitives.ReadInt32LittleEndian(gzip[^sizeof(int)..]) == size;
 

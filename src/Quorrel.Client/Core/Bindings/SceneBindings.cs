@@ -1,4 +1,4 @@
-[assembly: Expose(typeof(EngineObject), "Id Name IsAlive Destroy DestroyNow KeepAcrossScenes")]
+[assembly: Expose(typeof(EngineObject), "Id Name IsAlive Destroy DestroyNow KeepAcrossScenes AllLoaded")]
 [assembly: Expose(typeof(Scene), "Name Roots Find FindWithTag")]
 [assembly: Expose(typeof(Layers), "*")]
 [assembly: Expose(typeof(SceneObject),
