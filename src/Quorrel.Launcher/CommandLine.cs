@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quorrel.Packer;
 
 namespace Quorrel.Launcher;
 
@@ -36,6 +37,11 @@ internal static class CommandLine
         {
             Console.Error.WriteLine(exception.Message);
             return WrongUsage;
+        }
+        catch (PackException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return Failure;
         }
     }
 

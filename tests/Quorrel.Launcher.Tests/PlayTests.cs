@@ -32,8 +32,16 @@ public sealed class PlayTests(ProbedSample sample) : IClassFixture<ProbedSample>
         Assert.Equal(["old"], await PlayAsync());
 
         sample.Publish("""print("probe", "new") Lua.QuitGame()""");
-        File.Delete(Path.Combine(sample.Release.Served, "lua"));
-        Assert.Equal(["new"], await PlayAsync());
+        string wholeBundle = Path.Combine(sample.Release.Served, "lua");
+        File.Move(wholeBundle, data["withheld"]);
+        try
+        {
+            Assert.Equal(["new"], await PlayAsync());
+        }
+        finally
+        {
+            File.Move(data["withheld"], wholeBundle);
+        }
     }
 
     [Fact]

@@ -42,7 +42,7 @@ internal static class PlayCommand
         Uri? signOn = parsed.GetValue(SignOn) is { } address ? ParseAddress(address) : null;
         WindowOptions window = parsed.GetValue(Size) is { } size ? ParseSize(size) : new WindowOptions();
         float? quitAfter = parsed.GetValue(QuitAfter) is { } seconds ? ParseSeconds(seconds) : null;
-        if (!parsed.GetValue(Headless) && !GameWindow.HasDisplay)
+        if (parsed.GetValue(From) is null && !parsed.GetValue(Headless) && !GameWindow.HasDisplay)
         {
             Console.Error.WriteLine("There is no display to open a window on, so here is the tour instead.");
             return TourCommand.Run(pictureFolder: null, names: []);
