@@ -15,6 +15,9 @@ for _, language in ipairs(Language.All) do
     end
 end
 
+-- Once a language is stored, the loading screen no longer takes a start for the first one.
+Preferences.SetInt("language", LocalizationManager.GetLanguage())
+
 -- The version in the player's language, or else the English one.
 function Language.Text(versions)
     return versions[Language.Current.code] or versions.en

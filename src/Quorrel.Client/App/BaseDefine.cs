@@ -22,24 +22,24 @@ public static partial class BaseDefine
     {
         get
         {
-            if (string.IsNullOrEmpty(State.SsoUrl))
+            if (string.IsNullOrEmpty(State._server_sso_url))
             {
-                State.SsoUrlIndex = Math.Clamp(State.SsoUrlIndex, 0, State.SsoUrls.Length - 1);
-                State.SsoUrl = State.SsoUrls[State.SsoUrlIndex];
+                State.ssoUrlIndex = Math.Clamp(State.ssoUrlIndex, 0, State.server_SSO_URLs.Length - 1);
+                State._server_sso_url = State.server_SSO_URLs[State.ssoUrlIndex];
             }
 
-            return State.SsoUrl;
+            return State._server_sso_url;
         }
 
-        set => State.SsoUrl = value;
+        set => State._server_sso_url = value;
     }
 
     /// <summary>The content server in use, with the platform folder; empty before the sign-on.</summary>
     public static string SERVER_CDN_URL =>
-        State.CdnUrls.Length == 0 ? "" : State.CdnUrls[State.CdnUrlIndex] + PLATFROM_FOLDER;
+        State.server_CDN_URLs.Length == 0 ? "" : State.server_CDN_URLs[State.cdnUrlIndex] + PLATFROM_FOLDER;
 
     /// <summary>The game server's host and port.</summary>
-    public static string? SERVER_GAME_URL { get => State.GameUrl; set => State.GameUrl = value; }
+    public static string? SERVER_GAME_URL { get => State.server_GAME_URL; set => State.server_GAME_URL = value; }
 
     /// <summary>The folder of this platform's content on a content server.</summary>
     public static string PLATFROM_FOLDER => Application.Platform switch
@@ -79,14 +79,14 @@ public static partial class BaseDefine
     /// <summary>Moves on to the next sign-on address, and from the last to the first.</summary>
     public static void ChangeSSOPath()
     {
-        State.SsoUrlIndex = NextIndex(State.SsoUrlIndex, State.SsoUrls);
-        State.SsoUrl = "";
+        State.ssoUrlIndex = NextIndex(State.ssoUrlIndex, State.server_SSO_URLs);
+        State._server_sso_url = "";
     }
 
     /// <summary>Has the next launch begin with the sign-on address in use.</summary>
     public static void SaveCurrentSSOIndex()
     {
-        Preferences.SetInt(SSOIndex, State.SsoUrlIndex);
+        Preferences.SetInt(SSOIndex, State.ssoUrlIndex);
         Preferences.Save();
     }
 
@@ -95,13 +95,13 @@ public static partial class BaseDefine
     {
         if (list is not null)
         {
-            State.CdnUrls = Pieces(list);
-            State.CdnUrlIndex = 0;
+            State.server_CDN_URLs = Pieces(list);
+            State.cdnUrlIndex = 0;
         }
     }
 
     /// <summary>Moves on to the next content server, and from the last to the first.</summary>
-    public static void ChangeCDNPath() => State.CdnUrlIndex = NextIndex(State.CdnUrlIndex, State.CdnUrls);
+    public static void ChangeCDNPath() => State.cdnUrlIndex = NextIndex(State.cdnUrlIndex, State.server_CDN_URLs);
 
     /// <summary>The platform as the sign-on service numbers it.</summary>
     public static int GetServerPlatformType() => Application.Platform switch

@@ -6,17 +6,17 @@ internal sealed class SessionState
     public SessionState() =>
         DataFiles.Attempt(() => Directory.CreateDirectory(DataFiles.PathOf(BaseDefine.CustomIconFolder)));
 
-    public string[] SsoUrls => ClientSettings.Current.SignOnUrls;
+    public string[] server_SSO_URLs => ClientSettings.Current.SignOnUrls;
 
-    public int SsoUrlIndex { get; set; } = Preferences.GetInt(BaseDefine.SSOIndex, 0);
+    public int ssoUrlIndex { get; set; } = Preferences.GetInt(BaseDefine.SSOIndex, 0);
 
-    public string SsoUrl { get; set; } = "";
+    public string _server_sso_url { get; set; } = "";
 
-    public string[] CdnUrls { get; set; } = [];
+    public string[] server_CDN_URLs { get; set; } = [];
 
-    public int CdnUrlIndex { get; set; }
+    public int cdnUrlIndex { get; set; }
 
-    public string? GameUrl { get; set; } = ClientSettings.Current.GameAddress;
+    public string? server_GAME_URL { get; set; } = ClientSettings.Current.GameAddress;
 
     public string? UploadIconUrl { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorrel.Toolkit.Drawing;
 
 /// <summary>
@@ -7,27 +9,31 @@ public static class WidgetMaterials
 {
     public static Material For(Texture texture, string shaderName)
     {
-        var materials = Runtime.Local<Cache>().Materials;
-        if (materials.GetValueOrDefault((texture, shaderName)).OrNull() is { } known)
+        var materials = Runtime.Local<Cache>().ByTexture.GetOrCreateValue(texture);
+        if (materials.GetValueOrDefault(shaderName).OrNull() is { } known)
         {
             return known;
         }
 
-        foreach (var (key, orphan) in materials)
+        DestroyOrphans();
+        return materials[shaderName] = new Material(WidgetShaders.Find(shaderName)) { MainTexture = texture };
+    }
+
+    private static void DestroyOrphans()
+    {
+        foreach (var (texture, materials) in Runtime.Local<Cache>().ByTexture)
         {
-            if (!key.Texture.IsAlive)
+            if (!texture.IsAlive)
             {
-                materials.Remove(key);
-                orphan.DestroyNow();
+                materials.Values.ToList().ForEach(orphan => orphan.DestroyNow());
+                materials.Clear();
             }
         }
-
-        var material = new Material(WidgetShaders.Find(shaderName)) { MainTexture = texture };
-        return materials[(texture, shaderName)] = material;
     }
 
     private sealed class Cache
     {
-        public Dictionary<(Texture Texture, string Shader), Material> Materials { get; } = [];
+        /// <summary>Weak, so that having once been shown does not keep a texture loaded.</summary>
+        public ConditionalWeakTable<Texture, Dictionary<string, Material>> ByTexture { get; } = [];
     }
 }

@@ -1,3 +1,6 @@
+using System.Net.Security;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using Quorrel.Client.App.Http;
 using Quorrel.Client.Tests.App.Support;
 using Quorrel.Network;
@@ -64,6 +67,21 @@ public sealed class HttpTests : EngineTest
 
         Assert.False(download.KeepWaiting);
         Assert.DoesNotContain(address, download.error!);
+    }
+
+    [Fact]
+    public void A_server_whose_certificate_nobody_vouches_for_is_refused()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using X509Certificate2 certificate = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.Now.AddDays(-1), DateTimeOffset.Now.AddDays(1));
+        using var impostor = new GamePeer();
+        var download = new WebClientTimer($"https://{impostor.Address}/", null, Ample);
+        Assert.True(download.KeepWaiting);
+        using var tls = new SslStream(impostor.Accept());
+        _ = tls.AuthenticateAsServerAsync(certificate);
+
+        Assert.Contains("remote certificate is invalid", Finish(download).error);
     }
 
     [Fact]
