@@ -1,5 +1,4 @@
 #shader "World/Cliff"
-#casts-shadows
 #property _MainTex texture white
 #property _GrassTex texture white
 #property _DetailTex texture black
@@ -27,7 +26,7 @@ void main()
 
     // The brink of a hollow belongs to the plain, which is every theme's second surface.
     coverage.r = max(coverage.r, step(world.y, 0.3));
-    rock = vec4(aColor.rgb * _Color.rgb, aColor.a);
+    rock = vec4(aColor.rgb * mix(vec3(1.0), _Color.rgb, aColor.a), aColor.a);
     ambient = ambientLight(normal);
     sun = sunLight(normal);
     shadow = shadowCoord(world, normal);
@@ -38,6 +37,20 @@ void main()
 void main()
 {
     vec3 land = mix(texture(_MainTex, uv).rgb, texture(_GrassTex, uv).rgb, coverage.r) * (0.86 + 0.28 * coverage.g);
-    vec3 lit = mix(land, rock.rgb, rock.a) * (ambient + sun * sunVisibility(shadow));
-    outColor = vec4(mix(lit, vec3(0.93, 0.98, 1.0), _Foam * step(aboveWater, 0.045)), 1.0);
+    vec3 lit = mix(land, vec3(1.0), rock.a) * rock.rgb * (ambient + sun * sunVisibility(shadow));
+    outColor = vec4(mix(lit, vec3(0.93, 0.98, 1.0), _Foam * smoothstep(0.075, 0.03, aboveWater)), 1.0);
+}
+
+// Both sides, since the level top that would shade the far side casts nothing.
+#pass Shadow
+#cull off
+#vertex
+void main()
+{
+    gl_Position = clipPosition();
+}
+#fragment
+void main()
+{
+    outColor = vec4(1.0);
 }

@@ -3,7 +3,7 @@
 return {
     -- { name = "City", icon = "icon_city", title = { en = "City", zh = "城市", ar = "المدينة" } },
 
-    -- { name = "World", icon = "icon_world", title = { en = "World", zh = "世界", ar = "العالم" } },
+    { name = "World", icon = "icon_world", title = { en = "World", zh = "世界", ar = "العالم" } },
 
     -- { name = "Realm", icon = "icon_realm", title = { en = "Realm", zh = "王国", ar = "المملكة" } },
 

@@ -4,7 +4,7 @@ namespace SampleArt.World;
 
 /// <summary>
 /// The cliff pieces. Each is skinned from the edge of its cell's patch down to its foot, and crosses the cell's border
-/// in one and the same section, so that any two pieces meet. Faces with a clear colour are drawn as the ground above.
+/// in one and the same section, so that any two pieces meet. A clear colour tints the ground above instead of rock.
 /// </summary>
 internal static class Cliffs
 {
@@ -16,6 +16,7 @@ internal static class Cliffs
     private const float StripEdge = 0.1f;
     private const int StationsPerPiece = 5;
     private const int Styles = 2;
+    private const float RockMottling = 0.07f;
     private const float ButtressReach = 0.15f;
 
     private static readonly SKColor Turf = White.WithAlpha(0);
@@ -24,7 +25,7 @@ internal static class Cliffs
     private static readonly (float Out, float Y, SKColor Color)[] Section =
     [
         (0.04f, Height, Turf),
-        (0.11f, Height - 0.06f, Turf),
+        (0.12f, Height - 0.06f, new SKColor(0x00CCD0CC)),
         (0.07f, Height - 0.11f, new SKColor(0xFF9A9490)),
         (0.15f, 0.3f, new SKColor(0xFFEEE8E0)),
         (0.21f, 0.24f, new SKColor(0xFFF8F4EE)),
@@ -66,7 +67,7 @@ internal static class Cliffs
         void Add(string shape, int style, string ending, Action<Model> build, int[] codes)
         {
             var mesh = Invariant($"cliff_{shape}_{style + 1}{ending}");
-            var model = new Model { Mottling = 0.07f };
+            var model = new Model();
 
             // Every model rolls the same numbers, so each piece skips a different count of them.
             for (var skipped = 0; skipped < pieces.Count; skipped++)
@@ -111,6 +112,7 @@ internal static class Cliffs
         {
             foreach (var (band, (_, _, color)) in Section.Index())
             {
+                m.Mottling = color == Turf ? 0 : RockMottling;
                 m.Face(color, left[band], right[band], right[band + 1]);
                 m.Face(color, left[band], right[band + 1], left[band + 1]);
             }
@@ -126,7 +128,7 @@ internal static class Cliffs
             new(station.PatchEdge.X, Height, station.PatchEdge.Y),
             .. Section.Select(band =>
             {
-                var isRock = band.Color != Turf;
+                var isRock = band.Color.Alpha > 0;
                 var point = station.Brink + (station.Outward * (band.Out + shift + Stray(isRock, 0.03f)));
                 return new Vector3(point.X, band.Y + Stray(band.Y is > 0 and < Half, 0.055f), point.Y);
             }),

@@ -1,5 +1,5 @@
-using SampleArt.Models;
 using SampleArt.World.Map;
+using static SampleArt.Models.Flora;
 using static System.FormattableString;
 
 namespace SampleArt.World;
@@ -23,21 +23,22 @@ internal static class Decorations
         new(Theme.Dirt, DecorationKind.Blocking, "sandstone", 1, m => Stones(m, Sandstone, 0.9f)),
         new(Theme.Dirt, DecorationKind.Blocking, "butte", 2, m => Pillars(m, Sandstone, taper: 0.7f)),
         new(Theme.Dirt, DecorationKind.Clearable, "acacia", 1, m => Plant(m, Acacia, default)),
-        new(Theme.Dirt, DecorationKind.Clearable, "thicket", 2, m => Clump(m, Acacia, Flora.Bush, Acacia, Flora.Bush)),
+        new(Theme.Dirt, DecorationKind.Clearable, "thicket", 2, m => Clump(m, Acacia, Bush, Acacia, Bush)),
         new(Theme.Dirt, DecorationKind.Free, "pebbles", 1, m => Stones(m, Sandstone, 0.35f)),
         new(Theme.Green, DecorationKind.Blocking, "boulder", 1, m => Stones(m, Slate.Lighter(0.25f), 0.9f)),
-        new(Theme.Green, DecorationKind.Blocking, "crag", 2, m => m.Put(Flora.Crag, default, yaw: 200, scale: 1.3f)),
-        new(Theme.Green, DecorationKind.Clearable, "fir", 1, m => Plant(m, Flora.Fir, new(0.08f, 0, -0.1f))),
-        new(Theme.Green, DecorationKind.Clearable, "oak", 1, m => Plant(m, Flora.Oak, new(-0.1f, 0, 0.06f))),
-        new(Theme.Green, DecorationKind.Clearable, "firs", 2, m => Clump(m, [.. Enumerable.Repeat(Flora.Fir, 5)])),
-        new(Theme.Green, DecorationKind.Clearable, "grove", 2, m => Clump(m, Flora.Oak, Flora.Oak, Flora.Fir, Flora.Oak)),
-        new(Theme.Green, DecorationKind.Clearable, "copse", 2, m => Clump(m, Flora.Fir, Flora.Oak, Flora.Fir, Flora.Fir)),
+        new(Theme.Green, DecorationKind.Blocking, "crag", 2, m => m.Put(Crag, default, yaw: 200, scale: 1.3f)),
+        new(Theme.Green, DecorationKind.Clearable, "fir", 1, m => Plant(m, Fir, new(0.08f, 0, -0.1f))),
+        new(Theme.Green, DecorationKind.Clearable, "oak", 1, m => Plant(m, Oak, new(-0.1f, 0, 0.06f))),
+        new(Theme.Green, DecorationKind.Clearable, "firs", 2, m => Clump(m, [.. Enumerable.Repeat(Fir, 5)])),
+        new(Theme.Green, DecorationKind.Clearable, "grove", 2, m => Clump(m, Oak, Oak, Fir, Oak)),
+        new(Theme.Green, DecorationKind.Clearable, "copse", 2, m => Clump(m, Fir, Oak, Fir, Fir)),
         new(Theme.Green, DecorationKind.Free, "flowers", 1, Flowers),
-        new(Theme.Green, DecorationKind.Free, "shrub", 1, m => Plant(m, Flora.Bush, new(0.15f, 0, 0.1f))),
+        new(Theme.Green, DecorationKind.Free, "shrub", 1, m => Plant(m, Bush, new(0.15f, 0, 0.1f))),
         new(Theme.Black, DecorationKind.Blocking, "basalt", 1, m => Stones(m, Basalt, 0.9f)),
         new(Theme.Black, DecorationKind.Blocking, "spires", 2, m => Pillars(m, Basalt, taper: 0.1f)),
-        new(Theme.Black, DecorationKind.Clearable, "snag", 1, m => Plant(m, Flora.DeadTree, default)),
-        new(Theme.Black, DecorationKind.Clearable, "gloom", 2, m => Clump(m, Flora.DeadTree, Flora.Fir, Flora.DeadTree)),
+        new(Theme.Black, DecorationKind.Clearable, "snag", 1, m => Plant(m, DeadTree, default)),
+        new(Theme.Black, DecorationKind.Clearable, "spruce", 1, m => Plant(m, Fir, default)),
+        new(Theme.Black, DecorationKind.Clearable, "gloom", 2, m => Clump(m, DeadTree, Fir, Fir, Fir)),
         new(Theme.Black, DecorationKind.Free, "crystals", 1, Crystals),
     ];
 
@@ -63,7 +64,7 @@ internal static class Decorations
 
     private static void Plant(Model m, Action<Model> plant, Vector3 position)
     {
-        m.Uv = new(plant == Flora.Fir ? Evergreen : m.Dice.Between(0, 0.7f), 0);
+        m.Uv = new(plant == Fir ? Evergreen : m.Dice.Between(0, 0.7f), 0);
         m.Put(plant, position, yaw: m.Dice.Between(0, 360), scale: m.Dice.Between(0.66f, 0.92f));
     }
 

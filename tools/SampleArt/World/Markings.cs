@@ -30,7 +30,7 @@ internal static class Markings
     private static void GridCell(Painter painter)
     {
         var cell = Shape.Box(5, 5, Size - 10, Size - 10, corner: 8);
-        painter.Fill(cell, new SKColor(0x70507050));
+        painter.Fill(cell, new SKColor(0x90385038));
         painter.Fill(cell.Edge(4), White);
     }
 }

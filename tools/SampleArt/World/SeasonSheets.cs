@@ -19,9 +19,9 @@ internal static class SeasonSheets
         (Picture Surface, Picture Breaking, float Share)[] grounds =
         [
             (Cracked(new SKColor(0xFFD6AC70).Mix(Snow, 0.6f * season.SnowCover), seed: 3), plain, 0),
-            (Turf(season.Highland, seed: 4), plain, 0.42f),
-            (Cracked(new SKColor(0xFF5E5968), seed: 5), plain, 0),
-            (plain, Flowering(Turf(season.Plain.Mix(season.Highland, 0.45f), seed: 1), season.Blooms), 0.42f),
+            (Turf(season.Highland, seed: 4), plain, 0.3f),
+            (Cracked(new SKColor(0xFF6C6676), seed: 5), plain, 0),
+            (plain, Flowering(Turf(season.Plain.Mix(season.Highland, 0.3f), seed: 1), season.Blooms), 0.42f),
             (heath, Cracked(season.Heath.Mix(Sand, 0.45f - (0.35f * season.SnowCover)), seed: 6), 0.36f),
         ];
         foreach (var (index, (surface, breaking, share)) in grounds.Index())

@@ -30,7 +30,7 @@ internal sealed class Continent : Landscape
         if (WildnessAt(point) == 0)
         {
             return Inside(local, 12, 12, 7, 7) > 0 ? Theme.Black
-                : Inside(local, 14, 1, 7, 5) > 0 || Inside(local, -10, 2, 4, 4) > 0 ? Theme.Dirt
+                : Inside(local, 15, 1, 6, 5) > 0 || Inside(local, -11, 3, 4.5f, 4) > 0 ? Theme.Dirt
                 : Theme.Green;
         }
 
@@ -50,9 +50,10 @@ internal sealed class Continent : Landscape
         return WildnessAt(point) > 0
             ? Swell(point, wavelength: 9) - 0.27f
             : Deepest(
-                Inside(local, -5, -4, 3.2f, 2.4f),
-                Inside(local, 4, 15, 3, 4),
-                Inside(local, -5, 12, 2.4f, 2.4f),
+                Inside(local, -4, -7, 2.4f, 3),
+                Inside(local, 10, 6, 1.6f, 1.2f),
+                Inside(local, 3, 17, 3.4f, 3.4f),
+                Inside(local, -6, 13, 2, 2.2f),
                 Inside(local, 15, -7, 2.6f, 4),
                 Inside(local, -13, 11, 3, 4),
                 Inside(local, 2, -15, 5, 2.4f),
@@ -70,8 +71,8 @@ internal sealed class Continent : Landscape
         // Two knolls that touch the crag at a corner only, which gives the two saddle pieces.
         var isKnoll = local == new Vector2(8, 8) || local == new Vector2(17, 10);
         var lake = Deepest(Inside(local, 6, -6, 3.6f, 2.6f), Inside(local, 8.5f, -8.5f, 2.8f, 2.8f));
-        var pond = Inside(local, 5, 8, 1.4f, 1.4f);
-        var quarry = Inside(local, -10, 2, 2.4f, 2.4f);
+        var pond = Deepest(Inside(local, 4, 10, 0.9f, 1.4f), Inside(local, 4.5f, 11, 0.9f, 1.2f));
+        var quarry = Inside(local, -11, 3, 3.3f, 2.9f);
         return Deepest(meadow, mesa, crag) > 0 || isKnoll ? 1 : Deepest(lake, pond, quarry) > 0 ? -1 : 0;
     }
 

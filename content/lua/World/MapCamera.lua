@@ -1,0 +1,99 @@
+-- The script of the map's camera. One finger drags the ground, two pinch it, and the tile window follows.
+-- `onMoved()` and `onTap(point)` are for the screen to set.
+local MapCamera = {}
+
+local USUAL_DISTANCE, NEAREST, FARTHEST = 35, 14, 38
+
+-- In a wider window than this the camera stays nearer, or its corners would see past the tile window.
+local WIDEST_ASPECT = 16 / 9
+
+function MapCamera:Awake()
+    self.camera = self.gameObject:Get(Camera)
+    self.distance = USUAL_DISTANCE
+end
+
+function MapCamera:Follow(window, x, z)
+    self.window, self.x, self.z = window, x, z
+    window.mapCamera = self.camera
+    self:Zoom(self.distance)
+end
+
+-- The point under a pixel, on the level ground at some height.
+function MapCamera:PointUnder(pixelX, pixelY, height)
+    local ray = self.camera:ScreenRay(Vector2(pixelX, pixelY))
+    return ray:PointAt(((height or 0) - ray.Origin.Y) / ray.Direction.Y)
+end
+
+function MapCamera:Place(x, z)
+    local window = self.window
+    self.x = math.max(window.MinLeft, math.min(x, window.MaxRight))
+    self.z = math.max(window.MinTop, math.min(z, window.MaxBottom))
+    self.transform.Position = Vector3(self.x, 0, self.z) - self.transform.Forward * self.distance
+    if self.onMoved then
+        self.onMoved()
+    end
+end
+
+function MapCamera:MoveTo(x, z)
+    self:Place(x, z)
+    self.window:MoveTo(self.x, self.z)
+end
+
+function MapCamera:Zoom(distance)
+    self.aspect = self.camera.Aspect
+    self.distance = math.max(NEAREST, math.min(distance, FARTHEST * math.min(1, WIDEST_ASPECT / self.aspect)))
+    self:Place(self.x, self.z)
+
+    -- The scale widens the margin beyond the screen, which tall trees need more of when they are near.
+    self.window:SetScale(FARTHEST / self.distance, self.x, self.z)
+end
+
+-- Moves the camera until a point of the ground lies under a pixel.
+function MapCamera:Hold(point, pixelX, pixelY)
+    local slip = point - self:PointUnder(pixelX, pixelY)
+    self:MoveTo(self.x + slip.X, self.z + slip.Z)
+end
+
+function MapCamera:Update()
+    if self.window and self.camera.Aspect ~= self.aspect then
+        self:Zoom(self.distance)
+    end
+end
+
+function MapCamera:Press(x, y)
+    self.grip = self:PointUnder(x, y)
+end
+
+function MapCamera:Drag(x, y)
+    self.grip = self.grip or self:PointUnder(x, y)
+    self:Hold(self.grip, x, y)
+end
+
+function MapCamera:DragExit()
+    self.grip = nil
+end
+
+function MapCamera:Drag2(x0, y0, x1, y1)
+    local x, y = (x0 + x1) / 2, (y0 + y1) / 2
+    local span = Vector2.Distance(Vector2(x0, y0), Vector2(x1, y1))
+    if self.span and span > 0 then
+        local point = self:PointUnder(x, y)
+        self:Zoom(self.distance * self.span / span)
+        self:Hold(point, x, y)
+    end
+    self.span, self.grip = span, nil
+end
+
+function MapCamera:DragExit2()
+    self.span = nil
+end
+
+function MapCamera:Click(x, y)
+    local point = self:PointUnder(x, y, TerrainUtils.HighLowOffset)
+    if TerrainUtils.CalY(point.X, point.Z) < TerrainUtils.HighLowOffset then
+        point = self:PointUnder(x, y)
+    end
+    self.onTap(point)
+end
+
+return MapCamera

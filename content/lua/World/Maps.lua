@@ -1,0 +1,45 @@
+-- The two maps, and what stands on them beside their own cells. A site's x and z are its first cell.
+local CONTINENT_SIZE, ISLE_SIZE = 1200, 36
+local WINDOW, FOCUS_IN_WINDOW = 60, 0.5
+
+local Maps = {}
+
+Maps.Continent = {
+    number = 0,
+    size = CONTINENT_SIZE,
+    focus = { 602.2, 602.2 },
+    load = function(manager)
+        manager:LoadMapData("continent", CONTINENT_SIZE)
+        manager:InitMap(CONTINENT_SIZE, 4, 0, 6, WINDOW, FOCUS_IN_WINDOW)
+    end,
+    sites = {
+        { model = "castle", x = 598, z = 598, side = 4, yaw = 180, scale = 1.2, isOwn = true, name = { en = "Quorrel" } },
+        { model = "keep", x = 596, z = 610, side = 2, yaw = 180, isOwn = true, name = { en = "High Watch", zh = "高地哨所" } },
+        { model = "town", x = 599, z = 590, side = 2, yaw = 200, name = { en = "Reedmere", zh = "芦湖镇" } },
+        { model = "town", x = 606, z = 602, side = 2, yaw = 160, name = { en = "Crossgate", zh = "十字门" } },
+        { model = "camp", x = 613, z = 600, side = 2, yaw = 230, name = { en = "Red Mesa", zh = "红台地" } },
+        { model = "portal", x = 610, z = 611, side = 2, yaw = 220, name = { en = "Ashen Gate", zh = "灰烬之门" } },
+        { model = "windmill", x = 595, z = 597, side = 1, yaw = 220, scale = 0.62 },
+        { model = "farm", x = 592, z = 597, side = 2, yaw = 180, scale = 0.6 },
+    },
+    road = { { 600, 592 }, { 600.6, 594.5 }, { 600, 597.2 }, { 603.2, 597.4 }, { 603.6, 600.4 }, { 606.6, 602 } },
+    champion = { x = 597, z = 601, goal = { 599, 611 } },
+    carrier = { x = 595, z = 599, goal = { 587, 603 } },
+    hasRivals = true,
+}
+
+Maps.Isle = {
+    number = 1,
+    size = ISLE_SIZE,
+    focus = { 17.5, 17.5 },
+    load = function(manager)
+        manager:LoadMiniMap("isle", 583, 583, ISLE_SIZE, ISLE_SIZE)
+        manager:InitMiniMap(8, WINDOW, FOCUS_IN_WINDOW)
+    end,
+    sites = {
+        { model = "castle", x = 17, z = 17, side = 3, yaw = 180, name = { en = "Moat Hall", zh = "护城堡" } },
+    },
+    champion = { x = 17, z = 5, goal = { 15, 17 } },
+}
+
+return Maps
