@@ -93,6 +93,7 @@ function MapCamera:Click(x, y)
     if TerrainUtils.CalY(point.X, point.Z) < TerrainUtils.HighLowOffset then
         point = self:PointUnder(x, y)
     end
+    self.grip = nil
     self.onTap(point)
 end
 

@@ -1,6 +1,23 @@
 -- The two maps, and what stands on them beside their own cells. A site's x and z are its first cell.
 local CONTINENT_SIZE, ISLE_SIZE = 1200, 36
 local WINDOW, FOCUS_IN_WINDOW = 60, 0.5
+local KINGDOM_SIZE = 4
+
+-- Cells by which the camera may come nearer to a map's border than a quarter of the window.
+local MARGIN = 8
+
+-- Shifts the blend of the two grounds so that the isle is all grass.
+local ISLE_BLEND_OFFSET = 583
+
+local NAMES = {
+    Home = { en = "Quorrel" },
+    Watch = { en = "High Watch", zh = "高地哨所", ar = "المرقب العالي" },
+    Mere = { en = "Reedmere", zh = "芦湖镇", ar = "بحيرة القصب" },
+    Cross = { en = "Crossgate", zh = "十字门", ar = "باب المفترق" },
+    Mesa = { en = "Red Mesa", zh = "红台地", ar = "الهضبة الحمراء" },
+    Gate = { en = "Ashen Gate", zh = "灰烬之门", ar = "بوابة الرماد" },
+    Hall = { en = "Moat Hall", zh = "护城堡", ar = "قصر الخندق" },
+}
 
 local Maps = {}
 
@@ -10,15 +27,15 @@ Maps.Continent = {
     focus = { 602.2, 602.2 },
     load = function(manager)
         manager:LoadMapData("continent", CONTINENT_SIZE)
-        manager:InitMap(CONTINENT_SIZE, 4, 0, 6, WINDOW, FOCUS_IN_WINDOW)
+        manager:InitMap(CONTINENT_SIZE, KINGDOM_SIZE, 0, MARGIN, WINDOW, FOCUS_IN_WINDOW)
     end,
     sites = {
-        { model = "castle", x = 598, z = 598, side = 4, yaw = 180, scale = 1.2, isOwn = true, name = { en = "Quorrel" } },
-        { model = "keep", x = 596, z = 610, side = 2, yaw = 180, isOwn = true, name = { en = "High Watch", zh = "高地哨所" } },
-        { model = "town", x = 599, z = 590, side = 2, yaw = 200, name = { en = "Reedmere", zh = "芦湖镇" } },
-        { model = "town", x = 606, z = 602, side = 2, yaw = 160, name = { en = "Crossgate", zh = "十字门" } },
-        { model = "camp", x = 613, z = 600, side = 2, yaw = 230, name = { en = "Red Mesa", zh = "红台地" } },
-        { model = "portal", x = 610, z = 611, side = 2, yaw = 220, name = { en = "Ashen Gate", zh = "灰烬之门" } },
+        { model = "castle", x = 598, z = 598, side = 4, yaw = 180, scale = 1.2, isOwn = true, name = NAMES.Home },
+        { model = "keep", x = 596, z = 610, side = 2, yaw = 180, isOwn = true, name = NAMES.Watch },
+        { model = "town", x = 599, z = 590, side = 2, yaw = 200, name = NAMES.Mere },
+        { model = "town", x = 606, z = 602, side = 2, yaw = 160, name = NAMES.Cross },
+        { model = "camp", x = 613, z = 600, side = 2, yaw = 230, name = NAMES.Mesa },
+        { model = "portal", x = 610, z = 611, side = 2, yaw = 220, name = NAMES.Gate },
         { model = "windmill", x = 595, z = 597, side = 1, yaw = 220, scale = 0.62 },
         { model = "farm", x = 592, z = 597, side = 2, yaw = 180, scale = 0.6 },
     },
@@ -33,11 +50,11 @@ Maps.Isle = {
     size = ISLE_SIZE,
     focus = { 17.5, 17.5 },
     load = function(manager)
-        manager:LoadMiniMap("isle", 583, 583, ISLE_SIZE, ISLE_SIZE)
-        manager:InitMiniMap(8, WINDOW, FOCUS_IN_WINDOW)
+        manager:LoadMiniMap("isle", ISLE_BLEND_OFFSET, ISLE_BLEND_OFFSET, ISLE_SIZE, ISLE_SIZE)
+        manager:InitMiniMap(MARGIN, WINDOW, FOCUS_IN_WINDOW)
     end,
     sites = {
-        { model = "castle", x = 17, z = 17, side = 3, yaw = 180, name = { en = "Moat Hall", zh = "护城堡" } },
+        { model = "castle", x = 17, z = 17, side = 3, yaw = 180, name = NAMES.Hall },
     },
     champion = { x = 17, z = 5, goal = { 15, 17 } },
 }

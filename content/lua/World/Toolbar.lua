@@ -6,6 +6,12 @@ local Screen = require("Screens.Screen")
 local Toolbar = {}
 
 local SIZE, SPACING, MARGIN = 62, 82, 18
+local SWITCHES = {
+    Grid = { icon = "icon_grid", title = { en = "Grid", zh = "网格", ar = "الشبكة" } },
+    Fog = { icon = "icon_fog", title = { en = "Fog", zh = "迷雾", ar = "الضباب" } },
+    Scan = { icon = "icon_scan", title = { en = "Scout", zh = "侦察", ar = "استطلاع" } },
+    MiniMap = { icon = "icon_map", title = { en = "Isle", zh = "小岛", ar = "الجزيرة" } },
+}
 local SEASONS = {
     { icon = "icon_sun", title = { en = "Summer", zh = "夏季", ar = "الصيف" } },
     { icon = "icon_leaf", title = { en = "Autumn", zh = "秋季", ar = "الخريف" } },
@@ -19,12 +25,12 @@ local function addButton(bar, row, name, look, onClick)
     })
 end
 
-local function addSwitch(bar, row, name, look, onChange)
+local function addSwitch(bar, row, name, world, show)
     local isOn, face = false, nil
-    face = addButton(bar, row, name, look, function()
+    face = addButton(bar, row, name, SWITCHES[name], function()
         isOn = not isOn
         face.SpriteName = isOn and "round_gold" or "round_dark"
-        onChange(isOn)
+        show(world, isOn)
     end)
 end
 
@@ -40,21 +46,17 @@ end
 -- Returns the label of the camera's place.
 function Toolbar.Build(world)
     local bar = Kit.Layer(world.ui, { name = "MapTools", depth = 2 })
-    local function to(method)
-        return function(isOn)
-            method(world, isOn)
-        end
-    end
-
-    addSwitch(bar, 1, "Grid", { icon = "icon_grid", title = { en = "Grid", zh = "网格", ar = "الشبكة" } }, to(world.ShowGrid))
-    addSwitch(bar, 2, "Fog", { icon = "icon_fog", title = { en = "Fog", zh = "迷雾", ar = "الضباب" } }, to(world.ShowFog))
-    addSwitch(bar, 3, "Scan", { icon = "icon_scan", title = { en = "Scout", zh = "侦察", ar = "استطلاع" } }, to(world.ShowScan))
+    addSwitch(bar, 1, "Grid", world, world.ShowGrid)
+    addSwitch(bar, 2, "Fog", world, world.ShowFog)
+    addSwitch(bar, 3, "Scan", world, world.ShowScan)
     addSeasonButton(bar, 4, world)
-    addSwitch(bar, 5, "MiniMap", { icon = "icon_map", title = { en = "Isle", zh = "小岛", ar = "الجزيرة" } }, to(world.ShowIsle))
+    addSwitch(bar, 5, "MiniMap", world, world.ShowIsle)
 
     local plate = Kit.Sprite(bar, {
         name = "Place", sprite = "pill", at = "BottomLeft", x = MARGIN, y = MARGIN, width = 190, height = 38,
-        onClick = to(world.GoHome),
+        onClick = function()
+            world:GoHome()
+        end,
     })
     Kit.Sprite(plate, { sprite = "icon_pin", size = 28, at = "Left", x = 10 })
     return Kit.Label(plate, { size = 18, bold = true, x = 14 })

@@ -1,6 +1,8 @@
 namespace Quorrel.Client.Terrain;
 
-/// <summary>The cells on which a player may settle: those of the map, but for the kingdom square in its middle.</summary>
+/// <summary>
+/// The cells on which a player may settle: those of the map, but for the kingdom square in its middle.
+/// </summary>
 internal readonly struct BuildableArea
 {
     private const string IsTakenFunction = "IsIntersect";
@@ -32,6 +34,6 @@ internal readonly struct BuildableArea
 
         return script.CallMethod(IsTakenFunction, x, z) is bool taken
             ? !taken
-            : throw new InvalidOperationException($"The script of {script.Name} must answer {IsTakenFunction} with a boolean.");
+            : throw new InvalidOperationException($"The script \"{script.lua}\" gave no boolean for {IsTakenFunction}.");
     }
 }

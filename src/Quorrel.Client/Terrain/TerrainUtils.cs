@@ -113,7 +113,8 @@ public static class TerrainUtils
         gridX >= offset && gridX <= MapColSize - 1 - offset && gridZ >= offset && gridZ <= MapRowSize - 1 - offset;
 
     /// <summary>The centre of a cell.</summary>
-    public static Vector3 GridToWorldPosition(float gridX, float gridZ, float y) => TerrainParts.CentreOf(gridX, gridZ, y);
+    public static Vector3 GridToWorldPosition(float gridX, float gridZ, float y) =>
+        TerrainParts.CentreOf(gridX, gridZ, y);
 
     public static int GridXZToIndex(int gridX, int gridZ) => gridX + (gridZ * MapColSize);
 

@@ -11,7 +11,9 @@ public sealed class VisibleRows(int rows, int columns)
     /// <summary>The first and last visible column of a row; they are equal when nothing of the row is seen.</summary>
     public (int First, int Last) this[int row] => visibleSubs[row];
 
-    /// <summary>Works the ranges out anew; <paramref name="isInScreen"/> tests a grid point by column and row.</summary>
+    /// <summary>
+    /// Works the ranges out anew; <paramref name="isInScreen"/> tests a grid point by column and row.
+    /// </summary>
     public void Update(Func<int, int, bool> isInScreen)
     {
         Array.Clear(visibleSubs);

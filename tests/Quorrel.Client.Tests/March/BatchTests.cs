@@ -54,7 +54,8 @@ public sealed class BatchTests : ScriptTest
             Assert.All(lines.Index().Where(line => line.Item.active), line =>
             {
                 var last = line.Item.StartIndex + (2 * line.Item.Segments) + 1;
-                Assert.InRange(Vector3.Distance(new(line.Item.Segments, 0, line.Index - 0.5f), Mesh.Vertices[last]), 0, 1e-4f);
+                Assert.InRange(
+                    Vector3.Distance(new(line.Item.Segments, 0, line.Index - 0.5f), Mesh.Vertices[last]), 0, 1e-4f);
                 Assert.Equal(new Vector2(line.Item.Segments, 1), Mesh.UV[last]);
                 Assert.Equal(new Vector2(line.Item.Speed, 100), Mesh.UV2[last]);
             });
@@ -64,7 +65,9 @@ public sealed class BatchTests : ScriptTest
     [Theory]
     [InlineData(new float[] { 0, 0, 2, 0, 2, 2 }, new[] { 0, 0.5f, 1.5f, 0.5f, 1.5f, 2 })]
     [InlineData(new float[] { 0, 0, 2, 0, 0, 0.001f }, new[] { 0, 0.5f, 2, 0.5f, 0, 0.5f })]
-    [InlineData(new float[] { 0, 0, 2, 0, 2, 2, 0, 2, 0, 0 }, new[] { 0.5f, 0.5f, 1.5f, 0.5f, 1.5f, 1.5f, 0.5f, 1.5f, 0.5f, 0.5f })]
+    [InlineData(
+        new float[] { 0, 0, 2, 0, 2, 2, 0, 2, 0, 0 },
+        new[] { 0.5f, 0.5f, 1.5f, 0.5f, 1.5f, 1.5f, 0.5f, 1.5f, 0.5f, 0.5f })]
     public void A_ribbons_first_edge_is_mitred_folded_and_closed(float[] course, float[] firstEdge)
     {
         new PathLine(group, width: 1, uScale: 1, vSize: 1).Initiate([.. PointsOf(course)], startU: -1.75f);
@@ -109,7 +112,8 @@ public sealed class BatchTests : ScriptTest
         Assert.True(LineManager.Instance.GetGroup("line.mat").IsAlive);
     }
 
-    private static IEnumerable<Vector3> PointsOf(float[] pairs) => pairs.Chunk(2).Select(xz => new Vector3(xz[0], 0, xz[1]));
+    private static IEnumerable<Vector3> PointsOf(float[] pairs) =>
+        pairs.Chunk(2).Select(xz => new Vector3(xz[0], 0, xz[1]));
 
     private static void Lay(PathLine line, int quads, int z) =>
         line.Initiate([.. Enumerable.Range(0, quads + 1).Select(x => new Vector3(x, 0, z))], startU: 0);

@@ -9,7 +9,8 @@ public sealed class RouteTests : ScriptTest
 {
     public RouteTests()
     {
-        Engine.Folder.Write("content/bundles/routes/PathLine.prefab", """{ "components": [{ "type": "LineRenderer" }] }""");
+        Engine.Folder.Write(
+            "content/bundles/routes/PathLine.prefab", """{ "components": [{ "type": "LineRenderer" }] }""");
         LocalContent.Register(Engine.Folder["content"]);
         new SceneObject { Tag = Camera.MainTag }.Add<Camera>();
         Words.Map(120);
@@ -115,9 +116,12 @@ public sealed class RouteTests : ScriptTest
             // Near the map's far corner, where precision is worst; a third of the lines are level or all but level.
             var from = new Vector2(random.Next(1070, 1160), random.Next(1090, 1180)) + new Vector2(0.5f);
             var to = new Vector2(random.Next(1070, 1160), random.Next(1090, 1180)) + new Vector2(0.5f);
-            to = trial % 6 == 0 ? to with { X = from.X } : trial % 3 == 0 ? to with { Y = from.Y + (trial % 2e-3f) } : to;
+            to = trial % 6 == 0 ? to with { X = from.X }
+                : trial % 3 == 0 ? to with { Y = from.Y + (random.Next(3) * 1e-3f) }
+                : to;
             var line = new PathLineDirect(from.X, from.Y, to.X, to.Y, 0, 2);
-            var walk = Enumerable.Range(0, Samples + 1).Select(i => Vector2.Lerp(from, to, (float)i / Samples)).ToList();
+            var walk =
+                Enumerable.Range(0, Samples + 1).Select(i => Vector2.Lerp(from, to, (float)i / Samples)).ToList();
             var inside = walk.FindAll(point => point is { X: >= 1100 and <= 1130, Y: >= 1120 and <= 1150 });
             var nearest = walk.Min(point => Vector2.Distance(point, new Vector2(1115, 1135)));
 

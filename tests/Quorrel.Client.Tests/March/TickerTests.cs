@@ -58,11 +58,14 @@ public sealed class TickerTests : EngineTest
 
     private void OnDrawing() => frame += "d";
 
-    private string Record(int frames, Action? beforeEach = null) => string.Join('|', Enumerable.Range(0, frames).Select(_ =>
+    private string Record(int frames, Action? beforeEach = null) =>
+        string.Join('|', Enumerable.Range(0, frames).Select(_ => RecordFrame(beforeEach)));
+
+    private string RecordFrame(Action? before)
     {
         frame = "";
-        beforeEach?.Invoke();
+        before?.Invoke();
         Engine.Step(seconds: FrameSeconds);
         return frame;
-    }));
+    }
 }

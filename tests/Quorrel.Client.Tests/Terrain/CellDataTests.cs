@@ -95,7 +95,7 @@ public sealed class CellDataTests : EngineTest
     [InlineData(3, 3, true, 0.25f, 0.5f, 0.054375f)]
     [InlineData(3, 1, true, 0, 0.5f, 0.2175f)]
     [InlineData(15, 0, true, 0.5f, 0.5f, 0)]
-    public void Ramps_rise_toward_their_direction(uint code, uint direction, bool isUpper, float x, float z, float height)
+    public void Ramps_rise_their_way(uint code, uint direction, bool isUpper, float x, float z, float height)
     {
         Words.Map(4, (1, 2, Words.Ramp(code, direction, isUpper)));
 

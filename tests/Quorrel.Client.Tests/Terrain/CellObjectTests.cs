@@ -102,7 +102,8 @@ public sealed class CellObjectTests : TileTerrainTest
     [InlineData(0x7C0 | (3 << 3))]
     public void A_cell_that_disagrees_with_the_content_is_logged_once_and_the_next_pass_works(uint word)
     {
-        Show((0, 4, word), (2, 2, Words.High(3)), (2, 8, Words.High(5)), (3, 2, Words.Root(Tree)), (3, 8, Words.Root(Tree)));
+        var tree = Words.Root(Tree);
+        Show((0, 4, word), (2, 2, Words.High(3)), (2, 8, Words.High(5)), (3, 2, tree), (3, 8, tree));
         Engine.Step(5);
         Assert.Single(Engine.TakeErrors());
 
@@ -201,7 +202,8 @@ public sealed class CellObjectTests : TileTerrainTest
     ];
 
     private static string CodesOf(TerrainAutoGrid cell) =>
-        $"{(cell.ShowData == 0 ? "" : cell.GridObject!.Name.Replace("0", ""))} {cell.HighPatch?.Name}{cell.GroundPatch?.Name}";
+        (cell.ShowData == 0 ? "" : cell.GridObject!.Name.Replace("0", ""))
+        + $" {cell.HighPatch?.Name}{cell.GroundPatch?.Name}";
 
     private List<string> FreshlyBuiltAt(Vector2 focus, int window = 12)
     {

@@ -15,7 +15,8 @@ public sealed class PatchTests
             var areas = patch.IndexArray.Select(index => patch.VertexArray[index]).Chunk(3)
                 .Select(corners => Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Y / 2)
                 .ToList();
-            Vector3[] cellCorners = [new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, -0.5f), new(-0.5f, 0, -0.5f)];
+            Vector3[] cellCorners =
+                [new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, -0.5f), new(-0.5f, 0, -0.5f)];
 
             Assert.All(areas, upward => Assert.True(upward > 0));
             Assert.Equal(area, areas.Sum(), 1e-5f);

@@ -15,7 +15,8 @@ public abstract class TileTerrainTest : ScriptTest
     protected const uint Tree = 37;
 
     private const string Renderer = """ "components": [{ "type": "MeshRenderer" }] """;
-    private const string Tinted = """{ "components": [{ "type": "MeshRenderer", "material": "@mat_deco_wood.mat" }] }""";
+    private const string Tinted =
+        """{ "components": [{ "type": "MeshRenderer", "material": "@mat_deco_wood.mat" }] }""";
     private const string Material = """{ "shader": "Mobile/Diffuse" }""";
 
     protected TileTerrainTest()
@@ -32,7 +33,8 @@ public abstract class TileTerrainTest : ScriptTest
 
     protected Mesh Ground => Window.groundMesh.Get<MeshRenderer>()!.Mesh!;
 
-    protected List<string> Decorations => [.. Manager.decoList.Select(deco => $"{deco.Name} {deco.Transform.Position}")];
+    protected List<string> Decorations =>
+        [.. Manager.decoList.Select(deco => $"{deco.Name} {deco.Transform.Position}")];
 
     /// <summary>Shows cells 0 to 9 of a flat map of 20 cells a side, with some cells changed.</summary>
     protected TerrainMapData Show(params (int X, int Z, uint Word)[] cells)
@@ -52,8 +54,11 @@ public abstract class TileTerrainTest : ScriptTest
 
     protected TerrainAutoGrid CellAt(int x, int z) => Manager.autoGrids[z | (x << 16)];
 
-    private static string Pieces(IEnumerable<string> names) =>
-        $$"""{ "children": [{{string.Join(",", names.Select(name => $$"""{ "name": "{{name}}", {{Renderer}} }"""))}}] }""";
+    private static string Pieces(IEnumerable<string> names)
+    {
+        var children = names.Select(name => $$"""{ "name": "{{name}}", {{Renderer}} }""");
+        return $$"""{ "children": [{{string.Join(",", children)}}] }""";
+    }
 
     private void WriteContent()
     {

@@ -93,7 +93,8 @@ public sealed class TileWindowTests : TileTerrainTest
 
         Window.ActiveGrids();
 
-        Assert.Equal([(1, 0), (2, 0), (3, 0), (0, 1), (0, 2), (0, 3), (0, 4), (1, 4), (2, 4), (3, 4)], CellsOf(Grid, 0));
+        Assert.Equal(
+            [(1, 0), (2, 0), (3, 0), (0, 1), (0, 2), (0, 3), (0, 4), (1, 4), (2, 4), (3, 4)], CellsOf(Grid, 0));
         Assert.Equal(TerrainUtils.HighLowOffset, Grid.Bounds.Max.Y, 1e-5f);
     }
 

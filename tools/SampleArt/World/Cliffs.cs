@@ -93,7 +93,9 @@ internal static class Cliffs
         return new(Vector2.Lerp(new(0, Half), new(Half, 0), t), new Vector2(Half) + (Half * outward), outward);
     }
 
-    /// <summary>The south-west corner is low; the patch either leaves its whole quadrant out or cuts across it.</summary>
+    /// <summary>
+    /// The south-west corner is low; the patch either leaves its whole quadrant out or cuts across it.
+    /// </summary>
     private static Station Bay(float t, bool cutsCorner)
     {
         var outward = -new Vector2(MathF.Sin(t * MathF.PI / 2), MathF.Cos(t * MathF.PI / 2));
@@ -137,6 +139,8 @@ internal static class Cliffs
         float Stray(bool may, float reach) => may ? roughness * m.Dice.Spread(reach) : 0;
     }
 
-    /// <summary>A place along a cliff, in x and z: where the patch ends, where the section starts, and its way out.</summary>
+    /// <summary>
+    /// A place along a cliff, in x and z: where the patch ends, where the section starts, and its way out.
+    /// </summary>
     private readonly record struct Station(Vector2 PatchEdge, Vector2 Brink, Vector2 Outward);
 }

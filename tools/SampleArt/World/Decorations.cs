@@ -70,7 +70,8 @@ internal static class Decorations
 
     private static void Clump(Model m, params Action<Model>[] plants)
     {
-        Vector3[] places = [new(-0.55f, 0, -0.45f), new(0.5f, 0, 0.55f), new(0.45f, 0, -0.6f), new(-0.5f, 0, 0.55f), default];
+        Vector3[] places =
+            [new(-0.55f, 0, -0.45f), new(0.5f, 0, 0.55f), new(0.45f, 0, -0.6f), new(-0.5f, 0, 0.55f), default];
         foreach (var (plant, place) in plants.Zip(places))
         {
             Plant(m, plant, place + new Vector3(m.Dice.Spread(0.16f), 0, m.Dice.Spread(0.16f)));

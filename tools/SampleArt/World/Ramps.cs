@@ -1,6 +1,8 @@
 namespace SampleArt.World;
 
-/// <summary>The two cells of a ramp that rises to the north: steps between walls, which also close the cliff's ends.</summary>
+/// <summary>
+/// The two cells of a ramp that rises to the north: steps between walls, which also close the cliff's ends.
+/// </summary>
 internal static class Ramps
 {
     private const float MeetingHeight = 0.2175f;

@@ -82,11 +82,14 @@ internal static class SeasonSheets
     /// <summary>Red says where the other surface breaks through; green lightens and darkens the land broadly.</summary>
     private static Picture Coverage(float share) => Picture.Compute(MapSize, MapSize, at =>
     {
-        var breaks = share == 0 ? 0 : Noise.Step(share + 0.06f, share - 0.06f, Noise.Clouds(at, 4, seed: 7, octaves: 2));
+        var breaks =
+            share == 0 ? 0 : Noise.Step(share + 0.06f, share - 0.06f, Noise.Clouds(at, 4, seed: 7, octaves: 2));
         return new SKColor((byte)(255 * breaks), (byte)(255 * Noise.Clouds(at, 3, seed: 12, octaves: 2)), 0);
     });
 
-    /// <summary>Across: the hues of broad leaves, then what keeps its colour. Upward: how far a face looks up.</summary>
+    /// <summary>
+    /// Across: the hues of broad leaves, then what keeps its colour. Upward: how far a face looks up.
+    /// </summary>
     private static Picture Recolouring(Season season) => Picture.Compute(PaletteSize, PaletteSize, at =>
     {
         var column = (int)(at.X * (season.Foliage.Length + 1));

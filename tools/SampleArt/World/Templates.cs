@@ -12,10 +12,12 @@ internal static class Templates
     /// <summary>A template whose children are pieces; the terrain gives them their theme's material.</summary>
     public static string Pieces(string name, IEnumerable<(string Name, string Mesh, int Yaw)> pieces)
     {
-        var children = pieces.Select(piece => Invariant(
-            $$"""    { "name": "{{piece.Name}}", "rotation": [0, {{piece.Yaw}}, 0], "components": [{{Renderer(piece.Mesh)}}] }"""));
+        var children = pieces.Select(piece => "    " + Piece(piece.Name, piece.Mesh, piece.Yaw));
         return $"{{\n  \"name\": \"{name}\",\n  \"children\": [\n{string.Join(",\n", children)}\n  ]\n}}\n";
     }
+
+    private static string Piece(string name, string mesh, int yaw) =>
+        Invariant($$"""{ "name": "{{name}}", "rotation": [0, {{yaw}}, 0], "components": [{{Renderer(mesh)}}] }""");
 
     private static string Renderer(string mesh, string? material = null) => material is null
         ? $$"""{ "type": "MeshRenderer", "mesh": "@{{mesh}}.glb" }"""

@@ -22,7 +22,8 @@ internal static class Waters
     /// <summary>Red is a net of wave crests, green a slow swell.</summary>
     private static SKColor Ripples(Vector2 at)
     {
-        var bend = 0.09f * new Vector2(Noise.Clouds(at, 6, seed: 1, octaves: 1), Noise.Clouds(at, 6, seed: 2, octaves: 1));
+        var bend =
+            0.09f * new Vector2(Noise.Clouds(at, 6, seed: 1, octaves: 1), Noise.Clouds(at, 6, seed: 2, octaves: 1));
         var crest = Noise.Step(0.2f, 0, Noise.Cells(at + bend, 5, seed: 3).Edge);
         return new SKColor((byte)(255 * crest), (byte)(255 * Noise.Clouds(at, 3, seed: 4, octaves: 2)), 0);
     }
@@ -39,7 +40,8 @@ internal static class Waters
         for (var leaf = 0; leaf < 5; leaf++)
         {
             using var place = m.At(new(m.Dice.Spread(0.35f), Afloat, m.Dice.Spread(0.35f)), yaw: leaf * 77);
-            m.Face(m.Dice.Pick(Amber, Gold, Terracotta), new(0, 0, 0.1f), new(0.055f, 0, 0), new(0, 0, -0.1f), new(-0.055f, 0, 0));
+            var color = m.Dice.Pick(Amber, Gold, Terracotta);
+            m.Face(color, new(0, 0, 0.1f), new(0.055f, 0, 0), new(0, 0, -0.1f), new(-0.055f, 0, 0));
         }
     }
 

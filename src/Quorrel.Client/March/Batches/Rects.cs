@@ -1,6 +1,8 @@
 namespace Quorrel.Client.March.Batches;
 
-/// <summary>The base of batched items: it joins and leaves a group, and joins its pairs of vertices into quads.</summary>
+/// <summary>
+/// The base of batched items: it joins and leaves a group, and joins its pairs of vertices into quads.
+/// </summary>
 public abstract class Rects : IRects
 {
     public abstract int Segments { get; }

@@ -36,6 +36,7 @@ internal struct RibbonJoints(float halfWidth)
     private static Vector3 Turned(Vector3 direction, float radians)
     {
         var (sin, cos) = MathF.SinCos(radians);
-        return new Vector3((direction.X * cos) + (direction.Z * sin), direction.Y, (direction.Z * cos) - (direction.X * sin));
+        return new Vector3(
+            (direction.X * cos) + (direction.Z * sin), direction.Y, (direction.Z * cos) - (direction.X * sin));
     }
 }

@@ -1,6 +1,8 @@
 namespace Quorrel.Client.Terrain.Tiles;
 
-/// <summary>Gives its object's renderer a square of one cell that it shares with nobody, to texture as it likes.</summary>
+/// <summary>
+/// Gives its object's renderer a square of one cell that it shares with nobody, to texture as it likes.
+/// </summary>
 public class CellQuad : Component
 {
     private Mesh? mesh;

@@ -64,7 +64,8 @@ public sealed partial class TerrainManager
     }
 
     /// <summary>The standing decoration with this root cell, if there is one.</summary>
-    public TerrainDeco? GetDeco(int gridX, int gridZ) => IndexOfDeco(gridX, gridZ) is >= 0 and var i ? decoList[i] : null;
+    public TerrainDeco? GetDeco(int gridX, int gridZ) =>
+        IndexOfDeco(gridX, gridZ) is >= 0 and var i ? decoList[i] : null;
 
     private static (int X, int Z) RootOf(int x, int z, uint data)
     {
@@ -83,7 +84,8 @@ public sealed partial class TerrainManager
         var isHidden = TerrainMapData.GetDecorateType(data) == DecorateType.eDeco && noDecoGrids.Contains(root);
         if (!isHidden && grid2Decos.Add(root))
         {
-            decoList_2.Add(TakeDeco(rootX, rootZ) ?? CreateDeco(rootX, rootZ, TerrainMapData.GetDecorateID(rootX, rootZ)));
+            decoList_2.Add(
+                TakeDeco(rootX, rootZ) ?? CreateDeco(rootX, rootZ, TerrainMapData.GetDecorateID(rootX, rootZ)));
         }
     }
 

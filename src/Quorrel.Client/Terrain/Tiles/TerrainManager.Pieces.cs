@@ -16,6 +16,8 @@ public sealed partial class TerrainManager
     /// <summary>The chance of an effect on open water, by world stage.</summary>
     private static readonly float[] WaterEffectRates = [0.35f, 0.2f];
 
+    private static int Stage => TerrainResManager.Instance.StageIndex;
+
     internal SceneObject CreateSlopeGrid(uint autoData, TerrainTheme theme)
     {
         var hasAlternative = autoData is TerrainUtils.LowerSlopeData or TerrainUtils.UpperSlopeData;
@@ -23,24 +25,27 @@ public sealed partial class TerrainManager
         return theme.SlopePrefabMap[key].Instantiate();
     }
 
-    internal SceneObject CreateHighLowGridMesh(uint showData, TerrainTheme theme, int gridX, int gridZ, uint sideIndex) =>
-        showData == 0 ? CreateFullGrid(theme, gridX, gridZ) : theme.HighLowPrefabMap[showData][sideIndex].Instantiate();
+    internal SceneObject CreateHighLowGridMesh(uint showData, TerrainTheme theme, int x, int z, uint sideIndex) =>
+        showData == 0 ? CreateFullGrid(theme, x, z) : theme.HighLowPrefabMap[showData][sideIndex].Instantiate();
 
     /// <summary>A whole cell of a theme's ground, whose texture continues that of its neighbours.</summary>
     internal SceneObject CreateFullGrid(TerrainTheme theme, int x, int z) =>
         CreateQuad(theme.FullGridMat, [new(x, z), new(x + 1, z), new(x, z + 1), new(x + 1, z + 1)]);
 
-    internal SceneObject CreateWaterGrid() => CreateQuad(TerrainResManager.Instance.WaterMaterial, TerrainUtils.DefaultUVs);
+    internal SceneObject CreateWaterGrid() =>
+        CreateQuad(TerrainResManager.Instance.WaterMaterial, TerrainUtils.DefaultUVs);
 
     /// <summary>The effect that the world stage and chance put on a cell of water, if any.</summary>
-    internal SceneObject? CreateWaterEffect(Transform water, uint showData) => TerrainResManager.Instance.StageIndex switch
+    internal SceneObject? CreateWaterEffect(Transform water, uint showData) => Stage switch
     {
         0 or 1 => CreateWaterEffect_Center(water, showData),
         WaveStage => CreateWaterEffect_Wave(water, showData),
         _ => null,
     };
 
-    /// <summary>Where the wave before a shore lies, and its turn; a shore without a turn leaves the wave's own.</summary>
+    /// <summary>
+    /// Where the wave before a shore lies, and its turn; a shore without a turn leaves the wave's own.
+    /// </summary>
     private static (float X, float Z, float? Turn)? WaveOf(uint showData) => showData switch
     {
         1 or 7 => (-CornerWaveOffset, -CornerWaveOffset, 45),
@@ -55,7 +60,7 @@ public sealed partial class TerrainManager
     };
 
     private SceneObject? CreateWaterEffect_Center(Transform parent, uint showData) =>
-        TerrainUtils.RandomBool(WaterEffectRates[TerrainResManager.Instance.StageIndex]) && showData == 0
+        TerrainUtils.RandomBool(WaterEffectRates[Stage]) && showData == 0
             ? PlaceWaterEffect(parent, 0, 0, CenterEffectTurn)
             : null;
 
@@ -66,7 +71,8 @@ public sealed partial class TerrainManager
 
     private SceneObject? PlaceWaterEffect(Transform parent, float x, float z, float? turn)
     {
-        if ((cacheManager.CreateWaterEffect() ?? TerrainResManager.Instance.WaterEffect?.Instantiate()) is not { } effect)
+        var effect = cacheManager.CreateWaterEffect() ?? TerrainResManager.Instance.WaterEffect?.Instantiate();
+        if (effect is null)
         {
             return null;
         }

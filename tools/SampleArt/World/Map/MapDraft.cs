@@ -2,7 +2,9 @@ using System.Text;
 
 namespace SampleArt.World.Map;
 
-/// <summary>Turns a landscape into cells: first the levels, then the ramps between them, then what grows there.</summary>
+/// <summary>
+/// Turns a landscape into cells: first the levels, then the ramps between them, then what grows there.
+/// </summary>
 internal sealed class MapDraft(Landscape landscape)
 {
     private readonly Cell[,] cells = new Cell[landscape.Size, landscape.Size];

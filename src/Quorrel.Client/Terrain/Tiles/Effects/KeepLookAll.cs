@@ -3,7 +3,9 @@ using Quorrel.Toolkit.Widgets;
 
 namespace Quorrel.Client.Terrain.Tiles.Effects;
 
-/// <summary>Keeps its camera centred on a group of objects and just wide of them, and frames them with a sprite.</summary>
+/// <summary>
+/// Keeps its camera centred on a group of objects and just wide of them, and frames them with a sprite.
+/// </summary>
 public sealed class KeepLookAll : Component
 {
     /// <summary>This and everything below it is kept in view.</summary>

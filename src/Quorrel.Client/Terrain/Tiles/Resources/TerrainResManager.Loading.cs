@@ -38,7 +38,8 @@ public sealed partial class TerrainResManager
     {
         var record = BundleManager.Instance.GetAB(bundleName)
             ?? throw new InvalidOperationException($"The terrain needs the bundle \"{bundleName}\", which is missing.");
-        return Array.ConvertAll(record.assets, name => TerrainAssets.Load<Material>(GetAssetName(name, record.postfix)));
+        return Array.ConvertAll(
+            record.assets, name => TerrainAssets.Load<Material>(GetAssetName(name, record.postfix)));
     }
 
     private void LoadWater()

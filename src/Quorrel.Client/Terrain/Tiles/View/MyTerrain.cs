@@ -208,10 +208,14 @@ public sealed class MyTerrain : LuaBehaviour
     public bool IsGridXZCanBuild(int x, int z) =>
         TerrainMapData.GetBlockType(x, z) is BlockType.eEmpty or BlockType.eDeco;
 
-    /// <summary>Whether a cell is on the map, outside the kingdom square and, by the script's word, not taken.</summary>
+    /// <summary>
+    /// Whether a cell is on the map, outside the kingdom square and, by the script's word, not taken.
+    /// </summary>
     public bool IsGridAvailable(int x, int z) => area.IsAvailable(x, z, this);
 
-    /// <summary>0.5 when the two lie less than a cell apart; else 1 when the pivot is the greater, 0 when not.</summary>
+    /// <summary>
+    /// 0.5 when the two lie less than a cell apart; else 1 when the pivot is the greater, 0 when not.
+    /// </summary>
     public float GetOffset(float pos, float pivot) => Math.Abs(pos - pivot) < 1 ? 0.5f : pivot > pos ? 1 : 0;
 
     /// <summary>Not forwarded to the script.</summary>
