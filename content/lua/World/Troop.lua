@@ -15,14 +15,14 @@ function Troop.New(parent, name, figures)
     for index, figure in ipairs(figures) do
         local body = Assets.Spawn("map_" .. figure .. ".prefab", self.transform)
         body.Transform.LocalPosition = FORMATION[index]
-        self.players[index] = body
+        self.players[index] = CommonAnimator.Get(body)
     end
     return self
 end
 
 function Troop:Play(clip)
     for _, player in ipairs(self.players) do
-        player:SendMessage("Play", clip)
+        player:Play(clip, true)
     end
 end
 

@@ -34,6 +34,6 @@ internal readonly struct BuildableArea
 
         return script.CallMethod(IsTakenFunction, x, z) is bool taken
             ? !taken
-            : throw new InvalidOperationException($"The script \"{script.lua}\" gave no boolean for {IsTakenFunction}.");
+            : throw new InvalidOperationException($"{IsTakenFunction} of \"{script.lua}\" gave no boolean.");
     }
 }

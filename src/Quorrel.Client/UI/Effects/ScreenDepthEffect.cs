@@ -25,7 +25,8 @@ public class ScreenDepthEffect : Component, IImageEffect
         var right = cameraTransform.Right * halfHeight * myCamera.Aspect;
         var up = cameraTransform.Up * halfHeight;
         var (below, above) = (forward - up, forward + up);
-        Graphics.BlitWithRays(source, destination, mat, pass: 0, [below - right, below + right, above + right, above - right]);
+        Graphics.BlitWithRays(
+            source, destination, mat, pass: 0, [below - right, below + right, above + right, above - right]);
     }
 
     protected override void Start()

@@ -9,6 +9,14 @@ public sealed class TerrainPatch_Ground : TerrainPatch_Base
     private MeshRenderer first = null!;
     private MeshRenderer second = null!;
 
+    /// <summary>Copies the indexes of the rectangle that begins at <paramref name="index"/>.</summary>
+    public static void AddRectangleToIndex(int[] fromList, int index, List<int> toList) =>
+        toList.AddRange(fromList.AsSpan(index, TerrainPatchMeshData.RectangleIndexCount));
+
+    /// <summary>Copies the indexes of the triangle that begins at <paramref name="index"/>.</summary>
+    public static void AddTriangleToIndex(int[] fromList, int index, List<int> toList) =>
+        toList.AddRange(fromList.AsSpan(index, TerrainPatchMeshData.TriangleIndexCount));
+
     public override void Initiate()
     {
         first = LayerOf("patch_1");
