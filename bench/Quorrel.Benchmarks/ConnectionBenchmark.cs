@@ -4,7 +4,7 @@ using Quorrel.Client.App.Connection;
 
 namespace Quorrel.Benchmarks;
 
-/// <summary>How fast the real-time client takes frames in, against a loop that only reads them off the socket.</summary>
+/// <summary>How fast the real-time client takes frames in, against a loop that only reads the socket.</summary>
 internal sealed class ConnectionBenchmark : IBenchmark
 {
     private const int FrameLength = 1024;

@@ -92,8 +92,8 @@ public sealed class PlayTests(ProbedSample sample) : IClassFixture<ProbedSample>
     /// <summary>Plays without an error to the end, and returns what the probe printed.</summary>
     private async Task<string[]> PlayAsync(params string[] options)
     {
-        Executable.Outcome outcome =
-            await Executable.RunAsync(["play", "--headless", "--from", sample.Release.Root, "--data", data.Path, .. options]);
+        Executable.Outcome outcome = await Executable.RunAsync(
+            ["play", "--headless", "--from", sample.Release.Root, "--data", data.Path, .. options]);
         Assert.Equal((0, ""), (outcome.ExitCode, outcome.Errors));
         return
         [

@@ -28,7 +28,11 @@ internal static class PlayCommand
 
     private static readonly Option<string> Size = new("--size") { Description = "The window's size, as in 1280x720." };
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run with no window or sound." };
-    private static readonly Option<string> QuitAfter = new("--quit-after") { Description = "Quit after so many seconds." };
+
+    private static readonly Option<string> QuitAfter = new("--quit-after")
+    {
+        Description = "Quit after so many seconds.",
+    };
 
     public static Command Create()
     {
@@ -73,7 +77,7 @@ internal static class PlayCommand
         int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is > 0 and <= LargestSide ? side : null;
 
     private static float ParseSeconds(string text) =>
-        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float seconds) && seconds >= 0
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds >= 0
             ? seconds
             : throw new UsageException($"--quit-after needs a number of seconds, not {text}.");
 }
