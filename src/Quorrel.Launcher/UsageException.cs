@@ -1,6 +1,8 @@
 namespace Quorrel.Launcher;
 
-/// <summary>The command cannot be carried out as it was given. The message is one plain sentence for the user.</summary>
+/// <summary>
+/// The command cannot be carried out as it was given. The message is one plain sentence for the user.
+/// </summary>
 internal sealed class UsageException(string message) : Exception(message)
 {
     /// <summary>The full path of a folder that must exist.</summary>

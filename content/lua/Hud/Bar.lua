@@ -18,7 +18,8 @@ local function addButton(bar, entry, x)
     })
     Kit.Sprite(button, { sprite = entry.icon, y = 2, width = 46, height = 46 })
     local caption = Kit.Label(button, {
-        text = Language.Text(entry.title), size = 16, bold = true, outline = true, y = -42, width = SPACING - 8, height = 26,
+        text = Language.Text(entry.title), size = 16, bold = true, outline = true,
+        y = -42, width = SPACING - 8, height = 26,
     })
     return function(isOpen)
         button.SpriteName = isOpen and "round_gold" or "round_dark"

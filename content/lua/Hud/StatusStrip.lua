@@ -19,7 +19,9 @@ local function withSeparators(number)
 end
 
 local function addPlayer(parent)
-    local plate = Kit.Sprite(parent, { name = "Player", sprite = "pill", at = "TopLeft", x = 30, y = -12, width = 160, height = 34 })
+    local plate = Kit.Sprite(parent, {
+        name = "Player", sprite = "pill", at = "TopLeft", x = 30, y = -12, width = 160, height = 34,
+    })
     Kit.Sprite(plate, { sprite = "portrait_king", at = "Left", x = -22, y = -1, width = 52, height = 52 })
     return Kit.Label(plate, { name = "Name", text = "…", size = 18, bold = true, x = 12, width = 112, height = 30 })
 end

@@ -11,5 +11,6 @@ return {
 
     { name = "Chat", icon = "icon_chat", title = { en = "Chat", zh = "聊天", ar = "الدردشة" }, backdrop = true },
 
-    { name = "Settings", icon = "icon_settings", title = { en = "Settings", zh = "设置", ar = "الإعدادات" }, backdrop = true },
+    { name = "Settings", icon = "icon_settings", title = { en = "Settings", zh = "设置", ar = "الإعدادات" },
+      backdrop = true },
 }

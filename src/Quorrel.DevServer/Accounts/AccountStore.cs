@@ -51,8 +51,18 @@ internal sealed partial class AccountStore(string path)
     private static string DigestOf(string authKey) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(authKey)));
 
-    private static List<Account> Load(string path) =>
-        File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllBytes(path), Json.Default.ListAccount) ?? [] : [];
+    private static List<Account> Load(string path)
+    {
+        try
+        {
+            string text = File.Exists(path) ? File.ReadAllText(path) : "[]";
+            return JsonSerializer.Deserialize(text, Json.Default.ListAccount) ?? [];
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} is damaged; delete it to begin with new accounts.", error);
+        }
+    }
 
     private void Save()
     {

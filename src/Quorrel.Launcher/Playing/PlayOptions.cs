@@ -1,6 +1,7 @@
 using Quorrel.Client.App.Startup;
 using Quorrel.Desktop;
 using Quorrel.Packer;
+using static System.Environment;
 
 namespace Quorrel.Launcher.Playing;
 
@@ -11,7 +12,7 @@ internal sealed record PlayOptions(ReleaseFolder Release, string DataFolder)
 {
     /// <summary>The data folder of a player who names none.</summary>
     public static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.Create),
         "Quorrel");
 
     /// <summary>The sign-on base address; null starts a development server for this session.</summary>

@@ -14,7 +14,8 @@ public sealed class DevelopmentServerTests : EngineTest, IAsyncLifetime
 
     public async ValueTask InitializeAsync()
     {
-        server = await DevelopmentServer.StartAsync(new ServerOptions(Engine.Folder["release"], Engine.Folder["state"]));
+        server =
+            await DevelopmentServer.StartAsync(new ServerOptions(Engine.Folder["release"], Engine.Folder["state"]));
         pump.ServerUrl = server.GameAddress;
     }
 

@@ -85,7 +85,8 @@ public sealed class DialogTests : LoginSceneTest
         Engine.Device.SystemLanguage = tag;
         LocalizationManager.Clear();
 
-        Assert.Equal((retry, ""), (LocalizationManager.GetString("retry"), LocalizationManager.GetString("no such key")));
+        Assert.Equal(
+            (retry, ""), (LocalizationManager.GetString("retry"), LocalizationManager.GetString("no such key")));
         Assert.Equal((language, language == 1), (LocalizationManager.GetLanguage(), Label.Arabic));
     }
 
@@ -96,7 +97,8 @@ public sealed class DialogTests : LoginSceneTest
         Engine.RunFor(8);
 
         Assert.Equal(bar.processContainer.Width / 5, bar.processUI.Width);
-        Assert.InRange(bar.processLight.LocalPosition.X - bar.processUI.Transform.LocalPosition.X, 1, bar.processUI.Width);
+        Assert.InRange(
+            bar.processLight.LocalPosition.X - bar.processUI.Transform.LocalPosition.X, 1, bar.processUI.Width);
     }
 
     public override void Dispose()

@@ -118,7 +118,8 @@ public sealed class MessagePumpTests : EngineTest
 
             // Only part of the burst is read, so that each connection ends with messages on their way.
             using NetworkStream stream = server.Accept();
-            stream.Write([.. GamePeer.Frame(GamePeer.ReadMessage(stream)), .. GamePeer.Frame(GamePeer.ReadMessage(stream))]);
+            stream.Write(
+                [.. GamePeer.Frame(GamePeer.ReadMessage(stream)), .. GamePeer.Frame(GamePeer.ReadMessage(stream))]);
             echoed.Add(RTCUtility.ConvertBytesToInt(NextMessage()));
             pump.Disconnect();
             while (pump.TryTakeMessage(out RTCMessage? late))

@@ -110,8 +110,9 @@ public sealed class SignOnTests : LoginSceneTest
     public void A_reply_fills_the_environment_and_the_address_that_gave_it_is_remembered()
     {
         first.AnswerWith("""
-            { "succ": true, "uid": 9007199254740993, "au_k": "key", "sid": 7, "s_url": "game:1", "c_d_url": "http://new/",
-              "bd_url": "http://cdn/", "s_h_url": "http://notices", "down_icon": "http://icons", "mf_d": "AQID" }
+            { "succ": true, "uid": 9007199254740993, "au_k": "key", "sid": 7, "s_url": "game:1", "mf_d": "AQID",
+              "c_d_url": "http://new/", "bd_url": "http://cdn/", "s_h_url": "http://notices",
+              "down_icon": "http://icons" }
             """);
         Launch($"http://{GamePeer.DeadAddress()}/", first.Url);
         ExpectDialog("upgrade_msg", "upgrade", "update_later");

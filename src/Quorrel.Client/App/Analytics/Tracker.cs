@@ -56,7 +56,8 @@ public static partial class Tracker
 
     [Exposed]
     public static void SetBrimvaPurchase(
-        string? type, string? name, string? id, int count, string? channel, string? currency, bool success, int price) =>
+        string? type, string? name, string? id, int count, string? channel, string? currency,
+        bool success, int price) =>
         AndroidBridge.Call(GoogleBridge, "setBrimvaPurchase", type, name, id, count, channel, currency, success, price);
 
     public static void BrimvaRegister(string? method, bool success) =>

@@ -84,7 +84,8 @@ public static class UICommon
 
     /// <summary>Shows a short message that goes away by itself.</summary>
     [Exposed]
-    public static void ShowToast(string message) => Templates.Instantiate<ToastUI>("ToastUI.prefab").label.Text = message;
+    public static void ShowToast(string message) =>
+        Templates.Instantiate<ToastUI>("ToastUI.prefab").label.Text = message;
 
     /// <summary>Drops a dialog that was destroyed without being closed, as by a change of scene.</summary>
     internal static void Forget(MessageBox dialog) => Stack.Remove(dialog);

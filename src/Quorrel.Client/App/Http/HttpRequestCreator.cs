@@ -6,7 +6,7 @@ namespace Quorrel.Network;
 public static class HttpRequestCreator
 {
     /// <summary>A GET request.</summary>
-    /// <exception cref="UriFormatException">The address is not http or https; the message does not repeat it.</exception>
+    /// <exception cref="UriFormatException">It is not http or https; the message does not repeat it.</exception>
     public static HttpRequestMessage Create(string? url) => WebAddress.TryParse(url, out Uri? uri)
         ? new HttpRequestMessage(HttpMethod.Get, uri)
         : throw new UriFormatException("The address is not a valid http or https address.");

@@ -32,7 +32,8 @@ public sealed class MyHttpWebResponse(string url) : Wait
             using var deadline = new CancellationTokenSource(setup.Timeout);
             using HttpRequestMessage request = setup.Build();
             using HttpResponseMessage response = await http.SendAsync(request, deadline.Token);
-            using var reader = new StreamReader(await response.Content.ReadAsStreamAsync(deadline.Token), Encoding.UTF8);
+            using var reader =
+                new StreamReader(await response.Content.ReadAsStreamAsync(deadline.Token), Encoding.UTF8);
             Result = await reader.ReadToEndAsync(deadline.Token);
             Success = true;
         }

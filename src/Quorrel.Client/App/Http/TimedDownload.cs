@@ -69,7 +69,7 @@ public abstract class TimedDownload(string? url, float timeout) : Wait, IDisposa
 
         if (transfer.IsCompleted)
         {
-            End(transfer.IsCompletedSuccessfully ? null : transfer.Exception?.InnerException?.ToString() ?? TimeoutText);
+            End(transfer.IsCanceled ? TimeoutText : transfer.Exception?.InnerException?.ToString());
             return;
         }
 

@@ -41,7 +41,8 @@ public sealed partial class GameStart
 
         /// <exception cref="JsonException">The text is not a reply.</exception>
         public static JsonObject Parse(string text) =>
-            JsonSerializer.Deserialize(text, ReplyJson.Default.JsonObject) ?? throw new JsonException("The reply is null.");
+            JsonSerializer.Deserialize(text, ReplyJson.Default.JsonObject)
+            ?? throw new JsonException("The reply is null.");
     }
 
     [JsonSerializable(typeof(JsonObject))]
