@@ -7,6 +7,9 @@
 ---@field Name string
 EngineObject = {}
 
+---@return EngineObject[]
+function EngineObject.AllLoaded() end
+
 ---@param afterSeconds? number
 function EngineObject:Destroy(afterSeconds) end
 

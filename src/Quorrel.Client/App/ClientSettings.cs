@@ -16,7 +16,7 @@ public sealed partial record ClientSettings
     public static ClientSettings Current
     {
         get => Runtime.Local<Holder>().Settings;
-        set => Runtime.Local<Holder>().Settings = value;
+        set => (Runtime.Local<Holder>().Settings, StandIns.Current) = (value, value.StandIns);
     }
 
     public string[] SignOnUrls { get; set; } = ["http://localhost:9620/api2/", "http://127.0.0.1:9620/api2/"];
@@ -41,6 +41,8 @@ public sealed partial record ClientSettings
 
     /// <summary>The most bytes that a frame from the game server may have, as sent and once decompressed.</summary>
     public int FrameLimit { get; set; } = 64 << 20;
+
+    public StandIns StandIns { get; set; } = new();
 
     /// <summary>Reads a package's settings; a missing file or member leaves the default.</summary>
     /// <exception cref="InvalidDataException">The file is not valid; the message says where.</exception>

@@ -32,6 +32,7 @@ internal static class TourCommand
         {
             var options = new PlayOptions(release, data.FullName)
             {
+                IsUnattended = true,
                 Window = new WindowOptions { Offscreen = !GameWindow.HasDisplay },
             };
             string? failure = Play(options, TourStep.ReadAll(Path.Combine(release.Root, "tour"), names), pictureFolder);

@@ -79,7 +79,7 @@ internal sealed class GameSession : IDisposable
         });
         window?.Attach();
         speakers = options.Window is { Offscreen: false } ? Speakers.TryOpen() : null;
-        DesktopPlatform.Install();
+        DesktopPlatform.Install(showsDialogs: options is { Window.Offscreen: false, IsUnattended: false });
         ClientSettings.Current = settings;
         if (!Scene.Load(options.FirstScene))
         {

@@ -21,6 +21,9 @@ internal sealed record PlayOptions(ReleaseFolder Release, string DataFolder)
     /// <summary>Null for a headless run.</summary>
     public WindowOptions? Window { get; init; }
 
+    /// <summary>Whether the input is scripted, so that nobody would answer a dialog of the system.</summary>
+    public bool IsUnattended { get; init; }
+
     /// <summary>The built-in scene to begin with.</summary>
     public string FirstScene { get; init; } = Initial.SceneName;
 }

@@ -5,6 +5,9 @@ public sealed class AttributionService : Component
 {
     private const string Journal = "attribution";
 
+    /// <summary>The id by which the service knows this installation.</summary>
+    public static string InstallationId => StandIns.IdFor("install");
+
     public string DeveloperKey { get; set; } = "";
 
     public string AppId { get; set; } = "";

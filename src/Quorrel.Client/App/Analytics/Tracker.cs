@@ -3,7 +3,7 @@ namespace Quorrel.Client.App.Analytics;
 /// <summary>The analytics facade of the start-up, the content update and the scripts. Main thread only.</summary>
 public static partial class Tracker
 {
-    private const string GoogleBridge = "com.vellmar.GoogleBridge";
+    private const string GoogleBridge = Payment.GoogleCheckout.GoogleBridge;
     private const string AdWordsTracker = "com.vellmar.googleplatform.GoogleAdWordsTracker";
     private const string PayEvent = "Pay";
     private const string RevenueKey = "af_revenue";

@@ -1,3 +1,6 @@
+using Quorrel.Client.App.Payment;
+using Quorrel.Client.App.Platform;
+using Quorrel.Client.App.Social;
 using Quorrel.Client.Assets;
 using Quorrel.Client.UI.Sound;
 using Quorrel.Engine.Audio;
@@ -32,6 +35,9 @@ public sealed partial class GameStart : Component
     [Exposed]
     public void RestartGame()
     {
+        PlatformUtilies.StopBroadcast();
+        PaymentManager.DestroyAll();
+        SocialNetworkConnector.DestoryAll();
         ResManager.Instance.OrNull()?.DestroyDontDestroyGo();
 
         // Asked twice in one frame, the game still restarts once.

@@ -1,4 +1,5 @@
 using Quorrel.Client.App.Analytics;
+using Quorrel.Client.App.Social;
 using Quorrel.Client.Assets;
 
 namespace Quorrel.Client.App.Startup;
@@ -26,6 +27,7 @@ public sealed class Initial : Component
 
     protected override void Start()
     {
+        SocialNetworkConnector.FbInitAndActivateApp();
         Tracker.PostAppsFlyerData("GameInitial", "");
         LaunchGame();
     }

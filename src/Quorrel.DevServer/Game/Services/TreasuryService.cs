@@ -3,6 +3,8 @@ namespace Quorrel.DevServer.Game.Services;
 /// <summary>Tells a player what lies in the stores, which fill steadily while the server runs.</summary>
 internal sealed class TreasuryService : IGameService
 {
+    private const int GoldPerPurchase = 500;
+
     private static readonly Stock[] Stocks =
     [
         new("food", Initial: 12_400, PerMinute: 90),
@@ -13,13 +15,30 @@ internal sealed class TreasuryService : IGameService
 
     private readonly DateTime opened = DateTime.UtcNow;
 
-    public void Register(GameHub hub) => hub.On("treasury.get", player => player.Send("treasury", Count()));
+    /// <summary>The player to whom each receipt was credited. None counts twice.</summary>
+    private readonly Dictionary<string, long> redeemed = [];
 
-    private Dictionary<string, int> Count()
+    public void Register(GameHub hub)
+    {
+        hub.On("treasury.get", Report);
+        hub.On<Purchase>("treasury.redeem", (player, purchase) =>
+        {
+            redeemed.TryAdd(purchase.Receipt, player.UserId);
+            player.Send("treasury.redeemed", new { purchase.Product });
+            Report(player);
+        });
+    }
+
+    private void Report(Player player)
     {
         double minutes = (DateTime.UtcNow - opened).TotalMinutes;
-        return Stocks.ToDictionary(stock => stock.Name, stock => stock.Initial + (int)(stock.PerMinute * minutes));
+        var stocks =
+            Stocks.ToDictionary(stock => stock.Name, stock => stock.Initial + (int)(stock.PerMinute * minutes));
+        stocks["gold"] += GoldPerPurchase * redeemed.Values.Count(buyer => buyer == player.UserId);
+        player.Send("treasury", stocks);
     }
+
+    private sealed record Purchase(string Product, string Receipt);
 
     private sealed record Stock(string Name, int Initial, int PerMinute);
 }

@@ -1,0 +1,71 @@
+using Quorrel.Client.App.Social;
+
+namespace Quorrel.Client.App.Platform;
+
+/// <summary>Registers for push messages, and schedules the offline notice whenever the player leaves.</summary>
+public sealed class OfflineNotifier : Component
+{
+    public const string googleConnectorClass = "com.vellmar.googleplatform.GoogleConnector";
+
+    private bool notifyStart;
+
+    /// <summary>The token under which push messages reach this device. It must never be logged.</summary>
+    [Exposed]
+    public static string? DeviceToken
+    {
+        get => Runtime.Local<Registration>().Token;
+        set => Runtime.Local<Registration>().Token = value;
+    }
+
+    protected override void Awake() => ClearNotices();
+
+    protected override void Start() => PushMessaging.Current.CheckDependencies(Register);
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            ClearNotices();
+            SocialNetworkConnector.FbInitAndActivateApp();
+        }
+        else if (!notifyStart)
+        {
+            ScheduleOfflineNotice();
+            notifyStart = true;
+        }
+    }
+
+    protected override void OnApplicationQuit() => ScheduleOfflineNotice();
+
+    private static void Register(PushAvailability availability)
+    {
+        if (availability != PushAvailability.Available)
+        {
+            Logger.LogError($"Push messages cannot be received: {availability}");
+            return;
+        }
+
+        PushMessaging.Current.Register(
+            onToken: token => DeviceToken = token,
+            onMessage: sender => Logger.Log($"A push message came from {sender}."));
+    }
+
+    private static void ScheduleOfflineNotice()
+    {
+        if (BaseDefine.GetOfflineUrl() is { Length: > 0 } url)
+        {
+            NotificationManager.NotificationMessage("", url, DateTime.Now, repeatsDaily: false, id: 0);
+        }
+    }
+
+    private void ClearNotices()
+    {
+        notifyStart = false;
+        NotificationManager.CleanNotification();
+    }
+
+    private sealed class Registration
+    {
+        public string? Token { get; set; }
+    }
+}

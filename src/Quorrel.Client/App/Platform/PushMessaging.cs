@@ -1,0 +1,32 @@
+namespace Quorrel.Client.App.Platform;
+
+/// <summary>
+/// The stand-in for a push-messaging service. It hands out a token, and delivers only local messages.
+/// </summary>
+internal sealed class PushMessaging
+{
+    private Action<string>? onMessage;
+
+    public static PushMessaging Current => Runtime.Local<PushMessaging>();
+
+    private static StandInOutcome Outcome => StandIns.Current.Push;
+
+    public void CheckDependencies(Action<PushAvailability> done) => StandIns.AnswerLater(() => done(Outcome switch
+    {
+        StandInOutcome.Unsupported => PushAvailability.Missing,
+        StandInOutcome.Fail => PushAvailability.Broken,
+        _ => PushAvailability.Available,
+    }));
+
+    /// <summary>No token comes if the player has refused push messages.</summary>
+    public void Register(Action<string> onToken, Action<string> onMessage)
+    {
+        this.onMessage = onMessage;
+        if (Outcome == StandInOutcome.Succeed)
+        {
+            StandIns.AnswerLater(() => onToken(StandIns.IdFor("push")));
+        }
+    }
+
+    public void Deliver(string sender) => StandIns.AnswerLater(() => onMessage?.Invoke(sender));
+}

@@ -1,0 +1,65 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quorrel.Desktop.Platform;
+
+/// <summary>Has the player choose a picture in the system's file dialog. Where there is none, it paints one.</summary>
+/// <param name="showsDialog">False where nobody is there to answer a dialog.</param>
+internal sealed unsafe class ImageChooser(bool showsDialog)
+{
+    /// <summary>The dialog reads its filter for as long as it is open, so this is never freed.</summary>
+    private static readonly SDL_DialogFileFilter* Filter = MakeFilter();
+
+    /// <summary>Sends the file's path, or the empty text if the player backs out.</summary>
+    public void GetLocalImagePath(string objectName, string method)
+    {
+        var request = new Request(new MessageTarget(objectName, method), Runtime.Current);
+        if (showsDialog)
+        {
+            nint handle = GCHandle<Request>.ToIntPtr(new GCHandle<Request>(request));
+            SDL_ShowOpenFileDialog(&Chosen, handle, SDL_GetKeyboardFocus(), Filter, 1, (byte*)null, allow_many: false);
+        }
+        else
+        {
+            request.AnswerWithStandIn();
+        }
+    }
+
+    private static SDL_DialogFileFilter* MakeFilter()
+    {
+        var filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+        filter->name = (byte*)Marshal.StringToCoTaskMemUTF8("Pictures");
+        filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8("png;jpg;jpeg");
+        return filter;
+    }
+
+    /// <summary>
+    /// Called on any thread: without a list if there is no dialog, with an empty one if it was cancelled.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Chosen(nint context, byte** paths, int filter)
+    {
+        using var handle = GCHandle<Request>.FromIntPtr(context);
+        Request request = handle.Target;
+        if (paths is null)
+        {
+            request.Runtime.Post(request.AnswerWithStandIn);
+        }
+        else
+        {
+            request.Target.Send(Marshal.PtrToStringUTF8((nint)paths[0]) ?? "");
+        }
+    }
+
+    private sealed record Request(MessageTarget Target, Runtime Runtime)
+    {
+        public void AnswerWithStandIn()
+        {
+            string path = Path.Combine(Application.PersistentDataFolder, $"{StandIns.Mark}-picture.png");
+            File.WriteAllBytes(path, StandInPicture.PaintPng(Random.Shared));
+            Target.Send(path);
+        }
+    }
+}

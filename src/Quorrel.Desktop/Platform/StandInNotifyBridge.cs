@@ -1,0 +1,13 @@
+namespace Quorrel.Desktop.Platform;
+
+/// <summary>Hands out a push token to which nothing will ever be sent.</summary>
+internal sealed class StandInNotifyBridge
+{
+    public static void InitNotify(IAndroidObject listener)
+    {
+        if (StandIns.Current.Push == StandInOutcome.Succeed)
+        {
+            StandIns.AnswerLater(() => listener.Call("onCallback", StandIns.IdFor("notify")));
+        }
+    }
+}

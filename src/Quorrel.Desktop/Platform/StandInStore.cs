@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Quorrel.Desktop.Platform;
+
+/// <summary>A store in which everything is free and no receipt is worth anything.</summary>
+internal sealed class StandInStore
+{
+    private const int Initialised = 1;
+    private const int Paid = 4;
+    private const int ProductList = 100;
+    private const int NotSupported = 104;
+    private const string Journal = "store";
+
+    private readonly HashSet<string> unconsumed = [];
+    private MessageTarget? target;
+
+    private static StandInOutcome Outcome => StandIns.Current.Store;
+
+    private MessageTarget Target => target ?? throw new InvalidOperationException("The store is not initialised.");
+
+    public static void SetBrimvaRegister(string? method, bool success) =>
+        EventJournal.Append(Journal, "Register", new("method", method), new("success", success.ToString()));
+
+    public static void SetBrimvaUserUniqueID(string? id) => EventJournal.Append(Journal, "User", [new("id", id)]);
+
+    public static void SetBrimvaPurchase(
+        string? type, string? name, string? id, int count,
+        string? channel, string? currency, bool success, int price) =>
+        EventJournal.Append(
+            Journal,
+            "Purchase",
+            new("type", type),
+            new("name", name),
+            new("id", id),
+            new("count", count.ToString(CultureInfo.InvariantCulture)),
+            new("channel", channel),
+            new("currency", currency),
+            new("success", success.ToString()),
+            new("price", price.ToString(CultureInfo.InvariantCulture)));
+
+    public void InitSdk(string objectName, string method)
+    {
+        target = new MessageTarget(objectName, method);
+        target.Send(Initialised, new() { ["supportGP"] = Outcome != StandInOutcome.Unsupported, ["perf"] = 0 });
+    }
+
+    /// <summary>Prices the products of a list with commas or semicolons between them.</summary>
+    public void InitProductList(string ids)
+    {
+        if (Outcome != StandInOutcome.Unsupported)
+        {
+            var products = ids.Split([',', ';'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(id => new JsonObject { ["sku"] = id, ["pri"] = "0.00" });
+            Target.Send(ProductList, new() { ["products"] = new JsonArray([.. products]) });
+        }
+    }
+
+    /// <summary>As in a real store, a product cannot be bought again until it has been consumed.</summary>
+    public void Pay(string orderId, string productId)
+    {
+        StandInOutcome outcome =
+            Outcome == StandInOutcome.Succeed && !unconsumed.Add(productId) ? StandInOutcome.Fail : Outcome;
+        Target.Send(outcome == StandInOutcome.Unsupported ? NotSupported : Paid, new()
+        {
+            ["err"] = ResultCodes.Of(outcome),
+            ["orderid"] = orderId,
+            ["pid"] = productId,
+            ["ext"] = productId,
+            ["pt"] = outcome == StandInOutcome.Succeed ? $"{StandIns.Mark}-receipt-{Guid.NewGuid():N}" : "",
+        });
+    }
+
+    public void ConsumeProduct(string productId) => unconsumed.Remove(productId);
+}

@@ -1,0 +1,34 @@
+using Quorrel.Client.App;
+using Quorrel.Client.App.Avatars;
+using Quorrel.Client.Tests.App.Support;
+
+namespace Quorrel.Client.Tests.App;
+
+public sealed class AvatarTests : ScriptTest
+{
+    [Fact]
+    public void Uploads_go_first_repeats_are_dropped_and_a_failure_keeps_the_picture_and_the_queue()
+    {
+        using var server = new WebPeer();
+        server.Answer = (request, stream) =>
+        {
+            WebPeer.Write(stream, "new", length: request.Contains("/cut", StringComparison.Ordinal) ? 100 : null);
+            stream.Close();
+        };
+        (BaseDefine.DownloadHeaderImageURL, BaseDefine.UploadHeaderImageURL) = (server.Url, server.Url + "upload");
+        (string kept, string replaced) = (Engine.Folder.Write("kept", "old"), Engine.Folder.Write("replaced", "old"));
+        Run("heard = '' function ImageUpdated(news) heard = heard .. news .. ' ' end ImageDownloaded = ImageUpdated");
+        new SceneObject("Main_Release").Add<ImageDownloader>();
+
+        ImageSyncTask.DownloadImage(1, "cut", kept);
+        ImageSyncTask.DownloadImage(2, "whole", replaced);
+        ImageSyncTask.DownloadImage(2, "again", replaced);
+        ImageSyncTask.UploadImage(2, kept);
+        ImageSyncTask.UploadImage(3, Engine.Folder["missing"]);
+        Engine.RunUntil(() => Run("return heard:find('whole')") is not null, frameSeconds: 0.001f);
+
+        Assert.Equal("2 whole ", Run("return heard"));
+        Assert.Equal(3, server.Requests.Count);
+        Assert.Equal(("old", "new"), (File.ReadAllText(kept), File.ReadAllText(replaced)));
+    }
+}
