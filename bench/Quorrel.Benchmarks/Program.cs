@@ -13,6 +13,14 @@ if (args.Except(names).FirstOrDefault() is { } unknown)
     return 2;
 }
 
+Log.Written += entry =>
+{
+    if (entry.Level == LogLevel.Error)
+    {
+        Console.Error.WriteLine($"error: {entry}");
+    }
+};
+
 bool allMet = true;
 foreach (IBenchmark benchmark in benchmarks.Where(benchmark => args is [] || args.Contains(benchmark.Name)))
 {

@@ -53,6 +53,9 @@ public sealed class DevelopmentServer : IAsyncDisposable
     }
 
     /// <summary>Stops at once: running downloads are cut, not awaited.</summary>
+    /// <summary>Hangs up on every player, as a network that fails would.</summary>
+    public void DropConnections() => game.DropConnections();
+
     public async ValueTask DisposeAsync()
     {
         await game.DisposeAsync();

@@ -18,6 +18,12 @@ public sealed class TourPlayer(Action<float> runFrame, string pictureFolder, Err
     /// <summary>Told the path of each picture as it is saved.</summary>
     public Action<string>? PictureSaved { get; init; }
 
+    /// <summary>Has the game server hang up on its clients.</summary>
+    public Action? DropConnections { get; init; }
+
+    /// <summary>The source of random input. It is seeded, so that a failure has a fair chance to come again.</summary>
+    public Random Random { get; init; } = new(1);
+
     /// <summary>Returns what went wrong, or nothing if every step happened and no error was logged.</summary>
     public string? Play(IEnumerable<TourStep> steps)
     {

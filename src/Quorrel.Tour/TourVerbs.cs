@@ -5,10 +5,10 @@ using Quorrel.Engine.Input;
 
 namespace Quorrel.Tour;
 
-/// <summary>What each kind of step does. Input goes through the same queue as a window's.</summary>
+/// <summary>What each kind of step does.</summary>
 internal sealed class TourVerbs(TourPlayer player)
 {
-    private const int DragFrames = 12;
+    private readonly Hand hand = new(player);
 
     public void Perform(TourStep step)
     {
@@ -20,12 +20,14 @@ internal sealed class TourVerbs(TourPlayer player)
             "check" => () => Require(IsTrue(step), "it is not so."),
             "lua" => () => RunLua(step.Text, step),
             "play" => () => player.Pass(Number(step.Text)),
-            "click" => () => Hold(Locate(step.Text), seconds: 0),
-            "hold" => () => Hold(Locate(step.Arguments(2)[0]), Number(step.Arguments(2)[1])),
-            "drag" => () => Drag(Locate(step.Arguments(2)[0]), Locate(step.Arguments(2)[1])),
-            "wheel" => () => TurnWheel(Locate(step.Arguments(2)[0]), Number(step.Arguments(2)[1])),
+            "click" => () => hand.Hold(Locate(step.Text), seconds: 0),
+            "hold" => () => hand.Hold(Locate(step.Arguments(2)[0]), Number(step.Arguments(2)[1])),
+            "drag" => () => hand.Drag(Locate(step.Arguments(2)[0]), Locate(step.Arguments(2)[1])),
+            "wheel" => () => hand.TurnWheel(Locate(step.Arguments(2)[0]), Number(step.Arguments(2)[1])),
             "type" => () => InputQueue.Text(step.Text),
-            "key" => () => PressKey(step.Text),
+            "key" => () => hand.Press(KeyNamed(step.Text)),
+            "monkey" => () => new Monkey(player, hand, player.Random).Play(Number(step.Text)),
+            "drop" => player.DropConnections ?? throw new TourException("there is no server to drop it."),
             "shot" => () => Shoot(step.Text),
             _ => throw new TourException("there is no such step."),
         };
@@ -45,6 +47,9 @@ internal sealed class TourVerbs(TourPlayer player)
         ? number
         : throw new TourException($"\"{text}\" is not a number.");
 
+    private static Key KeyNamed(string name) =>
+        Enum.TryParse(name, ignoreCase: true, out Key key) ? key : throw new TourException("there is no such key.");
+
     /// <summary>While the scripts are not running, as during a restart, nothing is true of them.</summary>
     private static bool IsTrue(TourStep step) =>
         LuaManager.Instance.CanLoad && RunLua($"return {step.Text}", step) is not (null or false);
@@ -58,19 +63,6 @@ internal sealed class TourVerbs(TourPlayer player)
         return result;
     }
 
-    private static void PressKey(string name)
-    {
-        Require(Enum.TryParse(name, ignoreCase: true, out Key key), "there is no such key.");
-        InputQueue.KeyDown(key);
-        InputQueue.KeyUp(key);
-    }
-
-    private static void TurnWheel(Vector2 place, float notches)
-    {
-        InputQueue.MouseMove(place);
-        InputQueue.Wheel(notches);
-    }
-
     private Vector2 Locate(string place)
     {
         if (place.Split(',') is [string x, string y])
@@ -81,28 +73,8 @@ internal sealed class TourVerbs(TourPlayer player)
         // One frame more, so that an object that has just been made has been laid out.
         player.WaitUntil(() => Scene.Find(place) is not null);
         player.Frame();
-        return ScreenPlaces.Of(Scene.Find(place) ?? throw new TourException("it has gone again."));
-    }
-
-    private void Hold(Vector2 place, float seconds)
-    {
-        InputQueue.MouseDown(place);
-        player.Frame();
-        player.Pass(seconds);
-        InputQueue.MouseUp(place);
-    }
-
-    private void Drag(Vector2 from, Vector2 to)
-    {
-        InputQueue.MouseDown(from);
-        player.Frame();
-        for (int frame = 1; frame <= DragFrames; frame++)
-        {
-            InputQueue.MouseMove(Vector2.Lerp(from, to, (float)frame / DragFrames));
-            player.Frame();
-        }
-
-        InputQueue.MouseUp(to);
+        return ScreenPlaces.Of(Scene.Find(place) ?? throw new TourException("it has gone again."))
+            ?? throw new TourException("it is not on the screen.");
     }
 
     private void Shoot(string name)

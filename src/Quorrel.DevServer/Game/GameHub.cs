@@ -59,6 +59,14 @@ internal sealed class GameHub
         }
     }
 
+    public void HangUpOnAll()
+    {
+        lock (gate)
+        {
+            players.Keys.ToList().ForEach(session => session.HangUp());
+        }
+    }
+
     public void Leave(Session session)
     {
         lock (gate)

@@ -24,6 +24,8 @@ internal sealed class GameServer : IAsyncDisposable
 
     public string Address { get; }
 
+    public void DropConnections() => hub.HangUpOnAll();
+
     public async ValueTask DisposeAsync()
     {
         await stopping.CancelAsync();

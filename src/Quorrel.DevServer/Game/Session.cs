@@ -11,6 +11,9 @@ internal sealed class Session(GameHub hub, byte minimumKeyByte)
     /// <summary>Queues a message; one for a client that has left is dropped.</summary>
     public void Send(GameMessage message) => outbox.Writer.TryWrite(message);
 
+    /// <summary>Closes the connection once the queued messages have gone out.</summary>
+    public void HangUp() => outbox.Writer.TryComplete();
+
     public async Task ServeAsync(Socket socket, CancellationToken stopping)
     {
         socket.NoDelay = true;
@@ -19,7 +22,7 @@ internal sealed class Session(GameHub hub, byte minimumKeyByte)
         {
             await Task.WhenAll(ReadAsync(stream, stopping), WriteAsync(stream, stopping));
         }
-        catch (Exception error) when (error is IOException or OperationCanceledException)
+        catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
         {
             // The ordinary end of a session: the client left, or the server stops.
         }
@@ -37,15 +40,17 @@ internal sealed class Session(GameHub hub, byte minimumKeyByte)
         finally
         {
             hub.Leave(this);
-            outbox.Writer.Complete();
+            HangUp();
         }
     }
 
-    private async Task WriteAsync(Stream stream, CancellationToken stopping)
+    private async Task WriteAsync(NetworkStream stream, CancellationToken stopping)
     {
         await foreach (GameMessage message in outbox.Reader.ReadAllAsync(stopping))
         {
             await stream.WriteAsync(Frames.Wrap(message.ToBytes(), minimumKeyByte), stopping);
         }
+
+        stream.Socket.Shutdown(SocketShutdown.Send);
     }
 }

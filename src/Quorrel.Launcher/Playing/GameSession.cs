@@ -50,6 +50,9 @@ internal sealed class GameSession : IDisposable
         window?.Present();
     }
 
+    /// <summary>Has the session's own server, if it has one, hang up on the game.</summary>
+    public void DropConnections() => server?.DropConnections();
+
     public void Dispose()
     {
         speakers?.Dispose();
