@@ -1,4 +1,5 @@
 -- The entry module. The host attaches it when the content is current; a restart destroys it and all below it.
+local Ambience = require("Util.Ambience")
 local Bar = require("Hud.Bar")
 local Kit = require("UI.Kit")
 local Navigator = require("Screens.Navigator")
@@ -20,6 +21,7 @@ function Game:Start()
     Bar.Build(hud)
     StatusStrip.Build(hud)
 
+    Ambience.Start(self.behaviour)
     Server.Connect()
     Navigator.Open(Registry[1].name)
     Scene.FindFirst(GameStart).loadingUI:Show(false)

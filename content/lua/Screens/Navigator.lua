@@ -5,7 +5,7 @@ local Registry = require("Screens.Registry")
 -- `Navigator.Current` is the open screen, and `Navigator.Changed(name)` is called when that is another.
 local Navigator = {}
 
-local home, interface
+local home, interface, transition
 
 local function entryOf(name)
     for _, entry in ipairs(Registry) do
@@ -24,6 +24,7 @@ end
 
 function Navigator.Install(homeTransform, interfaceRoot)
     home, interface = homeTransform, interfaceRoot
+    transition = Lua.GetLua(ResManager.Instance:GetAsset("Transition.prefab", Template):Instantiate(home))
 end
 
 function Navigator.Close()
@@ -56,6 +57,9 @@ function Navigator.Open(name)
     end
 
     local definition = require("Screens." .. name)
+    if Navigator.Current then
+        transition:Begin()
+    end
     Navigator.Close()
     Navigator.Current = setmetatable({
         name = name,

@@ -1,7 +1,7 @@
 -- The screens, in the order of their buttons on the bar; the first is the home screen. Each is the module
 -- Screens/<name>.lua (see Screens/Screen.lua). One with no camera of its own asks for the `backdrop`.
 return {
-    -- { name = "City", icon = "icon_city", title = { en = "City", zh = "城市", ar = "المدينة" } },
+    { name = "City", icon = "icon_city", title = { en = "City", zh = "城市", ar = "المدينة" } },
 
     { name = "World", icon = "icon_world", title = { en = "World", zh = "世界", ar = "العالم" } },
 

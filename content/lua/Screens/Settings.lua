@@ -8,6 +8,7 @@ local Settings = Screen.Define()
 -- A page is a module with a `name`, an `icon`, a `title` in each language and `Build(sheet, screen)`.
 local PAGES = {
     require("Screens.Settings.General"),
+    require("Screens.Settings.Ambience"),
     require("Screens.Settings.Account"),
     require("Screens.Settings.About"),
 }

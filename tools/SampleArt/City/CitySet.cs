@@ -13,6 +13,8 @@ internal sealed class CitySet : IArtSet
     {
         content.Write($"{Folders.City}/city_ground.glb", Model.Of(Ground.Build));
         content.Write($"{Folders.City}/city_greenery.glb", Model.Of(Greenery.Build));
+        content.Write($"{Folders.City}/city_shore.png", Sea.Shore());
+        content.Write($"{Folders.City}/city_waves.png", Sea.Waves());
         content.Write($"{Folders.Scripts}/City/Layout.lua", Layout());
     }
 

@@ -9,6 +9,7 @@ internal static class Folders
     public const string Models = "bundles/models";
     public const string Textures = "bundles/textures";
     public const string City = "bundles/city";
+    public const string ScreenEffects = "bundles/screen_effects";
     public const string Sounds = "bundles/sounds";
     public const string Music = "bundles/music";
     public const string Scripts = "lua";

@@ -10,6 +10,9 @@ internal sealed class Island(Vector2 radii, float height, float facet, int seed)
 {
     private readonly int spokes = (int)(2.6f * (radii.X + radii.Y) / facet);
 
+    /// <summary>Where the beach meets the sea.</summary>
+    public Vector3[] Waterline => Ring(0.7f, -height + 0.02f, beach: 1);
+
     /// <summary>The edge of the grass, at a share of a full turn from north by way of east.</summary>
     public Vector3 Coast(float turn)
     {
@@ -27,7 +30,7 @@ internal sealed class Island(Vector2 radii, float height, float facet, int seed)
         Meadow(m);
         var lip = Ring(0.1f, -0.14f);
         var bankFoot = Ring(0.25f, -height + 0.28f, stray: 0.14f);
-        var waterline = Ring(0.7f, -height + 0.02f, beach: 1);
+        var waterline = Waterline;
         Band(m, Grass.Darker(0.12f), Ring(0, 0), lip);
         Band(m, Earth.Mix(Slate, 0.3f), lip, bankFoot);
         Band(m, Sand, bankFoot, waterline);

@@ -33,6 +33,7 @@ internal sealed class SoundSet : IArtSet
         }
 
         content.Write($"{Folders.Music}/tune.wav", Tune().ToWav(peak: 0.5f));
+        content.Write($"{Folders.Login}/prelude.wav", Prelude().ToWav(peak: 0.25f));
     }
 
     private static (string Name, Track Track, float Peak)[] Effects() =>
@@ -48,6 +49,11 @@ internal sealed class SoundSet : IArtSet
         ("lose", new Track(2.4f).Line(Horn, "A4 G4 F4 E4 D4 - - -", 0.22f)
             .Line(Lute, "D3 - A2 - D2 - - -", 0.22f).Echo(), 0.55f),
     ];
+
+    /// <summary>The tune's first chords, for the loading screen, which comes before the tune is downloaded.</summary>
+    private static Track Prelude() => new Track(QuaversInTune / 4 * Quaver)
+        .Line(Lute, Chords.Split('\n')[0], Quaver, ring: 0.4f)
+        .Echo();
 
     private static Track Tune() => new Track(QuaversInTune * Quaver)
         .Line(Flute, Melody, Quaver, volume: 0.6f, ring: -0.04f)

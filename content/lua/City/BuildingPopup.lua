@@ -1,0 +1,95 @@
+-- The popup that tells of a building, and the one on top of it that asks before an upgrade.
+local Kit = require("UI.Kit")
+local Language = require("Util.Language")
+local Popup = require("UI.Popup")
+
+local BuildingPopup = {}
+
+local HIGHEST_LEVEL = 10
+local PORTRAIT_SIZE, COLUMN_X, COLUMN_WIDTH = 260, 334, 386
+
+local LEVEL = { en = "Level %d", zh = "%d 级", ar = "المستوى %d" }
+local YIELD = { en = "%d an hour", zh = "每小时 %d", ar = "%d في الساعة" }
+local UPGRADE = { en = "Upgrade", zh = "升级", ar = "ترقية" }
+local QUESTION = { en = "Set the builders to work?", zh = "让工匠们开工吗？", ar = "هل يبدأ البناؤون العمل؟" }
+local BUILD = { en = "Build", zh = "建造", ar = "ابنِ" }
+local NOT_NOW = { en = "Not now", zh = "暂不", ar = "ليس الآن" }
+
+local function addLevelCard(frame, building, level, x, sprite)
+    local card = Kit.Sprite(frame, { name = "Card", sprite = sprite, width = 170, height = 112, x = x, y = 2 })
+    Kit.Label(card, { text = Language.Text(LEVEL):format(level), size = 22, bold = true, y = 28 })
+    Kit.Sprite(card, { sprite = building.kind.icon, size = 40, x = -32, y = -18 })
+    Kit.Label(card, {
+        text = building.kind.yields * level, size = 24, bold = true, color = Kit.Colors.Gold, pivot = "Left",
+        x = -4, y = -18,
+    })
+end
+
+local function askToUpgrade(building)
+    local frame, close = Popup.Open({
+        name = "UpgradePopup", title = Language.Text(UPGRADE), width = 520, height = 340,
+    })
+    Kit.Label(frame, { text = Language.Text(QUESTION), size = 22, at = "Top", y = -58 })
+    addLevelCard(frame, building, building:Level(), -124, "slot")
+    addLevelCard(frame, building, building:Level() + 1, 124, "slot_selected")
+    Kit.Sprite(frame, { sprite = "icon_play", size = 40, y = 2, color = Kit.Colors.Gold })
+
+    Kit.Button(frame, {
+        name = "Cancel", text = Language.Text(NOT_NOW), style = "grey", at = "Bottom", x = -108, y = 32,
+        onClick = close,
+    })
+    Kit.Button(frame, {
+        name = "Build", text = Language.Text(BUILD), icon = "icon_hammer", style = "green",
+        at = "Bottom", x = 108, y = 32,
+        onClick = function()
+            Popup.CloseAll()
+            building:Upgrade()
+        end,
+    })
+end
+
+local function addFacts(column, building)
+    local kind, level = building.kind, building:Level()
+    Kit.Label(column, {
+        name = "Level", text = Language.Text(LEVEL):format(level), size = 26, bold = true, color = Kit.Colors.Gold,
+        at = "TopLeft", y = -4,
+    })
+    Kit.Progress(column, { value = level / HIGHEST_LEVEL, width = 220, at = "TopRight", y = -5 })
+    Kit.Sprite(column, { sprite = "divider", at = "Top", y = -48, width = column.Width })
+    Kit.Label(column, {
+        text = Language.Text(kind.about), size = 23, at = "TopLeft", y = -78, width = column.Width, wrap = true,
+    })
+
+    local plate = Kit.Sprite(column, { name = "Yield", sprite = "well", width = 192, height = 54, at = "BottomLeft" })
+    Kit.Sprite(plate, { sprite = kind.icon, size = 38, at = "Left", x = 10 })
+    Kit.Label(plate, {
+        text = Language.Text(YIELD):format(kind.yields * level), size = 19, bold = true,
+        at = "Left", x = 54, width = 130,
+    })
+end
+
+function BuildingPopup.Open(building)
+    local portrait = building:Portrait()
+    local frame = Popup.Open({
+        name = "BuildingPopup", title = Language.Text(building.kind.title), width = 760, height = 366, owns = portrait,
+    })
+    local mount = Kit.Sprite(frame, {
+        name = "Portrait", sprite = "slot_selected", size = PORTRAIT_SIZE + 12, at = "Left", x = 36, y = -12,
+    })
+    Kit.Picture(mount, { texture = portrait, width = PORTRAIT_SIZE, height = PORTRAIT_SIZE })
+
+    local column = Kit.Group(frame, {
+        name = "Facts", width = COLUMN_WIDTH, height = mount.Height, at = "Left", x = COLUMN_X, y = -12,
+    })
+    addFacts(column, building)
+    if building:Level() < HIGHEST_LEVEL then
+        Kit.Button(column, {
+            name = "Upgrade", text = Language.Text(UPGRADE), icon = "icon_hammer", height = 54, at = "BottomRight",
+            onClick = function()
+                askToUpgrade(building)
+            end,
+        })
+    end
+end
+
+return BuildingPopup

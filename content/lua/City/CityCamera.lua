@@ -1,0 +1,109 @@
+-- The script of the city's camera. It flies in along a path; then one finger drags the ground and two pinch it.
+-- Its points and distances are in the layout's units.
+local Places = require("City.Places")
+
+local CityCamera = {}
+
+local PITCH, YAW = 37, 10
+local USUAL_DISTANCE, NEAREST, FARTHEST = 43, 18, 52
+local REACH_X, REACH_Z = 14, 12
+
+-- The flight winds in from the south-west and slows down toward its end.
+local FLIGHT = { distance = 78, pitch = 26, yaw = 62, points = 16, seconds = 60 }
+local FLIGHT_SPEED_PER_UNIT_LEFT, LANDING_SPEED = 1.1, 2.5
+
+local function offsetOf(pitch, yaw, distance)
+    local level = math.cos(math.rad(pitch))
+    local back = Vector3(-math.sin(math.rad(yaw)) * level, math.sin(math.rad(pitch)), -math.cos(math.rad(yaw)) * level)
+    return back * distance
+end
+
+local function flightPoint(share)
+    return offsetOf(
+        Scalars.Lerp(FLIGHT.pitch, PITCH, share),
+        Scalars.Lerp(FLIGHT.yaw, YAW, share),
+        Scalars.Lerp(FLIGHT.distance, USUAL_DISTANCE, share))
+end
+
+function CityCamera:Awake()
+    self.camera, self.city = self.gameObject:Get(Camera), self.transform.Parent
+    self:Rest()
+end
+
+function CityCamera:Rest()
+    self.transform.LocalEulerAngles = Vector3(PITCH, YAW, 0)
+    self:Place(Vector3.Zero, USUAL_DISTANCE)
+end
+
+-- Looks at a point of the ground, from so far away.
+function CityCamera:Place(focus, distance)
+    self.focus = Vector3.Max(Vector3(-REACH_X, 0, -REACH_Z), Vector3.Min(focus, Vector3(REACH_X, 0, REACH_Z)))
+    self.distance = math.max(NEAREST, math.min(distance, FARTHEST))
+    self.transform.LocalPosition = self.focus + offsetOf(PITCH, YAW, self.distance)
+end
+
+function CityCamera:FlyIn()
+    local points = {}
+    for index = 0, FLIGHT.points do
+        table.insert(points, flightPoint(index / FLIGHT.points))
+    end
+    self.flight = Places.Path(self.city, "Flight", points, {
+        Cam = self.gameObject, CityController = self.gameObject, AgentTemplates = { self.gameObject }, AgentCount = 1,
+        WalkingSpeed = LANDING_SPEED, AgentMinMovingDuration = FLIGHT.seconds, AgentMaxMovingDuration = FLIGHT.seconds,
+    })
+end
+
+function CityCamera:Update()
+    if self.flight then
+        local left = Vector3.Distance(self.transform.LocalPosition, flightPoint(1))
+        self.flight.WalkingSpeed = (LANDING_SPEED + left * FLIGHT_SPEED_PER_UNIT_LEFT) * self.city.LocalScale.X
+    end
+end
+
+function CityCamera:OnCameraAnimationFinish()
+    self.flight.SceneObject:Destroy()
+    self.flight = nil
+    self:Rest()
+end
+
+function CityCamera:PointUnder(x, y)
+    local ray = self.camera:ScreenRay(Vector2(x, y))
+    return self.city:InverseTransformPoint(ray:PointAt(-ray.Origin.Y / ray.Direction.Y))
+end
+
+-- Moves the camera until a point of the ground lies under a pixel.
+function CityCamera:Hold(point, x, y)
+    self:Place(self.focus + point - self:PointUnder(x, y), self.distance)
+end
+
+function CityCamera:Press(x, y)
+    self.grip = not self.flight and self:PointUnder(x, y)
+end
+
+function CityCamera:Drag(x, y)
+    if not self.flight then
+        self.grip = self.grip or self:PointUnder(x, y)
+        self:Hold(self.grip, x, y)
+    end
+end
+
+function CityCamera:DragExit()
+    self.grip = nil
+end
+
+function CityCamera:Drag2(x0, y0, x1, y1)
+    local x, y = (x0 + x1) / 2, (y0 + y1) / 2
+    local span = Vector2.Distance(Vector2(x0, y0), Vector2(x1, y1))
+    if self.span and span > 0 and not self.flight then
+        local point = self:PointUnder(x, y)
+        self:Place(self.focus, self.distance * self.span / span)
+        self:Hold(point, x, y)
+    end
+    self.span, self.grip = span, nil
+end
+
+function CityCamera:DragExit2()
+    self.span = nil
+end
+
+return CityCamera
