@@ -112,6 +112,8 @@ public sealed class WanderingController : Component
 
     private void Approach()
     {
+        // The way down counts toward the visit.
+        elapsedTime += Time.DeltaTime;
         if (!IsNear(state == State.ToMid ? Gateway : Perch, ArrivalDistance))
         {
             Fly();

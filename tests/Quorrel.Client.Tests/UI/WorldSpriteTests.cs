@@ -1,0 +1,223 @@
+using Quorrel.Client.Assets;
+using Quorrel.Client.Assets.Images;
+using Quorrel.Client.Core;
+using Quorrel.Client.March.Batches;
+using Quorrel.Client.UI.WorldSprites;
+using Quorrel.Engine.Physics;
+using Quorrel.Packer;
+using Quorrel.Toolkit.Sprites;
+
+namespace Quorrel.Client.Tests.UI;
+
+public sealed class WorldSpriteTests : ScriptTest
+{
+    private static readonly string[] Frames = ["0", "1", "2", "3", "4", "5", "6"];
+
+    private readonly ResManager resources;
+
+    public WorldSpriteTests()
+    {
+        foreach (string picture in (string[])["sheet", "other"])
+        {
+            Engine.Folder.Write($"content/bundles/art/{picture}.png", new Texture(200, 100).EncodePng());
+        }
+
+        string shader = File.ReadAllText(Repository.PathOf("content/bundles/shaders/sprite_transparent.shader"));
+        Engine.Folder.Write("content/bundles/shaders/sprite.shader", shader);
+        resources = LocalContent.Register(Engine.Folder["content"]);
+
+        // 100 by 50 pixels before its left 20 were trimmed off.
+        AddImage(new AtlasSprite { Name = "trimmed", X = 100, Width = 80, Height = 50, PaddingLeft = 20 });
+        Array.ForEach(Frames, name => AddImage(new AtlasSprite { Name = name, Width = 10, Height = 10 }));
+    }
+
+    private static SpriteManager Manager => SpriteManager.Instance;
+
+    [Theory]
+    [InlineData("SetWidthConstrain(2)", 2, 1)]
+    [InlineData("SetHeightConstrain(2)", 4, 2)]
+    [InlineData("SetPixelRateX(0.03)", 3, 1.5f)]
+    [InlineData("SetPixelRateY(0.01)", 1, 0.5f)]
+    [InlineData("SetSize(5, 7)", 5, 7)]
+    public void A_sprite_is_sized_and_drawn_in_the_frame_that_makes_it(string rule, float width, float height)
+    {
+        AddScript("Maker", $$"""
+            return { Update = function()
+                sprite = SpriteManager.Instance:CreateSprite()
+                sprite:SetRes("trimmed")
+                sprite:{{rule}}
+            end }
+            """);
+        Lua.AttachLua("Maker", new SceneObject());
+        Engine.Step();
+
+        var sprite = (MySprite)Run("return sprite")!;
+        AssertNear(new Vector3(width, height, 0), new Vector3(sprite.Width, sprite.Height, 0));
+        AssertNear(new Vector3(-0.3f * width, -height / 2, 0), BatchMesh().Bounds.Min);
+        AssertNear(new Vector3(width / 2, height / 2, 0), BatchMesh().Bounds.Max);
+    }
+
+    [Fact]
+    public void A_batch_follows_moves_flips_and_colours_also_when_the_bounds_were_asked_for()
+    {
+        MySprite sprite = Sprite("trimmed");
+        Engine.Step();
+
+        sprite.Transform.Position = new Vector3(0, 0, 9);
+        sprite.FlipX(true);
+        sprite.Color = Color.Red;
+        var collider = sprite.SceneObject.Add<BoxCollider>();
+        Lua.AutoScaleCollider(collider);
+        Engine.Step();
+
+        AssertNear(new Vector3(-0.1f, 0, 0), collider.Center);
+        AssertNear(new Vector3(-0.5f, -0.25f, 9), BatchMesh().Vertices[0]);
+        Assert.Equal(0.9f, BatchMesh().UV[0].X, 0.001f);
+        Assert.Equal((Color32)Color.Red, BatchMesh().Colors[3]);
+    }
+
+    [Fact]
+    public void A_grid_goes_into_the_batch_or_into_a_mesh_of_its_own()
+    {
+        MySprite sprite = Sprite("trimmed");
+        sprite.SetGrids(2, 2);
+        Engine.Step();
+        Assert.Equal((10, 24), (BatchMesh().VertexCount, BatchMesh().GetTriangles().Length));
+        Assert.Equal([0, 3, 1, 1, 3, 4], BatchMesh().GetTriangles()[..6]);
+        Assert.Equal(0.7f, BatchMesh().UV[4].X, 0.001f);
+
+        sprite.Transform.Position = new Vector3(50);
+        sprite.Color = Color.Green;
+        sprite.ChangeToMesh(needUV2: true);
+        Engine.Step();
+        sprite.SetGrids(1, 3);
+        Engine.Step();
+
+        Mesh own = sprite.Get<MeshRenderer>()!.Mesh!;
+        Assert.True(Scene.FindFirst<RectsGroup>()!.IsEmpty);
+        AssertNear(new Vector3(0.5f, 0.25f, 0), own.Vertices[7]);
+        Assert.Equal((new Vector2(0.1f, 0), (Color32)Color.Green), (own.UV2[0], own.Colors[7]));
+    }
+
+    [Fact]
+    public void Sprites_share_a_batch_by_texture_shader_and_queue_offset()
+    {
+        Sprite("0");
+        Sprite("1");
+        Sprite("2").QueueOffset = 1;
+        Sprite("3").ShaderName = "Unlit/Texture";
+        Sprite("other.png").ShaderName = "Custom/SpriteTransparent";
+        Engine.Step();
+
+        Assert.Equal(
+            ["other.png 3000 4", "sheet.png 2000 4", "sheet.png 3000 8", "sheet.png 3001 4"],
+            Scene.FindAll<RectsGroup>().Select(batch =>
+                $"{Path.GetFileNameWithoutExtension(batch.Material!.MainTexture!.Name)}.png "
+                + $"{batch.Material.RenderQueue} {batch.VerticesCount}").Order());
+    }
+
+    [Fact]
+    public void No_two_of_very_many_textures_get_one_batch()
+    {
+        string[] shaders = ["Custom/SpriteTransparent", "Unlit/Texture"];
+        ImageRes first = resources.GetImage("0")!;
+        int apart = 1024 * Math.Abs(resources.GetShaderId(shaders[0]) - resources.GetShaderId(shaders[1]));
+        ImageRes far = Enumerable.Range(0, apart + 1)
+            .Select(number => new ImageRes($"{number}", 1, 1, true, false, null))
+            .First(image => image.textureId == first.textureId + apart);
+
+        RectsGroup[] batches =
+            [.. from image in new[] { first, far } from name in shaders select Manager.GetGroup(image, name, 0)];
+        Engine.TakeErrors();
+        Assert.Equal(4, batches.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_sprite_that_outlives_its_batch_gets_a_new_one()
+    {
+        Sprite("0");
+        Engine.Step();
+        Scene.FindFirst<RectsGroup>()!.SceneObject.DestroyNow();
+        Manager.Clear();
+        Engine.Step();
+
+        Assert.Equal(4, BatchMesh().VertexCount);
+    }
+
+    [Theory]
+    [InlineData(-1, false, "1 2 0 1 2 0 1 2")]
+    [InlineData(-1, true, "1 2 2 1 0 0 1 2")]
+    [InlineData(2, false, "1 2 0 1 2 2! 2 2")]
+    public void Frames_are_shown_in_turn_and_none_is_skipped(int rounds, bool pingPong, string expected)
+    {
+        SequentialSprite sprite = Manager.CreateSequentialSprite();
+        string mark = "";
+        sprite.Initiate(Frames[..3]);
+        (sprite.TotalCount, sprite.PingPong, sprite.finishHandler) = (rounds, pingPong, () => mark += "!");
+        sprite.Play();
+
+        Assert.Equal(expected, string.Join(' ', Enumerable.Range(0, 8).Select(_ =>
+        {
+            mark = "";
+            sprite.Resume();
+            Engine.Step(seconds: 0.25f);
+            return sprite.Res!.atlasResName + mark;
+        })));
+    }
+
+    [Fact]
+    public void A_group_changes_its_set_at_the_next_step()
+    {
+        SequentialSpriteGroup group = Manager.CreateSequentialSpriteGroup();
+        group.Initiate(Frames, groups: 3);
+        group.Sprite!.Play();
+        group.SetGroup(2);
+        group.SetGroup(3);
+        Assert.Equal("0", group.Sprite.Res!.atlasResName);
+
+        Engine.Step(seconds: 0.1f);
+        Assert.Equal("5", group.Sprite.Res.atlasResName);
+    }
+
+    [Theory]
+    [InlineData(-1, "3")]
+    [InlineData(0.1f, "3")]
+    [InlineData(0.5f, "1")]
+    [InlineData(0.9f, "0")]
+    public void The_view_follows_the_height_on_the_screen(float viewportY, string view)
+    {
+        var camera = new SceneObject { Tag = Camera.MainTag }.Add<Camera>();
+        MySprite sprite = Manager.CreateSprite();
+        sprite.Transform.Position = camera.ViewportToWorld(new Vector3(0.5f, viewportY, 10));
+        sprite.SceneObject.Add<FakeSprite3d>().Initiate(sprite, Frames[..4]);
+        Engine.Step();
+
+        Assert.Equal(view, sprite.Res!.atlasResName);
+    }
+
+    [Fact]
+    public void A_missing_image_is_reported_and_the_former_one_stays()
+    {
+        MySprite sprite = Sprite("0");
+        sprite.SetRes("nothing");
+
+        Assert.Equal(["Null res!"], Engine.TakeErrors());
+        Assert.Equal("0", sprite.Res!.atlasResName);
+    }
+
+    private static MySprite Sprite(string image)
+    {
+        MySprite sprite = Manager.CreateSprite();
+        sprite.SetRes(image);
+        sprite.SetWidthConstrain(1);
+        return sprite;
+    }
+
+    private static Mesh BatchMesh() => Assert.Single(Scene.FindAll<RectsGroup>()).Get<MeshRenderer>()!.Mesh!;
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"Expected {expected}, but got {actual}.");
+
+    private void AddImage(AtlasSprite part) =>
+        resources.AddImage(part.Name, new ImageRes("sheet.png", 200, 100, isTransparent: true, false, part));
+}
