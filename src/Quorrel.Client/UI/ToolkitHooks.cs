@@ -1,3 +1,4 @@
+using Guide;
 using Quorrel.Client.Assets;
 using Quorrel.Client.UI.Labels;
 using Quorrel.Toolkit;
@@ -6,13 +7,16 @@ using Quorrel.Toolkit.Text;
 namespace Quorrel.Client.UI;
 
 /// <summary>
-/// Joins the toolkit to the client: scripts hear clicks first, and clipping shaders come from the content.
+/// Joins the toolkit to the client: scripts hear clicks first, buttons know of a guide, and clipping shaders come
+/// from the content.
 /// </summary>
 public sealed class ToolkitHooks : IToolkitHost
 {
     private ToolkitHooks()
     {
     }
+
+    public bool IsGuideRunning => GuideManager.Instance.InGuide;
 
     public static void Install() => ToolkitHost.Current = new ToolkitHooks();
 

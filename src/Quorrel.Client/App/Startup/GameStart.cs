@@ -2,6 +2,7 @@ using Quorrel.Client.App.Payment;
 using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.Social;
 using Quorrel.Client.Assets;
+using Quorrel.Client.Guide;
 using Quorrel.Client.UI.Sound;
 using Quorrel.Engine.Audio;
 
@@ -38,6 +39,7 @@ public sealed partial class GameStart : Component
         PlatformUtilies.StopBroadcast();
         PaymentManager.DestroyAll();
         SocialNetworkConnector.DestoryAll();
+        GuideManagerWrapper.DestroyAll();
         ResManager.Instance.OrNull()?.DestroyDontDestroyGo();
 
         // Asked twice in one frame, the game still restarts once.

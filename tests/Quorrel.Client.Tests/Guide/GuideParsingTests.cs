@@ -1,0 +1,71 @@
+using Guide;
+
+namespace Quorrel.Client.Tests.Guide;
+
+public sealed class GuideParsingTests : GuideTest
+{
+    [Fact]
+    public void Steps_that_are_no_key_steps_know_the_next_key_step_and_unknown_kinds_are_left_out()
+    {
+        var steps = Manager.ParseGuideList(Steps(
+            Story,
+            """{ "type": 2, "story": 1, "isKeyNode": 2 }""",
+            """{ "type": 7 }""",
+            ClickOn("A"),
+            Story,
+            """{ "type": 2, "story": 1, "isKeyNode": 1 }""",
+            Story))!;
+
+        Assert.Equal([steps[2], steps[2], null, steps[4], null, null], steps.Select(step => step.NextKeyItem));
+        Assert.Equal("Can't find guideItemType which type is : 7", LastLogLine);
+    }
+
+    [Theory]
+    [InlineData("not JSON")]
+    [InlineData("")]
+    [InlineData("{}")]
+    public void Text_that_is_no_guide_leaves_the_running_one_alone(string text)
+    {
+        Force(ClickOn("A"));
+
+        Manager.ActiveGuideJSON(text, GuideSum.Type.force);
+
+        Assert.Equal(2, global::Guide.Utils.Logs[^1].Type);
+        Assert.Equal("Click:A", Manager.CurrentGuideItem()!.Description());
+    }
+
+    [Theory]
+    [InlineData("""{ "path": "A", "tipStr": "" }""")]
+    [InlineData("""{ "type": 0, "path": "A" }""")]
+    [InlineData("""{ "type": 1, "from": "A", "to": null, "tipStr": "" }""")]
+    [InlineData("""{ "type": 2, "story": "7" }""")]
+    [InlineData("5")]
+    public void A_malformed_step_is_the_callers_error_and_does_not_use_up_the_id(string step)
+    {
+        Assert.Throws<FormatException>(() => Manager.PrepareGuideJson(1, Steps(Story, step), GuideSum.Type.force));
+        Assert.False(Manager.HaveGuideData);
+
+        Manager.PrepareGuideJson(1, Steps(Story), GuideSum.Type.force);
+        Assert.True(Manager.HaveGuideData);
+    }
+
+    [Fact]
+    public void The_last_implementation_of_a_kind_holds_but_its_first_highlight()
+    {
+        AddScript("Step", "return { IsKeyNode = function() return true end }");
+        var highlight = Manager.GetGuideUI(0);
+
+        Manager.RegisterLuaItem(0, "Step");
+        Manager.RegisterUI(0, new DragGuideUIImp());
+
+        Assert.IsType<GuideItemForLua>(Manager.ParseGuideList(Steps(ClickOn("A")))![0]);
+        Assert.Same(highlight, Manager.GetGuideUI(0));
+        Assert.Equal(
+            [
+                "GuideManager RegisterItem: overwrite type 0",
+                "RegisterLuaItem 0 file Step",
+                "<color=yellow>type: 0 already registered. </color>",
+            ],
+            global::Guide.Utils.Logs.Select(line => line.Msg));
+    }
+}
