@@ -44,6 +44,17 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_turned_away_from_the_player_counts_upwards()
+    {
+        float notches = 0;
+
+        Drive($"{FindWindow} mousemove --window %1 100 50 click --repeat 3 --delay 1 4", until: () =>
+            Math.Abs(notches += Mouse.Wheel) >= 3);
+
+        Assert.Equal(3, notches);
+    }
+
+    [Fact]
     public void Keys_and_text_arrive_in_order()
     {
         List<KeyStroke> strokes = [];

@@ -14,6 +14,9 @@ public abstract class Asset : EngineObject
         }
     }
 
+    /// <summary>The other assets that were made from its file. Objects may go on using them without it.</summary>
+    internal virtual IEnumerable<Asset> Offspring => [];
+
     /// <summary>The asset itself, or what stands for it as that type, such as a template's root; else null.</summary>
     public virtual EngineObject? As(Type type) => type.IsInstanceOfType(this) ? this : null;
 

@@ -63,7 +63,8 @@ public sealed class Bundle
         Runtime.Local<Shelf>().Bundles.Remove(this);
         if (destroyLoadedAssets)
         {
-            Store.Loaded.ToList().ForEach(asset => asset.DestroyNow());
+            List<Asset> doomed = [.. Store.Loaded.SelectMany(asset => asset.Offspring.Append(asset))];
+            doomed.ForEach(asset => asset.DestroyNow());
         }
     }
 

@@ -58,13 +58,24 @@ internal sealed class InputState
                 pinch.Turn(input.Amount, Pointer);
                 return true;
             case InputEventKind.KeyDown:
-                Keys.Set((int)input.Stroke.Key, isDown: input.Stroke.Key != Key.None);
-                Strokes.Add(input.Stroke);
-                return true;
+                return TryStroke(input.Stroke);
             default:
                 Keys.Set((int)input.Stroke.Key, isDown: false);
                 return true;
         }
+    }
+
+    private bool TryStroke(KeyStroke stroke)
+    {
+        // Whoever reads the keyboard stops at these keys, so what follows them needs a frame of its own.
+        if (Strokes is [.., { Key: Key.Enter or Key.Escape }])
+        {
+            return false;
+        }
+
+        Keys.Set((int)stroke.Key, isDown: stroke.Key != Key.None);
+        Strokes.Add(stroke);
+        return true;
     }
 
     private bool TryButton(int button, bool isDown, Vector2 position)
@@ -83,6 +94,12 @@ internal sealed class InputState
 
     private bool TryTouch(int id, TouchSource source, TouchPhase phase, Vector2 position)
     {
+        // A press can move the keyboard's focus, and what was typed before it belongs to the old one.
+        if (phase == TouchPhase.Began && Strokes.Count > 0)
+        {
+            return false;
+        }
+
         if (phase == TouchPhase.Began && pinch.IsPlaying)
         {
             // The pinch lifts its two fingers in this frame, and the new one lands alone in the next.

@@ -19,6 +19,12 @@ public sealed partial class Model(string name) : Template(name)
     /// <summary>A controller with a state for each clip and no transitions. It starts in the first.</summary>
     public OverrideController Controller => controller ??= OverrideController.Playing(Name, Clips);
 
+    internal IReadOnlyList<Texture> Textures { get; set; } = [];
+
+    internal override IEnumerable<Asset> Offspring => [.. Parts(), .. Textures, .. BakedFrames];
+
+    private IEnumerable<Mesh> BakedFrames => bakedFrames.Values.SelectMany(frames => frames);
+
     public AnimationClip? FindClip(string clipName)
     {
         for (int i = 0; i < Clips.Count; i++)
@@ -50,7 +56,7 @@ public sealed partial class Model(string name) : Template(name)
     /// <summary>Changes the texture coordinates of the model's meshes, and of every frame baked from them.</summary>
     public void MapUV(Converter<Vector2, Vector2> map)
     {
-        foreach (Mesh mesh in Meshes.Concat(bakedFrames.Values.SelectMany(frames => frames)))
+        foreach (Mesh mesh in Meshes.Concat(BakedFrames))
         {
             mesh.SetUV(Array.ConvertAll(mesh.UV.ToArray(), map));
         }

@@ -48,6 +48,7 @@ internal sealed class ModelFile
 
         model.Meshes = [.. meshes.Values];
         model.Materials = materials.All;
+        model.Textures = [.. model.Materials.Select(material => material.MainTexture).OfType<Texture>()];
         model.Clips = [.. file.LogicalAnimations.Select(ReadClip)];
     }
 

@@ -34,8 +34,14 @@ public abstract partial class Component : EngineObject
         set
         {
             EnsureAlive();
+            bool isChange = enabled != value;
             enabled = value;
-            Synchronise();
+
+            // One that is not awake may still be in the middle of its set-up.
+            if (isChange && IsAwake)
+            {
+                Synchronise();
+            }
         }
     }
 

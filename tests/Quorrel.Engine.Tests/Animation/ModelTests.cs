@@ -9,8 +9,7 @@ public sealed class ModelTests : EngineTest
 
     public ModelTests()
     {
-        string file = Repository.PathOf("content/bundles/models/soldier.glb");
-        Engine.Folder.Write($"package/{BuiltIn.FolderName}/soldier.glb", File.ReadAllBytes(file));
+        Engine.Folder.Write($"package/{BuiltIn.FolderName}/soldier.glb", ReadSample("soldier.glb"));
         soldier = BuiltIn.Load<Model>("soldier.glb")!;
     }
 
@@ -35,6 +34,20 @@ public sealed class ModelTests : EngineTest
         Assert.NotEmpty(bones);
         Vector3 expected = instance.Transform.TransformPoint(Vector3.One);
         Assert.InRange(bones.Max(bone => Vector3.Distance(expected, Vector3.Transform(Vector3.One, bone))), 0, 1e-4f);
+    }
+
+    [Fact]
+    public void A_bundle_that_closes_with_its_assets_takes_a_models_parts_along()
+    {
+        using var archive = new MemoryStream();
+        BundleArchive.Write(archive, [("wolf.glb", ReadSample("wolf.glb"))]);
+        Bundle bundle = Bundle.Open(Engine.Folder.Write("units", archive.ToArray()))!;
+        Model wolf = bundle.Load<Model>("wolf.glb")!;
+        EngineObject[] parts = [wolf.Meshes[0], wolf.Materials[0], wolf.Part("walk:3/12", typeof(Mesh))!];
+
+        bundle.Close(destroyLoadedAssets: true);
+
+        Assert.DoesNotContain(parts, part => part.IsAlive);
     }
 
     [Fact]
@@ -105,6 +118,9 @@ public sealed class ModelTests : EngineTest
 
         Assert.InRange(rising, lying + 0.01f, renderer.Bounds.Max.Y - 0.01f);
     }
+
+    private static byte[] ReadSample(string name) =>
+        File.ReadAllBytes(Repository.PathOf($"content/bundles/models/{name}"));
 
     private VertexAnimationPlayer AddPlayer() => new SceneObject().Add<VertexAnimationPlayer>(it => it.Model = soldier);
 }

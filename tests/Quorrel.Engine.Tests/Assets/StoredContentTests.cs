@@ -68,6 +68,7 @@ public sealed class StoredContentTests : EngineTest
     [InlineData("""{ "type": "Turret", "range": "far" }""", "needs a number")]
     [InlineData("""{ "type": "Turret", "muzzle": "#Nowhere" }""", "#Nowhere")]
     [InlineData("""{ "type": "Turret", "orders": "@lost.txt" }""", "lost.txt")]
+    [InlineData("""{ "type": "Transform" }, { "type": "Transform" }""", "Transform")]
     [InlineData("""{ "type": "Turret" "range": 1 }""", "not JSON")]
     public void A_damaged_scene_names_its_line_and_leaves_the_present_one(string component, string problem)
     {

@@ -54,6 +54,16 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void Switching_a_component_does_not_wake_it_before_it_is_set_up()
+    {
+        List<string> heard = [];
+
+        new SceneObject().Add<Probe>(probe => (probe.Enabled, probe.During) = (false, heard.Add));
+
+        Assert.Equal(["awake"], heard);
+    }
+
+    [Fact]
     public void A_callback_that_throws_is_logged_and_the_frame_goes_on()
     {
         Probe.On("a", during: step => _ = step == "update" ? throw new InvalidOperationException("broken") : step);

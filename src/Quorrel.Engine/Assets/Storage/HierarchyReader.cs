@@ -102,7 +102,7 @@ internal sealed class HierarchyReader
                 target.Tag = value.AsString();
                 break;
             case "layer":
-                target.Layer = Layers.Named(value.AsString());
+                target.Layer = value.Apply(() => Layers.Named(value.AsString()));
                 break;
             case "active":
                 target.IsActiveSelf = value.AsBoolean();
@@ -129,7 +129,7 @@ internal sealed class HierarchyReader
         Component? component = inherited.Find(type.IsInstanceOfType);
         if (component is null)
         {
-            component = target.Attach(type);
+            component = stored.Apply(() => target.Attach(type));
             component.RestoredMembers = target.Template is null ? null : [];
         }
 

@@ -54,9 +54,9 @@ internal static class PlainValues
         }
 
         string[] names = [.. value.Items.Select(item => item.AsString())];
-        return names.Length > 0 && Array.TrueForAll(names, name => name.StartsWith('!'))
+        return value.Apply(() => names.Length > 0 && Array.TrueForAll(names, name => name.StartsWith('!'))
             ? ~Layers.Mask(Array.ConvertAll(names, name => name[1..]))
-            : Layers.Mask(names);
+            : Layers.Mask(names));
     }
 
     private static Quaternion ReadRotation(StoredValue value)

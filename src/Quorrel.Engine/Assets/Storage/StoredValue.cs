@@ -107,6 +107,19 @@ public sealed class StoredValue
     public ContentException Expected(string what) =>
         Error(Name.Length > 0 ? $"\"{Name}\" needs {what}." : $"{what} is needed here.");
 
+    /// <summary>Does what this value asks for, and blames it for any failure.</summary>
+    internal T Apply<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            throw Error(exception.GetBaseException().Message, exception);
+        }
+    }
+
     private void ReadChildren(ref Utf8JsonReader reader)
     {
         while (reader.Read() && reader.TokenType is not (JsonTokenType.EndObject or JsonTokenType.EndArray))
