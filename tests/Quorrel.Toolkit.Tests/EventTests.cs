@@ -112,6 +112,35 @@ public sealed class EventTests : InterfaceTest
     }
 
     [Fact]
+    public void A_clone_of_a_button_has_none_of_its_callbacks_to_announce()
+    {
+        var button = AddBox("Box").SceneObject.Add<Button>();
+        button.SetOnClick(() => host.Heard.Add("button"));
+        ToolkitHost.Current = host;
+
+        EventCamera.Click(button.SceneObject.Instantiate(Root.Transform));
+
+        Assert.Empty(host.Heard);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_click_may_slip_further_on_a_dense_display(float density, bool clicks)
+    {
+        Screen.Resize(1280, 720, density);
+        var wasClicked = false;
+        AddBox("Box").SceneObject.Add<Button>().SetOnClick(() => wasClicked = true);
+        Engine.Step();
+
+        Press(0, 0);
+        MoveTo(15, 0);
+        Release();
+
+        Assert.Equal(clicks, wasClicked);
+    }
+
+    [Fact]
     public void A_button_without_its_collider_works_only_during_a_guide()
     {
         ToolkitHost.Current = host;

@@ -46,14 +46,16 @@ public sealed class ScrollingTests : InterfaceTest
         Assert.Equal(rest, Scrolled, tolerance: 0.01);
     }
 
-    [Fact]
-    public void The_wheel_scrolls_a_step_a_notch()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(4)]
+    public void The_wheel_scrolls_a_step_a_notch_at_any_frame_rate(int framesPerSecond)
     {
         AddItems(50);
         MoveTo(0, 0);
 
         InputQueue.Wheel(-2);
-        Engine.RunFor(2);
+        Engine.Step(2 * framesPerSecond, 1f / framesPerSecond);
 
         Assert.Equal(2 * view.WheelStep, Scrolled, tolerance: 10);
     }

@@ -34,14 +34,22 @@ internal sealed class PanelBatches(Panel panel)
         seen++;
     }
 
-    public void EndFrame(QuadBuffer quads)
+    /// <summary>Brings the quads of this frame's widgets up to date, and says whether any were not.</summary>
+    public bool Refill()
     {
         DropUnseen();
+        var hasRefilled = false;
         foreach (var widget in widgets)
         {
-            isStale |= widget.IsAlive && widget.Refill();
+            hasRefilled |= widget.IsAlive && widget.Refill();
         }
 
+        isStale |= hasRefilled;
+        return hasRefilled;
+    }
+
+    public void EndFrame(QuadBuffer quads)
+    {
         if (isStale)
         {
             isStale = false;

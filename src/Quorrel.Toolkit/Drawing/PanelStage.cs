@@ -29,6 +29,13 @@ internal sealed class PanelStage
         Walk();
         reached.RemoveAll(static panel => !panel.IsActiveAndEnabled);
         reached.Sort(static (a, b) => (a.TotalDepth, a.Sequence).CompareTo((b.TotalDepth, b.Sequence)));
+
+        // A label that overflows its font's glyph sheet wipes the glyphs of those that were filled before it.
+        if (Refill())
+        {
+            Refill();
+        }
+
         var order = 0;
         for (var rank = 0; rank < reached.Count; rank++)
         {
@@ -37,6 +44,17 @@ internal sealed class PanelStage
             batches.EndFrame(quads);
             batches.Present(ref order);
         }
+    }
+
+    private bool Refill()
+    {
+        var hasRefilled = false;
+        foreach (var panel in reached)
+        {
+            hasRefilled |= panel.Batches.Refill();
+        }
+
+        return hasRefilled;
     }
 
     private void Walk()

@@ -26,6 +26,9 @@ public sealed class EventDelegate
     /// <summary>Whether the delegate leaves its list when it runs.</summary>
     public bool RunsOnce { get; set; }
 
+    /// <summary>False once the target is gone, and in a clone, which gets no callback of its original.</summary>
+    internal bool HasWork => callback is not null || Target.Exists();
+
     /// <summary>Runs the delegate. A failure is logged, so that it cannot keep other delegates from running.</summary>
     public void Run()
     {

@@ -5,11 +5,12 @@ namespace Quorrel.Toolkit.Events;
 /// <summary>Turns each frame's touches, mouse and wheel into events on the objects under them.</summary>
 internal sealed class EventRouter
 {
-    /// <summary>How far a pointer may slip, in pixels, and still make a click.</summary>
+    /// <summary>How far a pointer may slip, in the desktop's units, and still make a click.</summary>
     private const float DragThreshold = 10;
 
     private readonly Dictionary<int, Pointer> pointers = [];
     private SceneObject? hovered;
+    private bool interfaceHasMouse;
 
     public EventRouter() => Runtime.Current.Subscribe(FramePhase.Input, Route);
 
@@ -60,7 +61,7 @@ internal sealed class EventRouter
     private void RouteMouse()
     {
         var hit = Picker.Pick(Mouse.Position);
-        IsOverInterface = hit.IsInterface;
+        IsOverInterface = InterfaceHasMouse(hit);
         if (hit.Target != hovered)
         {
             Notify.Hover(hovered, isOver: false);
@@ -72,6 +73,17 @@ internal sealed class EventRouter
         {
             Notify.Scroll(hovered, Mouse.Wheel);
         }
+    }
+
+    /// <summary>The wheel's pinch stays with where it began, as a press does, so that its end is seen there.</summary>
+    private bool InterfaceHasMouse(PointerHit hit)
+    {
+        if (Touches.All is [] or [{ Phase: TouchPhase.Began }, ..])
+        {
+            interfaceHasMouse = hit.IsInterface;
+        }
+
+        return interfaceHasMouse;
     }
 
     private void Route(Touch touch)
@@ -111,7 +123,7 @@ internal sealed class EventRouter
         var wasOver = pointer.Over;
         pointer.Delta = position - pointer.Position;
         (pointer.Position, pointer.Over) = (position, over);
-        if (!pointer.IsDragging && pointer.TotalDelta.Length() >= DragThreshold)
+        if (!pointer.IsDragging && pointer.TotalDelta.Length() >= DragThreshold * Screen.Density)
         {
             pointer.IsDragging = true;
             pointer.Delta = pointer.TotalDelta;

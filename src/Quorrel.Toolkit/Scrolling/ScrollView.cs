@@ -130,7 +130,8 @@ public sealed class ScrollView : Component
 
     private void Coast(float seconds)
     {
-        MoveBy(velocity * seconds);
+        // The way that friction allows in this time, so that a slow frame does not fling the content further.
+        MoveBy(velocity * (Smoothing.Share(FrictionRate, seconds) / FrictionRate));
         var correction = Correction();
         velocity *= Vector2.Exp(WhereBeyond(correction, BrakeRate, otherwise: FrictionRate) * -seconds);
         if (velocity.Length() < RestSpeed && correction.Length() < RestDistance)

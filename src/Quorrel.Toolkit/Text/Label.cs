@@ -73,7 +73,7 @@ public sealed class Label : TextWidget
     {
         if (!emojiMaterial.Exists())
         {
-            emojiMaterial = new Material(Shader.Find(WidgetShaders.Text));
+            emojiMaterial = new Material(WidgetShaders.Find(WidgetShaders.Text));
             emojiMaterial.SetTexture(EmojiTextureProperty, ToolkitHost.Current.FindTexture(EmojiAtlas));
         }
 

@@ -63,7 +63,7 @@ public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
         Current = this;
         try
         {
-            if (Clicked.Count > 0)
+            if (Clicked.Exists(static handler => handler.HasWork))
             {
                 ToolkitHost.Current.AnnounceClick(PreClickFunction, this);
             }

@@ -53,6 +53,20 @@ public sealed class GestureTests : ScriptedInterfaceTest
         Assert.Equal(expected, Heard);
     }
 
+    [Fact]
+    public void The_wheels_pinch_ends_even_if_the_mouse_has_moved_onto_the_interface()
+    {
+        AddBox("Button");
+        MoveTo(300, 0);
+        InputQueue.Wheel(3);
+        Engine.Step(3);
+
+        MoveTo(0, 0);
+        Engine.RunUntil(() => InputQueue.IsIdle);
+
+        Assert.EndsWith("DragExit2", Heard, StringComparison.Ordinal);
+    }
+
     private static void Touch(string step)
     {
         var phase = step[1] switch

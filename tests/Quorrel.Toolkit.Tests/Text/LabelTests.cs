@@ -111,6 +111,24 @@ public sealed class LabelTests : TextStageTest
     }
 
     [Fact]
+    public void A_label_is_right_in_the_very_frame_in_which_another_overflows_the_glyph_sheet()
+    {
+        var (still, growing) = (AddLabel("Still"), AddLabel("ABCDEFGHIJKLMNOPQRSTUVWXYZ"));
+        (growing.Overflow, growing.FontSize) = (TextOverflow.ResizeFreely, 150);
+        bool hasOverflowed = false;
+        DynamicFont.BuiltIn.ImagesDropped += () => hasOverflowed = true;
+
+        for (; !hasOverflowed && growing.FontSize < 190; growing.FontSize++)
+        {
+            Engine.Step();
+        }
+
+        var firstLetter = DynamicFont.BuiltIn.GetImage('S', bold: false, still.FontSize);
+        Assert.True(hasOverflowed);
+        Assert.Equal(firstLetter.Uv.Min, still.Geometry.Vertices[0].Uv);
+    }
+
+    [Fact]
     public void Links_and_characters_are_found_under_a_point()
     {
         var label = AddLabel("go\n[url=https://example.org]here[/url]");

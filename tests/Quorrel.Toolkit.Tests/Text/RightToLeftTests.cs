@@ -25,6 +25,7 @@ public sealed class RightToLeftTests
     [InlineData("پیچ", "\uFB7B\uFBFF\uFB58")] // Persian letters
     [InlineData("ب\u200Cب", "\uFE8F\u200C\uFE8F")] // kept apart by a non-joiner
     [InlineData("بَب", "\uFE90\uFE91\u064E")] // a mark neither breaks the join nor leaves its letter
+    [InlineData("لاً ب", "\uFE8F \uFEFB\u064B")] // the mark of an alef that has merged
     [InlineData("ب (ب)", "(\uFE8F) \uFE8F")]
     [InlineData("go ب د now", "go \uFEA9 \uFE8F now")]
     [InlineData("ب د\nab د", "\uFEA9 \uFE8F\nab \uFEA9")]

@@ -37,6 +37,22 @@ public sealed class TextInputTests : TextStageTest
     }
 
     [Fact]
+    public void Typing_inside_one_slow_frame_is_lost_neither_to_Enter_nor_to_a_click_elsewhere()
+    {
+        List<string> sent = [];
+        input.Submitted.Add(new(() => sent.Add(input.Value)));
+        input.Focus();
+
+        InputQueue.Text("a");
+        InputQueue.KeyDown(Key.Enter);
+        InputQueue.Text("b");
+        InputQueue.Click(Vector2.Zero);
+        Settle();
+
+        Assert.Equal(("a", "ab", false), (Assert.Single(sent), input.Value, input.IsFocused));
+    }
+
+    [Fact]
     public void A_dragged_selection_can_be_cut_and_pasted()
     {
         input.Value = "north gate";

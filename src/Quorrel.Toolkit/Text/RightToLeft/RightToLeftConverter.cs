@@ -41,7 +41,7 @@ public static class RightToLeftConverter
         int[] shapes = ArabicShaper.Shape(codes);
 
         var arranged = new List<VisualCharacter>(codes.Length);
-        foreach (int index in MarksAfterTheirBases(paragraph, codes))
+        foreach (int index in MarksAfterTheirBases(paragraph, shapes))
         {
             int shape = shapes[index];
             if (shape != ArabicShaper.Merged && !(dropVowelMarks && ArabicShaper.IsVowelMark(shape)))
@@ -70,15 +70,13 @@ public static class RightToLeftConverter
     }
 
     // Reversing a run puts marks before their letters, but the printer sets a mark on what it has just drawn.
-    private static int[] MarksAfterTheirBases(BidiParagraph paragraph, int[] codes)
+    private static int[] MarksAfterTheirBases(BidiParagraph paragraph, int[] shapes)
     {
         int[] order = paragraph.VisualOrder();
         for (int start = 0; start < order.Length; start++)
         {
             int end = start;
-            while (end + 1 < order.Length
-                && order[end + 1] == order[end] - 1
-                && CharacterTables.ClassOf(codes[order[end]]) == BidiClass.NSM)
+            while (end + 1 < order.Length && order[end + 1] == order[end] - 1 && RidesOnPrevious(shapes[order[end]]))
             {
                 end++;
             }
@@ -89,4 +87,7 @@ public static class RightToLeftConverter
 
         return order;
     }
+
+    private static bool RidesOnPrevious(int shape) =>
+        shape == ArabicShaper.Merged || CharacterTables.ClassOf(shape) == BidiClass.NSM;
 }
