@@ -7,7 +7,7 @@ using Quorrel.Network;
 
 namespace Quorrel.Client.Tests.App;
 
-public sealed class HttpTests : EngineTest
+public sealed class HttpTests : ScriptTest
 {
     private const float Ample = 10_000;
 
@@ -112,15 +112,21 @@ public sealed class HttpTests : EngineTest
     public void A_script_request_goes_out_as_it_was_set_up()
     {
         server.AnswerWith("thanks");
-        var exchange = new MyHttpWebResponse(server.Url + "report");
-        exchange.Request!.Method = "POST";
-        exchange.Request.ContentType = "text/plain";
-        exchange.Request.Body = "news"u8.ToArray();
-        exchange.Request.SetHeader("X-Player", "7");
-        exchange.Start();
-        Finish(exchange);
+        Run($"""
+            Routine.Start(function()
+                local exchange = MyHttpWebResponse('{server.Url}report')
+                exchange.Request.Method = 'POST'
+                exchange.Request.ContentType = 'text/plain'
+                exchange.Request.Body = 'news'
+                exchange.Request:SetHeader('X-Player', '7')
+                exchange:Start()
+                coroutine.yield(exchange)
+                outcome = tostring(exchange.Success) .. ' ' .. exchange.Result
+            end)
+            """);
+        Engine.RunUntil(() => Run("return outcome") is not null);
 
-        Assert.Equal((true, "thanks"), (exchange.Success, exchange.Result));
+        Assert.Equal("true thanks", Run("return outcome"));
         Assert.Matches("(?s)^POST /report .*X-Player: 7\n.*text/plain.*\nnews$", Assert.Single(server.Requests));
     }
 

@@ -3,6 +3,7 @@ using System.Text;
 namespace Quorrel.Client.App.Http;
 
 /// <summary>An HTTP request of a script: set up its <see cref="Request"/>, start it and wait for it.</summary>
+[ExposedAll]
 public sealed class MyHttpWebResponse(string url) : Wait
 {
     // Written after the result, so that whoever sees it set also sees the result.

@@ -4,6 +4,7 @@ using Quorrel.Network;
 namespace Quorrel.Client.App.Http;
 
 /// <summary>The request of a <see cref="MyHttpWebResponse"/>, which a script sets up before it starts it.</summary>
+[ExposedAll]
 public sealed class WebRequestSetup
 {
     private readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
