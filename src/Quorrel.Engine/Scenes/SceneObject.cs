@@ -18,6 +18,7 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Makes an object on which nothing wakes before <see cref="WakeUp"/>.</summary>
     internal SceneObject(string name, Transform? parent, Template? template)
     {
+        parent?.EnsureRoomBelow(levels: 1);
         Name = name;
         Template = template;
         Attach(transform);

@@ -2,6 +2,11 @@ namespace Quorrel.Engine.Scenes;
 
 public sealed partial class Transform
 {
+    /// <summary>
+    /// Hierarchies are walked recursively, so without a limit a runaway script could end the process.
+    /// </summary>
+    public const int MostLevels = 512;
+
     private Transform? parent;
     private Siblings? children;
 
@@ -93,6 +98,20 @@ public sealed partial class Transform
         return null;
     }
 
+    /// <summary>Refuses so many further levels below this one as would pass <see cref="MostLevels"/>.</summary>
+    internal void EnsureRoomBelow(int levels)
+    {
+        for (Transform? above = this; above is not null; above = above.parent)
+        {
+            levels++;
+        }
+
+        if (levels > MostLevels)
+        {
+            throw new InvalidOperationException($"The hierarchy of {Name} cannot have more than {MostLevels} levels.");
+        }
+    }
+
     /// <summary>Hangs the transform below a parent, or among the roots, and tells nobody.</summary>
     internal void Link(Transform? newParent)
     {
@@ -125,5 +144,19 @@ public sealed partial class Transform
         {
             throw new InvalidOperationException($"{Path} cannot move into or out of a template; instantiate it.");
         }
+
+        newParent?.EnsureRoomBelow(CountLevels());
+    }
+
+    /// <summary>This one and those below it.</summary>
+    private int CountLevels()
+    {
+        int below = 0;
+        foreach (Transform child in Children)
+        {
+            below = Math.Max(below, child.CountLevels());
+        }
+
+        return below + 1;
     }
 }

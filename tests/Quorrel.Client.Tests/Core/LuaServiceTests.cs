@@ -56,6 +56,18 @@ public sealed class LuaServiceTests : ScriptTest
         Assert.StartsWith("test:2: ", (string)caught!);
     }
 
+    [Theory]
+    [InlineData("last = SceneObject('link', last.Transform)")]
+    [InlineData("local above = SceneObject(); last.Transform.Parent = above.Transform; last = above")]
+    public void A_runaway_hierarchy_is_an_error_and_not_the_end_of_the_process(string deepen)
+    {
+        Run($"last = SceneObject(); for _ = 1, 1000000 do {deepen} end");
+        Assert.Contains("more than 512 levels", Assert.Single(Engine.TakeErrors()));
+
+        Run("last.Transform.Root.SceneObject:Destroy()");
+        Engine.Step();
+    }
+
     [Fact]
     public void Device_facts_come_over_the_bridge()
     {
