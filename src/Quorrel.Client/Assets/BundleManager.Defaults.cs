@@ -61,6 +61,12 @@ public sealed partial class BundleManager
             fetcher.BundleFailed(bundle);
         }
 
+        // Saved at once: were this start to end before its update, the file would vouch for the versions replaced here.
+        if (fetcher == ResManager.GetManifest())
+        {
+            ResManager.GetManifest().WriteTo(ResManager.ManifestPath);
+        }
+
         foreach (AB record in needed.Select(bundle => package.Get(bundle)!))
         {
             yield return owner.StartRoutine(DownLoadTask.RunInpack(record.bundle, _ => fetcher.AddAB(record)));

@@ -133,6 +133,22 @@ public sealed class UpdateFailureTests : UpdateTest
     }
 
     [Fact]
+    public void Default_bundles_unpacked_over_newer_ones_are_not_taken_for_those()
+    {
+        Edit("login", "second");
+        Publish();
+        LaunchAndFinish();
+        File.Delete(ResManager.BundleToLocalFile("text"));
+
+        // This start unpacks all default bundles and ends before its update, as one without a network does.
+        Launch();
+        Assert.Equal(["Failed to get related bundle: text"], Engine.TakeErrors());
+        LaunchAndFinish();
+
+        Assert.Equal("second", WordOf("login"));
+    }
+
+    [Fact]
     public void A_restart_stops_the_tasks_of_the_run_before()
     {
         Server.Fail("music", Fault.Stall);
