@@ -82,7 +82,8 @@ public sealed partial class BundleManager
     {
         if (TryGetAsset(entry.name) is { } cached)
         {
-            return cached;
+            // One file can serve as several types: a model is a template, a mesh and a material.
+            return type.IsInstanceOfType(cached) ? cached : GetBundle(entry.ab)?.Load(entry.Asset, type) ?? cached;
         }
 
         if (GetBundle(entry.ab) is not { } bundle)

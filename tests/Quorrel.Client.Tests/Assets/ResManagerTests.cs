@@ -3,7 +3,9 @@ using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Images;
+using Quorrel.Client.Core;
 using Quorrel.Packer;
+using Quorrel.Toolkit.Sprites;
 
 namespace Quorrel.Client.Tests.Assets;
 
@@ -19,6 +21,7 @@ public sealed class ResManagerTests : EngineTest
     public ResManagerTests()
     {
         Engine.AddBuiltIn("motto.txt", "built in");
+        Engine.Folder.Write("package/builtin/default.png", new Texture(3, 3).EncodePng());
         Engine.Folder.Write("content/bundles/base/stone.prefab", """{ "children": [{ "name": "Moss" }] }""");
         Engine.Folder.Write("content/bundles/town/deep/Wall.prefab", """{ "template": "@stone.prefab" }""");
         Engine.Folder.Write("content/bundles/town/motto.txt", "from a bundle");
@@ -37,6 +40,39 @@ public sealed class ResManagerTests : EngineTest
         Assert.Same(wall, BundleManager.Instance.TryGetAsset("Wall.prefab"));
         Assert.Equal(["icons", "base", "town"], Bundle.AllOpen.Select(bundle => bundle.Name));
         Assert.Null(resources.GetAsset<TextAsset>("unknown.txt"));
+    }
+
+    [Fact]
+    public void A_file_that_serves_as_several_types_does_so_in_whichever_order_they_are_asked_for()
+    {
+        Template template = resources.GetAsset<Template>("Wall.prefab")!;
+
+        Assert.Same(template.Root, resources.GetAsset<SceneObject>("Wall.prefab"));
+        Assert.Same(template, resources.GetAsset<Template>("Wall.prefab"));
+        Assert.Same(template, resources.GetAsset("Wall.prefab", typeof(Texture)));
+    }
+
+    [Fact]
+    public void A_sprite_or_a_texture_of_an_unknown_name_gets_the_fallback()
+    {
+        var sprite = new SceneObject().Add<Sprite>();
+
+        Lua.SetUISprite(sprite, "coin");
+        Lua.SetUISprite(sprite, "unknown");
+        Assert.Equal("coin", sprite.SpriteName);
+        Assert.Equal(
+            [
+                "No image found for altas: unknown", "No atlas for: unknown Use default name instead: back_bk",
+                "No image found for altas: back_bk", "No atlas for: back_bk Use default name instead: back_bk",
+            ],
+            Engine.TakeErrors());
+
+        resources.AddImage("back_bk", resources.GetImage("coin")!);
+        Lua.SetUISprite(sprite, "unknown");
+        Assert.Equal("back_bk", sprite.SpriteName);
+        Assert.Equal(2, Engine.TakeErrors().Count);
+
+        Assert.Equal(3, resources.GetTexture("unknown.png")!.Width);
     }
 
     [Fact]

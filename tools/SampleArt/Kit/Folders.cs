@@ -12,5 +12,6 @@ internal static class Folders
     public const string ScreenEffects = "bundles/screen_effects";
     public const string Sounds = "bundles/sounds";
     public const string Music = "bundles/music";
+    public const string BuiltIn = "builtin";
     public const string Scripts = "lua";
 }

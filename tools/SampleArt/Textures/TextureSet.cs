@@ -38,6 +38,9 @@ internal sealed class TextureSet : IArtSet
         }
 
         flags.Write(content, $"{Folders.Textures}/flags");
+
+        // What the game gets for a texture that it asks for in vain, in colours that nobody takes for art.
+        content.Write($"{Folders.BuiltIn}/default.png", Picture.Compute(8, 8, Chequer));
     }
 
     /// <summary>
@@ -45,6 +48,8 @@ internal sealed class TextureSet : IArtSet
     /// </summary>
     private static Picture Particle(int size, Func<float, Vector2, float> opacity) =>
         Picture.Compute(size, size, at => White.Faded(opacity(2 * Vector2.Distance(at, new(0.5f)), at)));
+
+    private static SKColor Chequer(Vector2 at) => (at.X < 0.5f) == (at.Y < 0.5f) ? Violet : Ink;
 
     private static float Ring(float radius, Vector2 at) =>
         Noise.Step(0.99f, 0.96f, radius) * ((0.4f * Noise.Step(0.55f, 1, radius)) + Noise.Step(0.9f, 0.94f, radius));
