@@ -6,10 +6,14 @@ namespace Quorrel.Packer;
 /// <summary>The places in a packed folder.</summary>
 public sealed record ReleaseFolder(string Root)
 {
+    private const string PackageFolder = "package";
+    private const string ServerFolder = "server";
     private const string PlatformFolder = "windows";
 
+    private static readonly string[] OwnFolders = [PackageFolder, ServerFolder, ResManager.EditorBundleFolder];
+
     /// <summary>What ships with the program.</summary>
-    public string Package => Path.Combine(Root, "package");
+    public string Package => Path.Combine(Root, PackageFolder);
 
     public string BuiltIn => Path.Combine(Package, Engine.Assets.BuiltIn.FolderName);
 
@@ -17,10 +21,10 @@ public sealed record ReleaseFolder(string Root)
     public string Raw => Path.Combine(Package, Application.RawAssetsFolderName);
 
     /// <summary>What the sign-on service sends, before compression.</summary>
-    public string ServerManifest => Path.Combine(Root, "server", "manifest.txt");
+    public string ServerManifest => Path.Combine(Root, ServerFolder, "manifest.txt");
 
     /// <summary>What the content server serves.</summary>
-    public string Served => Path.Combine(Root, "server", PlatformFolder);
+    public string Served => Path.Combine(Root, ServerFolder, PlatformFolder);
 
     public string Patches => Path.Combine(Served, DownLoadTask.PatchFolder);
 
@@ -28,4 +32,7 @@ public sealed record ReleaseFolder(string Root)
     public string Uncompressed => Path.Combine(Root, ResManager.EditorBundleFolder, PlatformFolder);
 
     public string UncompressedCatalogue => Path.Combine(Uncompressed, ResManager.SimpleManifestName);
+
+    /// <summary>Whether the packer itself fills the top folder of that name.</summary>
+    internal static bool IsOwnFolder(string name) => OwnFolders.Contains(name, StringComparer.OrdinalIgnoreCase);
 }

@@ -9,14 +9,23 @@ internal static class BundleLinker
         var owners = bundles
             .SelectMany(bundle => bundle.KeyedAssets.Select(asset => (asset.Key, bundle)))
             .ToDictionary(StringComparer.OrdinalIgnoreCase);
-        var builtIn = FolderMirror.FilesBelow(builtInFolder)
-            .Select(Path.GetFileName)
-            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        string[] builtInFiles =
+            [.. FolderMirror.FilesBelow(builtInFolder).Select(path => Path.Combine(builtInFolder, path))];
+        var builtIn = builtInFiles.Select(Path.GetFileName).ToHashSet(StringComparer.OrdinalIgnoreCase);
 
         List<string> problems = [];
+        foreach ((string name, _, string place) in builtInFiles.SelectMany(file => ReferencesIn(file, problems)))
+        {
+            // These have no record that could name a dependency, and are used before any bundle is open.
+            if (!builtIn.Contains(name))
+            {
+                problems.Add($"{place}: there is no asset '{name}' among the built-in ones.");
+            }
+        }
+
         foreach (SourceBundle bundle in bundles)
         {
-            var references = bundle.KeyedAssets.SelectMany(asset => ReferencesIn(asset, problems));
+            var references = bundle.KeyedAssets.SelectMany(asset => ReferencesIn(asset.File, problems));
             foreach ((string name, _, string place) in references)
             {
                 if (!owners.TryGetValue(name, out SourceBundle? owner) && !builtIn.Contains(name))
@@ -35,11 +44,11 @@ internal static class BundleLinker
         return problems;
     }
 
-    private static IReadOnlyList<AssetReference> ReferencesIn(SourceAsset asset, List<string> problems)
+    private static IReadOnlyList<AssetReference> ReferencesIn(string file, List<string> problems)
     {
         try
         {
-            return AssetReference.AllIn(asset.File, File.ReadAllBytes(asset.File));
+            return AssetReference.AllIn(file, File.ReadAllBytes(file));
         }
         catch (ContentException error)
         {

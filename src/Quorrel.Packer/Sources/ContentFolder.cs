@@ -84,6 +84,9 @@ internal sealed class ContentFolder
         .. Bundles.SelectMany(bundle => bundle.KeyedAssets)
             .Where(asset => asset.AssetPath.IndexOfAny(Separators) >= 0)
             .Select(asset => $"{asset.File}: the path of an asset cannot hold '=', ',' or '|'."),
+        .. OtherFolders
+            .Where(folder => ReleaseFolder.IsOwnFolder(Path.GetFileName(folder)))
+            .Select(folder => $"{folder}: the release has a folder of this name, which a copy would replace."),
     ];
 
     private IEnumerable<string> Duplicates() =>

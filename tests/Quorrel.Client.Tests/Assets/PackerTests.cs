@@ -55,6 +55,8 @@ public sealed class PackerTests : EngineTest
     [Theory]
     [InlineData("bundles/ui/a.prefab", "{\n\"template\": \"@b.prefab\" }", "a.prefab(2): there is no asset")]
     [InlineData("bundles/ui/frame.prefab", "{ \"x\": \"@Login.scene\" }", "circle of bundles: login -> ui -> login")]
+    [InlineData("builtin/a.prefab", "{ \"template\": \"@b.prefab\" }", "a.prefab(1): there is no asset")]
+    [InlineData("server/notes.txt", "", "server: the release has a folder of this name")]
     [InlineData("bundles/ui/a.prefab", "{ broken", "a.prefab")]
     [InlineData("bundles/ui/THEME.txt", "", "theme.txt has the same asset key")]
     [InlineData("bundles/ui/a,b.txt", "", "a,b.txt: the path of an asset cannot hold")]
