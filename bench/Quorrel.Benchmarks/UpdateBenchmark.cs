@@ -33,6 +33,7 @@ internal sealed class UpdateBenchmark : IBenchmark
         Parallel.For(0, Bundles, index =>
             folder.Write($"content/bundles/{names[index]}/{index}.bytes", GameLikeData(BundleLength, index)));
         ReleaseFolder release = Pack(folder);
+        CollectWhatPackingLeft();
 
         List<double> frames = [];
         List<(double Ours, double Theirs)> rounds = [];
@@ -53,7 +54,7 @@ internal sealed class UpdateBenchmark : IBenchmark
         using var folder = new TemporaryFolder();
         ReleaseFolder release = Pack(folder);
         AddLargeBundle(release, folder["large"]);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CollectWhatPackingLeft();
 
         long before = Environment.WorkingSet;
         long peak = before;
@@ -90,6 +91,10 @@ internal sealed class UpdateBenchmark : IBenchmark
         ContentPacker.Pack(new PackOptions(folder["content"], folder["release"]));
         return new ReleaseFolder(folder["release"]);
     }
+
+    /// <summary>A player's process never holds the packer's garbage, so the update is not to pay for it.</summary>
+    private static void CollectWhatPackingLeft() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>A mixture of text, small numbers and already compressed pictures.</summary>
     private static byte[] GameLikeData(int length, int seed)
