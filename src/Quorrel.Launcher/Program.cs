@@ -6,6 +6,7 @@ RootCommand commands = new("Quorrel, the client host of an online strategy game.
 {
     PlayCommand.Create(),
     TourCommand.Create(),
+    EditorCommand.Create(),
     ServeCommand.Create(),
     PackCommand.Create(),
     BenchCommand.Create(),

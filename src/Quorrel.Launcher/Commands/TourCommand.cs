@@ -3,12 +3,15 @@ using Quorrel.Desktop;
 using Quorrel.Launcher.Playing;
 using Quorrel.Packer;
 using Quorrel.Tour;
+using SkillMaker;
 
 namespace Quorrel.Launcher.Commands;
 
 /// <summary>Plays through the sample as a new player would, and saves a picture of each screen.</summary>
 internal static class TourCommand
 {
+    private const string EditorFolder = "editor";
+
     private static readonly Option<string> Out = new("--out") { Description = "The folder for the pictures." };
 
     private static readonly Argument<string[]> Names = new("name")
@@ -30,12 +33,7 @@ internal static class TourCommand
         DirectoryInfo data = Directory.CreateTempSubdirectory("quorrel-tour-");
         try
         {
-            var options = new PlayOptions(release, data.FullName)
-            {
-                IsUnattended = true,
-                Window = new WindowOptions { Offscreen = !GameWindow.HasDisplay },
-            };
-            string? failure = Play(options, TourStep.ReadAll(Path.Combine(release.Root, "tour"), names), pictureFolder);
+            string? failure = PlayAll(release, names, data.FullName, pictureFolder);
             Console.Error.WriteLine(failure is null ? "The tour is complete." : $"The tour failed at {failure}");
             return failure is null ? CommandLine.Success : CommandLine.Failure;
         }
@@ -45,11 +43,43 @@ internal static class TourCommand
         }
     }
 
-    private static string? Play(PlayOptions options, List<TourStep> steps, string pictureFolder)
+    /// <summary>Plays the game's steps and then the editor's, each in a run of its own.</summary>
+    private static string? PlayAll(ReleaseFolder release, string[] names, string data, string pictureFolder)
     {
+        var window = new WindowOptions { Offscreen = !GameWindow.HasDisplay };
+        string tour = Path.Combine(release.Root, "tour");
+        List<TourStep> inGame = names is [EditorFolder] ? [] : TourStep.ReadAll(tour, names);
+        List<TourStep> inEditor = TourStep.ReadAll(Path.Combine(tour, EditorFolder), names);
+        return Play(inGame, StartGame, pictureFolder) ?? Play(inEditor, StartEditor, pictureFolder);
+
+        GameSession StartGame() => GameSession.Start(new PlayOptions(release, data) { Window = window });
+
+        GameSession StartEditor()
+        {
+            CopyEditorFiles(release, data);
+            return EditorSession.Start(release, filesFolder: data, data, window);
+        }
+    }
+
+    private static void CopyEditorFiles(ReleaseFolder release, string target)
+    {
+        DirectoryInfo copy = Directory.CreateDirectory(Path.Combine(target, Workspace.ConfigFolderName));
+        foreach (FileInfo file in new DirectoryInfo(Path.Combine(release.Root, copy.Name)).GetFiles())
+        {
+            file.CopyTo(Path.Combine(copy.FullName, file.Name));
+        }
+    }
+
+    private static string? Play(List<TourStep> steps, Func<GameSession> start, string pictureFolder)
+    {
+        if (steps.Count == 0)
+        {
+            return null;
+        }
+
         // Listening from before the first scene until after the last object has gone.
         using var errors = new ErrorWatch();
-        using (var session = GameSession.Start(options))
+        using (GameSession session = start())
         {
             var player = new TourPlayer(session.Step, pictureFolder, errors) { PictureSaved = Console.WriteLine };
             if (player.Play(steps) is { } failure)

@@ -93,7 +93,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>A package that ships without its server's files signs on where its settings say.</summary>
     private Uri? StartServer(PlayOptions options)
     {
-        if (!File.Exists(options.Release.ServerManifest))
+        if (!options.NeedsServer || !File.Exists(options.Release.ServerManifest))
         {
             return null;
         }

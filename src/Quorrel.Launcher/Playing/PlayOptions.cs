@@ -18,6 +18,9 @@ internal sealed record PlayOptions(ReleaseFolder Release, string DataFolder)
     /// <summary>The sign-on base address; null starts a development server for this session.</summary>
     public Uri? SignOn { get; init; }
 
+    /// <summary>False for a scene that never signs on: no server is started for it.</summary>
+    public bool NeedsServer { get; init; } = true;
+
     /// <summary>Null for a headless run.</summary>
     public WindowOptions? Window { get; init; }
 

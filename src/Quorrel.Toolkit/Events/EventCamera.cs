@@ -37,9 +37,6 @@ public sealed class EventCamera : Component
     /// <summary>The object that a press at a point of the screen would reach.</summary>
     public static SceneObject? ObjectAt(Vector2 screenPoint) => Router.Picker.Pick(screenPoint).Target;
 
-    /// <summary>How many of the interface's colliders lie under a point of the screen, covered ones included.</summary>
-    public static int CountInterfaceAt(Vector2 screenPoint) => Router.Picker.CountInterfaceHits(screenPoint);
-
     /// <summary>The camera that shows an object: that of its interface, or else the first to draw its layer.</summary>
     public static Camera? CameraFor(SceneObject shown) =>
         WidgetRoot.Above(shown)?.GetInChildren<Camera>()

@@ -26,13 +26,6 @@ internal sealed class Picker
         return top;
     }
 
-    public int CountInterfaceHits(Vector2 screenPoint) => cameras
-        .Select(candidate => candidate.Camera)
-        .Sum(camera => camera is { Enabled: true } ? Cast(camera, screenPoint).Count(IsOnShownElement) : 0);
-
-    private static bool IsOnShownElement(RaycastHit hit) =>
-        hit.Collider.GetInParents<Element>() is { } element && IsShownAt(element, hit.Point);
-
     /// <summary>
     /// A total order of what a ray hits: the interface as it is drawn, over the world from far to near.
     /// </summary>

@@ -1,0 +1,69 @@
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace SkillMaker;
+
+/// <summary>The folder that the editor's paths start from, and the reading and writing of its XML files.</summary>
+public sealed class Workspace
+{
+    public const string ConfigFolderName = "SkillConfig";
+
+    private static readonly XmlReaderSettings Reading = new() { DtdProcessing = DtdProcessing.Prohibit };
+
+    /// <summary>Raised with the full path of each file that has been saved.</summary>
+    public event Action<string>? Saved;
+
+    public static Workspace Current => Runtime.Local<Workspace>();
+
+    /// <summary>The working directory, unless another is set before the editor's scene is loaded.</summary>
+    public string Folder { get; set; } = Environment.CurrentDirectory;
+
+    public string ConfigFolder => PathOf(ConfigFolderName);
+
+    public string PathOf(string relativePath) => Path.GetFullPath(relativePath, Folder);
+
+    /// <summary>A file's root element, with the comments and the white space that saving must keep.</summary>
+    /// <exception cref="ContentException">The file is missing or is no XML.</exception>
+    internal XElement Load(string relativePath)
+    {
+        string path = PathOf(relativePath);
+        try
+        {
+            using FileStream file = File.OpenRead(path);
+            using var reader = XmlReader.Create(file, Reading);
+            var document = XDocument.Load(reader, LoadOptions.PreserveWhitespace | LoadOptions.SetLineInfo);
+            document.AddAnnotation(new FileInfo(path));
+            return document.Root!;
+        }
+        catch (XmlException error)
+        {
+            throw new ContentException($"{path}({Math.Max(error.LineNumber, 1)})", error.Message, error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, "the file is missing or cannot be read.", error);
+        }
+    }
+
+    /// <summary>Writes the whole document of a root that <see cref="Load"/> gave.</summary>
+    internal void Save(XElement root, string relativePath)
+    {
+        XDocument document = root.Document!;
+        var writing = new XmlWriterSettings
+        {
+            Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+            NewLineChars = "\n",
+            OmitXmlDeclaration = document.Declaration is null,
+        };
+        using var bytes = new MemoryStream();
+        using (var writer = XmlWriter.Create(bytes, writing))
+        {
+            document.Save(writer);
+        }
+
+        string path = PathOf(relativePath);
+        AtomicFile.Write(path, bytes.ToArray());
+        Saved?.Invoke(path);
+    }
+}
