@@ -13,6 +13,7 @@ public sealed partial class ParticleSystem
     private double elapsed;
     private float owed;
     private float prewarmLeft;
+    private Vector3? lastPlace;
 
     public bool IsEmitting { get; private set; }
 
@@ -43,7 +44,7 @@ public sealed partial class ParticleSystem
     /// <summary>Starts emitting from the beginning. Living particles live on.</summary>
     public void Play()
     {
-        (IsEmitting, IsPaused, elapsed, owed) = (true, false, -Delay, 0);
+        (IsEmitting, IsPaused, elapsed, owed, lastPlace) = (true, false, -Delay, 0, null);
         prewarmLeft = Prewarms && Loops ? Lifetime.Y + Delay : 0;
     }
 
@@ -136,6 +137,7 @@ public sealed partial class ParticleSystem
             EmitDue(seconds);
         }
 
+        lastPlace = Transform.Position;
         Measure();
     }
 
@@ -154,13 +156,27 @@ public sealed partial class ParticleSystem
         owed += Rate * (float)(to - from);
         int count = (int)owed;
         owed -= count;
+        EmitAlongTheWay(count);
         foreach (ParticleBurst burst in Bursts)
         {
             int rounds = (int)(Math.Ceiling((to - burst.Time) / round) - Math.Ceiling((from - burst.Time) / round));
-            count += rounds * burst.Count;
+            Emit(rounds * burst.Count);
         }
+    }
 
+    /// <summary>Spreads a frame's particles over the way travelled in it, or a trail would come in clumps.</summary>
+    private void EmitAlongTheWay(int count)
+    {
+        int first = particles.Count;
         Emit(count);
+        if (WorldSpace && lastPlace is { } from)
+        {
+            Span<Particle> born = particles.Span[first..];
+            for (int i = 0; i < born.Length; i++)
+            {
+                born[i].Position += (from - Transform.Position) * i / born.Length;
+            }
+        }
     }
 
     private void Move(float seconds)

@@ -64,6 +64,20 @@ public sealed class ParticleTests : EngineTest
         Assert.True(Vector3.Distance(new Vector3(x, y, 0), system.Bounds.Center) < 0.01f);
     }
 
+    [Fact]
+    public void A_trail_is_spread_over_the_way_that_its_emitter_travelled_in_a_frame()
+    {
+        ParticleSystem system = Add(it => (it.WorldSpace, it.Speed, it.Size) = (true, Vector2.Zero, Vector2.Zero));
+        Engine.Step();
+        system.Rate = 100;
+
+        system.Transform.Position = new Vector3(10, 0, 0);
+        Engine.Step(seconds: 0.105f);
+
+        Assert.Equal(1, system.Bounds.Min.X, 0.01f);
+        Assert.Equal(10, system.Bounds.Max.X, 0.01f);
+    }
+
     private static ParticleSystem Add(Action<ParticleSystem> configure)
     {
         return new SceneObject().Add<ParticleSystem>(system =>

@@ -4,7 +4,7 @@ Formation.__index = Formation
 
 -- Sideways and forwards of the formation's place.
 local SLOTS = {
-    Vector3(0, 0, 0.45), Vector3(1.45, 0, -0.1), Vector3(-1.45, 0, -0.1), Vector3(0.7, 0, -1), Vector3(-0.7, 0, -1),
+    Vector3(0, 0, 0.7), Vector3(1.6, 0, -0.2), Vector3(-1.6, 0, -0.2), Vector3(0.7, 0, -1.1), Vector3(-0.7, 0, -1.1),
 }
 
 -- It has no units if there is no such model.

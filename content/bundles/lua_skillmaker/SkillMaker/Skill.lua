@@ -13,7 +13,7 @@ local CAST_EFFECTS = 3
 local LOOK_AHEAD = 0.01
 
 -- In seconds: before the first caster acts, between one and the next, and how long effects last.
-local PAUSE, STAGGER, EFFECT_SECONDS, END_SECONDS = 0.3, 0.22, 1, 2
+local PAUSE, STAGGER, EFFECT_SECONDS, END_SECONDS = 0.3, 0.26, 1, 2
 
 function Skill.Play(stage, config)
     local monster = MONSTERS[config.SpecialMonsterGID] or MONSTERS[0]
@@ -66,7 +66,8 @@ function Skill:ShowCastEffect(caster, slot)
     local config = self.config
     local bone, seconds = config["BoneName" .. slot], config["SurvivalTime" .. slot]
     local position = Formation.Point(caster, self:Vector("StartPosition", slot), bone)
-    local effect = self.stage:Show(config["StartEffectName" .. slot], position, seconds > 0 and seconds or EFFECT_SECONDS)
+    local name = config["StartEffectName" .. slot]
+    local effect = self.stage:Show(name, position, seconds > 0 and seconds or EFFECT_SECONDS)
     if effect and config["FollowPoint" .. slot] ~= 0 then
         effect.Transform:SetParent(Formation.Bone(caster, bone), true)
     end
