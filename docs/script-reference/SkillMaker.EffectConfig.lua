@@ -1,0 +1,67 @@
+---@meta
+-- Generated from the bindings by tools/script-reference.
+
+SkillMaker = SkillMaker or {}
+
+---@class SkillMaker.EffectConfig
+---@field ActTurning string
+---@field Animation string
+---@field AttackDoTime number
+---@field AttackTotalTime number
+---@field BoneName0 string
+---@field BoneName1 string
+---@field BoneName2 string
+---@field EndEffect string
+---@field FlyEffect string
+---@field FlySingleOrMass string
+---@field FollowPoint0 number
+---@field FollowPoint1 number
+---@field FollowPoint2 number
+---@field FormationDstCnt string
+---@field FormationScrCnt string
+---@field Gravity number
+---@field HitBone number
+---@field HitEffect string
+---@field HitEffectOffsetX number
+---@field HitEffectOffsetY number
+---@field HitEffectOffsetZ number
+---@field HitSingleOrMass string
+---@field HitSound string
+---@field Id number
+---@field Model string
+---@field PathType string
+---@field ShakeCamera boolean
+---@field ShakeDelay number
+---@field ShakeDuration number
+---@field ShakePower integer
+---@field SkillName string
+---@field SpecialMonsterGID integer
+---@field Speed number
+---@field StartDelay0 number
+---@field StartDelay1 number
+---@field StartDelay2 number
+---@field StartEffectName0 string
+---@field StartEffectName1 string
+---@field StartEffectName2 string
+---@field StartPositionX0 number
+---@field StartPositionX1 number
+---@field StartPositionX2 number
+---@field StartPositionY0 number
+---@field StartPositionY1 number
+---@field StartPositionY2 number
+---@field StartPositionZ0 number
+---@field StartPositionZ1 number
+---@field StartPositionZ2 number
+---@field StartSingleOrMass string
+---@field StartSound string
+---@field SurvivalTime0 number
+---@field SurvivalTime1 number
+---@field SurvivalTime2 number
+---@field WeaponEndPositionX number
+---@field WeaponEndPositionY number
+---@field WeaponEndPositionZ number
+---@field WeaponStartPositionX number
+---@field WeaponStartPositionY number
+---@field WeaponStartPositionZ number
+---@overload fun(): SkillMaker.EffectConfig
+SkillMaker.EffectConfig = {}
