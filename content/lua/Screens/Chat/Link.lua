@@ -1,12 +1,15 @@
--- The script behind a message of the chat, which hears the clicks on its map positions.
-local Language = require("Util.Language")
+-- The script behind a message of the chat. A click on one of its map positions opens the world map there.
+local Navigator = require("Screens.Navigator")
 
 local Link = {}
 
-local SCOUTING = { en = "Scouts ride to %s, %s", zh = "斥候正前往 %s, %s", ar = "الكشافة في الطريق إلى %s، %s" }
-
-function Link:OnPosGet(x, y)
-    UICommon.ShowToast(Language.Text(SCOUTING):format(x, y))
+-- Both are texts as a player wrote them.
+function Link:OnPosGet(column, row)
+    local x, z = tonumber(column), tonumber(row)
+    if x and z then
+        Navigator.Open("World")
+        Navigator.Current:LookAt(x + 0.5, z + 0.5)
+    end
 end
 
 return Link

@@ -21,7 +21,7 @@ internal sealed class ChatService : IGameService
         new("ليلى", "mage", "مَرْحَبًا! سأرسل 1500 فارس (و 20 مدفعًا) إلى القلعة"),
         new("云长", "smith", "北门发现敌军，请大家立刻增援！🔥"),
         new("สมชาย", "ranger", "ทัพของฉันพร้อมแล้ว เจอกันที่ป้อมฝั่งแม่น้ำ"),
-        new("Aldric", "knight", "[b]Rally![/b] ⚔ We meet at X:132,Y:118 in five minutes"),
+        new("Aldric", "knight", "[b]Rally![/b] ⚔ We meet at X:613,Y:600 in five minutes"),
     ]);
 
     public void Register(GameHub hub)
