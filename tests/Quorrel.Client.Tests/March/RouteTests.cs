@@ -157,6 +157,16 @@ public sealed class RouteTests : ScriptTest
         Assert.Equal((edgeX, edgeZ), (x, z));
     }
 
+    [Theory]
+    [InlineData(Directions.N, Directions.NW, true)]
+    [InlineData(Directions.E, Directions.N, true)]
+    [InlineData(Directions.E, Directions.E, true)]
+    [InlineData(Directions.NW, Directions.N, false)]
+    [InlineData(Directions.N, Directions.S, false)]
+    [InlineData(Directions.S, Directions.N, false)]
+    public void A_turn_is_taken_the_shorter_way_round(int from, int to, bool isLeft) =>
+        Assert.Equal(isLeft, Directions.IsTurningLeft(from, to));
+
     private static PathDrawer Draw(int[] cells, bool isOwn, bool isSpy = false) =>
         MapPathUtil.Draw(cells, [1, 3], isOwn, isSpy)!;
 
