@@ -11,6 +11,6 @@ internal sealed class TerrainDice
 
     public float Between(float min, float max) => ((max - min) * (float)random.NextDouble()) + min;
 
-    /// <summary>A whole number from <paramref name="min"/> up to, but without, <paramref name="max"/>.</summary>
+    /// <summary>A number between the two, cut toward zero: a positive <paramref name="max"/> never comes.</summary>
     public int Between(int min, int max) => (int)(((max - (double)min) * random.NextDouble()) + min);
 }

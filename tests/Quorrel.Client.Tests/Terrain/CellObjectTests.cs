@@ -30,11 +30,15 @@ public sealed class CellObjectTests : TileTerrainTest
     }
 
     [Fact]
-    public void Pieces_follow_the_cells_variant_and_direction()
+    public void Pieces_follow_the_cells_variant_and_direction_and_keep_their_own_scale()
     {
+        var mirrored = new Vector3(-1, 1, 1);
+        TerrainResManager.Instance.TerrainThemes[0].HighLowPrefabMap[10][8].Transform.LocalScale = mirrored;
+
         Show((1, 1, Words.High(10) | (8 << 16)), (2, 2, Words.Ramp(12, 3, isUpper: true)));
 
         Assert.Equal("r0010_2_2", CellAt(1, 1).GridObject!.Name);
+        Assert.Equal(mirrored, CellAt(1, 1).GridObject!.Transform.LocalScale);
         Assert.Equal(1, CellAt(2, 2).GridObject!.Transform.Forward.X, 1e-5f);
         Assert.Equal(5u, CellAt(2, 2).HighPatch!.ShowData);
     }

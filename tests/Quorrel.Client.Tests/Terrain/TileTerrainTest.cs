@@ -33,9 +33,6 @@ public abstract class TileTerrainTest : ScriptTest
 
     protected Mesh Ground => Window.groundMesh.Get<MeshRenderer>()!.Mesh!;
 
-    protected List<string> Decorations =>
-        [.. Manager.decoList.Select(deco => $"{deco.Name} {deco.Transform.Position}")];
-
     /// <summary>Shows cells 0 to 9 of a flat map of 20 cells a side, with some cells changed.</summary>
     protected TerrainMapData Show(params (int X, int Z, uint Word)[] cells)
     {

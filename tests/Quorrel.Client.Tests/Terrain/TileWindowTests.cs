@@ -73,12 +73,27 @@ public sealed class TileWindowTests : TileTerrainTest
     }
 
     [Fact]
+    public void A_window_that_is_set_up_for_another_map_keeps_nothing_of_the_last_one()
+    {
+        Show((0, 0, Words.Lake(15)), (1, 1, Words.Root(Tree)));
+
+        Manager.LoadMiniMap("hills", 0, 0, width: 2, height: 2);
+        Manager.InitMiniMap(margin: 0, screenGridCount: 10, offsetScale: 0.5f);
+        MoveTo(5, 5);
+
+        Assert.Equal(TerrainType.eHigh, CellAt(0, 0).TerrainType);
+        Assert.Equal((4, 0), (Manager.autoGrids.Count, Manager.decoList.Count));
+    }
+
+    [Fact]
     public void A_damaged_or_missing_map_fails_the_script_and_the_next_load_works()
     {
         SetGlobal("map", Manager);
 
+        Assert.Equal(false, Run("return pcall(map.LoadMapData, map, 'absent', 1)"));
         Assert.Equal(false, Run("map:LoadMapData('hills', 2) return pcall(map.LoadMapData, map, 'broken', 2)"));
-        Assert.Equal(false, Run("return pcall(map.LoadMapData, map, 'absent', 2)"));
+        Assert.Equal(false, Run("return pcall(map.LoadMapData, map, 'absent', 9)"));
+        Assert.Equal(2, TerrainUtils.MapColSize);
         Assert.Equal(false, Run("return pcall(map.GetTerrainType, map, 2, 0)"));
         Assert.Equal(true, Run("map:LoadMapData('hills', 2) return map:GetTerrainType(0, 0) == TerrainType.eHigh"));
     }

@@ -4,7 +4,7 @@ namespace MarchSimulator;
 
 /// <summary>
 /// Shows the part of a route that lies near the map window. An own army's route is redrawn when the window moves;
-/// straight routes are redrawn on every tick, since they move with their army.
+/// those of others are redrawn on every tick, since they bend where their army is.
 /// </summary>
 public sealed class PathDrawer : Component
 {

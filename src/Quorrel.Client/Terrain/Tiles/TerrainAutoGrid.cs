@@ -185,7 +185,7 @@ public sealed class TerrainAutoGrid : Component
 
     private SceneObject Hold(SceneObject part, float height)
     {
-        TerrainUtils.AddToParent(part.Transform, Transform);
+        part.Transform.SetParent(Transform, keepWorldPlace: false);
         part.Transform.LocalPosition = new Vector3(0, height, 0);
         part.SetActive(true);
         return part;

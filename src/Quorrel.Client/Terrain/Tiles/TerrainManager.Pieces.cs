@@ -64,10 +64,14 @@ public sealed partial class TerrainManager
             ? PlaceWaterEffect(parent, 0, 0, CenterEffectTurn)
             : null;
 
-    private SceneObject? CreateWaterEffect_Wave(Transform parent, uint showData) =>
-        TerrainUtils.RandomBool(WaveRate) && WaveOf(showData) is { } wave
+    private SceneObject? CreateWaterEffect_Wave(Transform parent, uint showData)
+    {
+        var effect = TerrainUtils.RandomBool(WaveRate) && WaveOf(showData) is { } wave
             ? PlaceWaterEffect(parent, wave.X, wave.Z, wave.Turn)
             : null;
+        effect?.Transform.LocalScale = Vector3.One;
+        return effect;
+    }
 
     private SceneObject? PlaceWaterEffect(Transform parent, float x, float z, float? turn)
     {
@@ -77,7 +81,7 @@ public sealed partial class TerrainManager
             return null;
         }
 
-        TerrainUtils.AddToParent(effect.Transform, parent);
+        effect.Transform.SetParent(parent, keepWorldPlace: false);
         effect.Transform.LocalPosition = new Vector3(x, 0, z);
         if (turn is { } degrees)
         {

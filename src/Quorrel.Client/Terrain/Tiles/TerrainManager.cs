@@ -35,13 +35,13 @@ public sealed partial class TerrainManager : LuaBehaviour
     [Exposed]
     public void LoadMapData(string name, int mapSize)
     {
+        // Fetched first: the world map's buffer is made only once, and a wrong name must not fix its size.
+        var text = name != TerrainMapData.MapName ? TextOf(name) : null;
         TerrainUtils.MapColSize = TerrainUtils.MapRowSize = mapSize;
         TerrainUtils.PerlinOffsetX = TerrainUtils.PerlinOffsetZ = 0;
         TerrainMapData.SetMapMode(isMain: true, needUpdate: false);
-        if (name != TerrainMapData.MapName)
+        if (text is not null)
         {
-            var text = TextOf(name);
-
             // A text that breaks off has overwritten cells, so the earlier map can no longer count as loaded.
             TerrainMapData.MapName = null;
             TerrainMapData.LoadMapData(text, mapSize, mapSize);

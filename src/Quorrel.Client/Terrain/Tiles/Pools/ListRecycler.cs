@@ -42,11 +42,11 @@ public sealed class ListRecycler : Component
     {
         foreach (var (items, capacity, speed) in recycleList)
         {
-            var countToRecycle = Math.Min(speed, items.Count - capacity);
-            for (var removeIndex = items.Count - countToRecycle; removeIndex < items.Count;)
+            var kept = Math.Max(items.Count - speed, capacity);
+            while (items.Count > kept)
             {
-                Discard(items[removeIndex]);
-                items.RemoveAt(removeIndex);
+                Discard(items[kept]);
+                items.RemoveAt(kept);
             }
         }
     }

@@ -69,7 +69,7 @@ public sealed partial class TerrainResManager : Component
             SetGroundTextures(material, material.Name[^1] - '0');
         }
 
-        // The last theme, the black land, looks the same in every stage.
+        // The last theme follows the stage only if its material lies in the ground bundle.
         for (var number = 1; number < ThemeCount; number++)
         {
             SetGroundTextures(TerrainThemes[number - 1].FullGridMat, number);

@@ -31,6 +31,7 @@ public sealed class MyTerrain : LuaBehaviour
     private readonly Func<int, int, bool> isWindowPointInScreen;
     private BuildableArea area;
     private float marginScale = 1;
+    private bool isPlaced;
     private bool needRefresh;
     private bool activeGrid;
 
@@ -78,7 +79,7 @@ public sealed class MyTerrain : LuaBehaviour
 
     internal VisibleRows VisibleRows { get; private set; } = new(0, 0);
 
-    /// <summary>Sets the window up for the map that is loaded now.</summary>
+    /// <summary>Sets the window up for the map that is loaded now; the next move draws it.</summary>
     /// <param name="kingdomSize">The side of the square in the map's middle where nobody may build.</param>
     /// <param name="blackAreaSize">Accepted for the scripts' sake; it has no effect.</param>
     /// <param name="margin">Cells by which the focus may come nearer to the border.</param>
@@ -96,7 +97,9 @@ public sealed class MyTerrain : LuaBehaviour
         MinLeft = MinTop = border;
         (MaxRight, MaxBottom) = (ConfigWidth - border, ConfigHeight - border);
 
-        activeGrid = false;
+        // A cell object is built only once, so those of an earlier map would stay wherever this one has one too.
+        Manager?.Clear();
+        (isPlaced, activeGrid) = (false, false);
         groundMesh.Initiate(this);
         gridMesh.Initiate(this);
     }
@@ -123,12 +126,13 @@ public sealed class MyTerrain : LuaBehaviour
         }
 
         var origin = ((int)(x - OffsetX), (int)(z - OffsetZ));
-        if (!forceUpdate && origin == (LeftGrid, TopGrid))
+        if (isPlaced && !forceUpdate && origin == (LeftGrid, TopGrid))
         {
             return false;
         }
 
         (LeftGrid, TopGrid) = origin;
+        isPlaced = true;
         PublishWindow();
         needRefresh = true;
         UpdateVisibleArea();

@@ -80,6 +80,7 @@ public sealed class TerrainGroundMesh : TerrainDynamicMesh
     {
         (left, top) = (-Terrain.OffsetX, -Terrain.OffsetZ);
         ClearQuads();
+        colorList.Clear();
         Invalidate();
     }
 
