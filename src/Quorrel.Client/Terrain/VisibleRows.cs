@@ -9,7 +9,11 @@ public sealed class VisibleRows(int rows, int columns)
     private readonly (int First, int Last)[] visibleSubs = new (int, int)[rows];
 
     /// <summary>The first and last visible column of a row; they are equal when nothing of the row is seen.</summary>
-    public (int First, int Last) this[int row] => visibleSubs[row];
+    public (int First, int Last) this[int row]
+    {
+        get => visibleSubs[row];
+        internal set => visibleSubs[row] = value;
+    }
 
     /// <summary>
     /// Works the ranges out anew; <paramref name="isInScreen"/> tests a grid point by column and row.
