@@ -1,10 +1,7 @@
-using Quorrel.Client.Assets;
-using Quorrel.Client.Core;
 using Quorrel.Client.Terrain;
 using Quorrel.Client.Terrain.Cells;
 using Quorrel.Client.Terrain.Tiles;
 using Quorrel.Client.Terrain.Tiles.View;
-using Quorrel.Packer;
 
 namespace Quorrel.Benchmarks;
 
@@ -29,10 +26,9 @@ internal sealed class WorldStage
 
     public WorldStage(int mapSize)
     {
-        LocalContent.Register(Repository.PathOf("content"));
-        StartScripts();
-        var manager = Spawn("TileTerrain.prefab").Get<TerrainManager>()!;
-        camera = Spawn("MapView.prefab").GetInChildren<Camera>()!;
+        SampleContent.Start("World/Claims.lua", "World/MapCamera.lua");
+        var manager = SampleContent.Spawn("TileTerrain.prefab").Get<TerrainManager>()!;
+        camera = SampleContent.Spawn("MapView.prefab").GetInChildren<Camera>()!;
         window = manager.terrain;
         window.mapCamera = camera;
 
@@ -61,25 +57,6 @@ internal sealed class WorldStage
         };
         PlaceCamera();
         window.MoveTo(Focus.X, Focus.Z);
-    }
-
-    private static SceneObject Spawn(string template) =>
-        BundleManager.Instance.GetAsset<SceneObject>(template)!.Instantiate();
-
-    private static void StartScripts()
-    {
-        var host = LuaManager.Instance;
-        host.StartInit(null);
-        while (!host.CanLoad)
-        {
-            Runtime.Current.Step(TestEngine.FrameSeconds);
-        }
-
-        host.Initiate();
-        foreach (var script in new[] { "World/Claims.lua", "World/MapCamera.lua" })
-        {
-            host.AddSource("lua2/" + script, File.ReadAllBytes(Repository.PathOf("content/lua/" + script)));
-        }
     }
 
     private void PlaceCamera() =>

@@ -5,7 +5,7 @@ return {
 
     { name = "World", icon = "icon_world", title = { en = "World", zh = "世界", ar = "العالم" } },
 
-    -- { name = "Realm", icon = "icon_realm", title = { en = "Realm", zh = "王国", ar = "المملكة" } },
+    { name = "Realm", icon = "icon_realm", title = { en = "Realm", zh = "王国", ar = "المملكة" } },
 
     -- { name = "Battle", icon = "icon_battle", title = { en = "Battle", zh = "战斗", ar = "المعركة" } },
 

@@ -1,0 +1,8 @@
+-- The script of the realm's terrain, which asks it about each cell of the grid. The screen sets `isTaken(x, z)`.
+local Claims = {}
+
+function Claims:IsIntersect(x, z)
+    return self.isTaken ~= nil and self.isTaken(x, z)
+end
+
+return Claims

@@ -1,0 +1,92 @@
+-- The realm map's interface: the table of alliances, their name plates over the map, and the button for claiming.
+local Kit = require("UI.Kit")
+local Language = require("Util.Language")
+local Screen = require("Screens.Screen")
+
+local Panels = {}
+Panels.__index = Panels
+
+local MARGIN, TABLE_WIDTH, TABLE_PADDING, ROWS, ROW_HEIGHT = 18, 232, 16, 6, 27
+local PLATE_HEIGHT, PLATE_PADDING = 26, 44
+
+local CLAIM = { en = "Claim", zh = "占领", ar = "استيلاء" }
+local HINT = {
+    en = "Tap a red cell beside your border",
+    zh = "点击边界旁的红色格子",
+    ar = "المس خانة حمراء بجوار حدودك",
+}
+
+local function addBadge(parent, news)
+    Kit.Sprite(parent, { sprite = "circle", size = 14, color = news.color, at = "Left", x = 10 })
+end
+
+function Panels.New(realm)
+    local self = setmetatable({ realm = realm, rows = {}, plates = {} }, Panels)
+    self.map = Kit.Layer(realm.ui, { name = "Plates", stretch = "Both" })
+    local tools = Kit.Layer(realm.ui, { name = "RealmTools", depth = 2, stretch = "Both" })
+    local top = -(Screen.TopMargin + MARGIN)
+    self.table = Kit.Frame(tools, {
+        name = "Alliances", at = "BottomLeft", x = MARGIN, y = MARGIN,
+        width = TABLE_WIDTH, height = ROWS * ROW_HEIGHT + 2 * TABLE_PADDING,
+    })
+
+    self.claim = Kit.IconButton(tools, {
+        name = "Claim", icon = "icon_flag", text = Language.Text(CLAIM), size = 72,
+        at = "TopRight", x = -MARGIN, y = top,
+        onClick = function()
+            realm:SetClaiming(not realm.isClaiming)
+        end,
+    })
+    self.hint = Kit.Sprite(tools, { name = "Hint", sprite = "pill", at = "Top", y = top, width = 380, height = 38 })
+    Kit.Label(self.hint, { text = Language.Text(HINT), size = 18, bold = true })
+    self:ShowClaiming(false)
+    return self
+end
+
+function Panels:ShowClaiming(isClaiming)
+    self.claim.SpriteName = isClaiming and "round_gold" or "round_dark"
+    self.hint.SceneObject:SetActive(isClaiming)
+end
+
+function Panels:AddRow(news, name, color)
+    local seat = news.sites[1]
+    local row = Kit.Group(self.table, {
+        name = news.name.en, at = "Top", y = -(TABLE_PADDING + news.id * ROW_HEIGHT),
+        width = TABLE_WIDTH - 2 * MARGIN + 10, height = ROW_HEIGHT,
+        onClick = function()
+            self.realm.eye:MoveTo(seat.x, seat.z)
+        end,
+    })
+    addBadge(row, news)
+    Kit.Label(row, { text = name, size = 16, bold = true, color = color, at = "Left", x = 32 })
+    return Kit.Label(row, { size = 16, color = Kit.Colors.Muted, at = "Right", x = -10 })
+end
+
+function Panels:AddPlate(news, name, color)
+    local seat = news.sites[1]
+    local plate = Kit.Sprite(self.map, { name = "Plate", sprite = "pill", height = PLATE_HEIGHT })
+    plate.Width = Kit.Label(plate, { text = name, size = 15, bold = true, color = color, x = 9 }).Width + PLATE_PADDING
+    addBadge(plate, news)
+    self.plates[plate] = self.realm.land:PointAt(seat.x, seat.z - 1.4)
+end
+
+-- Takes in a "realm.territory" message.
+function Panels:Update(news)
+    if not self.rows[news.id] then
+        local name, color = Language.Text(news.name), news.isOwn and Kit.Colors.Gold or nil
+        self.rows[news.id] = self:AddRow(news, name, color)
+        self:AddPlate(news, name, color)
+    end
+    self.rows[news.id].Text = tostring(news.cells)
+end
+
+function Panels:PlacePlates(camera)
+    for plate, point in pairs(self.plates) do
+        local seen = camera:WorldToViewport(point)
+        local x, y = (seen.X - 0.5) * self.map.Width, (seen.Y - 0.5) * self.map.Height
+        plate.SceneObject:SetActive(seen.Z > 0)
+        plate.Transform.LocalPosition = Vector3(math.floor(x), math.floor(y), 0)
+    end
+end
+
+return Panels

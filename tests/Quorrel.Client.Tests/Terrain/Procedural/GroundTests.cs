@@ -1,0 +1,145 @@
+using Quorrel.Client.Terrain.Procedural;
+
+namespace Quorrel.Client.Tests.Terrain.Procedural;
+
+public sealed class GroundTests : ProceduralTerrainTest
+{
+    private const float Tolerance = 1e-3f;
+
+    [Theory]
+    [InlineData(0.05f, 0.2f, -0.5f)]
+    [InlineData(0.5f, 0.2f, 1.28f)]
+    [InlineData(0.9f, 0.2f, 3.48f)]
+    [InlineData(0.9f, 0.5f, 3.48f)]
+    [InlineData(0.9f, 0, 2.08f)]
+    public void Heights_follow_the_curve(float noise, float unusableRate, float height)
+    {
+        var terrain = Create(reliefSize: 1);
+        terrain.SetUnusableRate(unusableRate);
+        var (x, z) = Enumerable.Range(0, 1_000_000).Select(i => (X: i % 1000f, Z: i / 1000 * 1f))
+            .MinBy(point => Math.Abs(Perlin.Noise(0.03f * point.X, 0.03f * point.Z) - noise));
+
+        Assert.Equal(height, terrain.CalY(x, z), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void The_black_square_fades_in_over_two_cells_and_lifts_the_colours_around_it()
+    {
+        var terrain = Create(unitSize: 2);
+        float OpenLand(float x, float z) => (Perlin.Noise(0.025f * x, 0.025f * z) * 1.6f) - 0.6f;
+
+        Assert.Equal((1.2f, 1, 2), (terrain.GetColorDelta(109, 100), terrain.GetAlpha(109, 100), terrain.GetColorIndex(50, 54)));
+        Assert.InRange(terrain.GetAlpha(113.6f, 100), 0.1f - Tolerance, 0.21f);
+        Assert.Equal(-1, terrain.GetColorIndex(56.8f, 50));
+        Assert.Equal(OpenLand(122, 100) + 0.15f, terrain.GetColorDelta(122, 100), Tolerance);
+        Assert.Equal(OpenLand(131, 100), terrain.GetColorDelta(131, 100), Tolerance);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void After_any_walk_the_ground_is_that_of_a_fresh_build_and_has_no_cracks(int seed)
+    {
+        var random = new Random(seed);
+        var (focus, territories, seams) = (new Vector2(42, 42), Blob(), 0);
+        Show(focus.X, focus.Y);
+        for (var step = 0; step < 60; step++)
+        {
+            focus += Vectors.InsideUnitCircle(random) * (step % 10 == 0 ? 25 : 2);
+            if (random.Next(8) == 0)
+            {
+                Terrain.SetScale(1 + (random.Next(3) / 2f), focus.X, focus.Y);
+            }
+
+            if (random.Next(4) == 0)
+            {
+                territories = Blob(focus.X - random.Next(5), focus.Y, random.Next(9), 4, focus.X, focus.Y - 3, 3, 3);
+                Terrain.BuildAlliance(territories);
+            }
+
+            Terrain.SetPosition(focus.X, focus.Y, forceUpdate: true);
+            Aim(focus.X, focus.Y);
+            var fresh = Create();
+            fresh.SetScale(Terrain.Zoom, focus.X, focus.Y);
+            fresh.BuildAlliance(territories);
+            Engine.Step();
+
+            Assert.Equal(SurfaceOf(fresh), SurfaceOf(Terrain));
+            seams += CheckSeams(MeshOf(Terrain.groundMesh), Terrain.UnitSubSize);
+            fresh.SceneObject.Destroy();
+        }
+
+        Assert.True(seams > 100, "The walk met too few subdivided cells to prove anything.");
+    }
+
+    [Fact]
+    public void Each_quad_is_drawn_with_the_grounds_of_its_corners_and_carries_the_shading()
+    {
+        Terrain.BuildAlliance(Blob(38, 48, 4, 4));
+        Show(42, 50);
+
+        var surface = SurfaceOf(Terrain).Select(corner => (corner.Submesh, corner.Color, At: corner.At + new Vector3(42, 0, 50)));
+        Assert.All(surface, corner =>
+        {
+            var (grey, alpha) = (0.2f * Terrain.GetInAlliance(corner.At.X, corner.At.Z), Terrain.GetAlpha(corner.At.X, corner.At.Z));
+            Assert.Equal((Color32)new Color(grey, grey, grey, Math.Abs(alpha)), corner.Color);
+        });
+        Assert.Contains(surface, corner => corner.Color.R == 51);
+        Assert.Equal([2], surface.Where(corner => corner.At.X > 45.6f && Math.Abs(corner.At.Z - 50) < 4).Select(c => c.Submesh).Distinct());
+        Assert.Equal([0, 2], surface.Where(corner => corner.At is { X: 43.5f, Z: 50 }).Select(c => c.Submesh).Distinct());
+    }
+
+    [Fact]
+    public void A_window_of_more_than_65535_indices_is_reused_correctly()
+    {
+        var (moved, fresh) = (Create(), Create());
+        foreach (var terrain in new[] { moved, fresh })
+        {
+            terrain.Initiate(8, 100, 100, 0, 0, 1, 0, gridWidth: 20, gridHeight: 20, 1, 0.2f, 0.5f);
+        }
+
+        Eye.Transform.Position = new Vector3(20, 0, 20) - (Eye.Transform.Forward * 80);
+        moved.MoveTo(19, 20);
+        Engine.Step();
+        moved.MoveTo(20, 20);
+        fresh.MoveTo(20, 20);
+        Engine.Step();
+
+        Assert.True(MeshOf(moved.groundMesh).GetTriangles().Length > ushort.MaxValue);
+        Assert.True(SurfaceOf(fresh).SequenceEqual(SurfaceOf(moved)));
+    }
+
+    private static List<(int Submesh, Vector3 At, Vector2 UV, Color32 Color)> SurfaceOf(Terrian terrain)
+    {
+        var mesh = MeshOf(terrain.groundMesh);
+        return
+        [
+            .. from submesh in Enumerable.Range(0, mesh.SubmeshCount)
+               from vertex in mesh.GetTriangles(submesh).ToArray()
+               select (submesh, mesh.Vertices[vertex], mesh.UV[vertex], mesh.Colors[vertex]),
+        ];
+    }
+
+    /// <summary>Checks that a vertex halfway along a triangle's side lies on that side, and counts such vertices.</summary>
+    private static int CheckSeams(Mesh mesh, float unit)
+    {
+        var vertices = mesh.Vertices.ToArray();
+        var heights = vertices.ToDictionary(Place, vertex => vertex.Y);
+        var middles = (
+            from submesh in Enumerable.Range(0, mesh.SubmeshCount)
+            from triangle in mesh.GetTriangles(submesh).ToArray().Chunk(3)
+            from side in Enumerable.Range(0, 3)
+            let middle = (vertices[triangle[side]] + vertices[triangle[(side + 1) % 3]]) / 2
+            where heights.ContainsKey(Place(middle))
+            select middle).ToList();
+        Assert.All(middles, middle => Assert.Equal(middle.Y, heights[Place(middle)], 1e-5f));
+        return middles.Count;
+
+        (int, int) Place(Vector3 point)
+        {
+            var quarters = (point - vertices[0]) * 4 / unit;
+            return ((int)MathF.Round(quarters.X), (int)MathF.Round(quarters.Z));
+        }
+    }
+}
