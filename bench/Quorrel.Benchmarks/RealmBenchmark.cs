@@ -39,7 +39,8 @@ internal sealed class RealmBenchmark : IBenchmark
 
         public Stage()
         {
-            SampleContent.Start("Realm/Claims.lua", "Realm/Eye.lua", "Realm/Land.lua", "World/Assets.lua", "World/MapCamera.lua");
+            SampleContent.Start(
+                "Realm/Claims.lua", "Realm/Eye.lua", "Realm/Land.lua", "World/Assets.lua", "World/MapCamera.lua");
             camera = SampleContent.Spawn("RealmView.prefab").GetInChildren<Camera>()!;
             terrain = SampleContent.Spawn("RealmTerrain.prefab").Get<Terrian>()!;
             terrain.Scale = 0.36f;

@@ -165,7 +165,9 @@ public sealed class AllianceMap(int rows, int columns)
         }
     }
 
-    /// <summary>Gives a cell the eighths on its side of a seam, if it is in a territory, and returns its code.</summary>
+    /// <summary>
+    /// Gives a cell the eighths on its side of a seam, if it is in a territory, and returns its code.
+    /// </summary>
     private Eighths TryNeighbour(long column, long row, Eighths hint) =>
         CodeAt(column, row) == Eighths.None ? Eighths.None : Cell(column, row) |= hint;
 

@@ -1,6 +1,8 @@
 namespace Quorrel.Client.Terrain.Procedural;
 
-/// <summary>Which eighths of a cell belong to a territory. The first row and column have the smallest z and x.</summary>
+/// <summary>
+/// Which eighths of a cell belong to a territory. The first row and column have the smallest z and x.
+/// </summary>
 [Flags]
 internal enum Eighths : byte
 {

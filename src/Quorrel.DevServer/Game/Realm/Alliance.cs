@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quorrel.DevServer.Game.Realm;
 
-/// <summary>An alliance and its territory: plots of land, with a castle on the first and a village on each other.</summary>
+/// <summary>
+/// An alliance and its territory: plots of land, with a castle on the first and a village on each other.
+/// </summary>
 internal sealed class Alliance(Alliance.Title name, string color, params List<Plot> plots)
 {
     private const double CastleSize = 0.8;
@@ -12,7 +14,9 @@ internal sealed class Alliance(Alliance.Title name, string color, params List<Pl
 
     public List<Plot> Plots => plots;
 
-    /// <summary>The body of "realm.territory". Its blobs are little-endian 32-bit floats, written in hexadecimal.</summary>
+    /// <summary>
+    /// The body of "realm.territory". Its blobs are little-endian 32-bit floats, written in hexadecimal.
+    /// </summary>
     public object Describe(int id, bool isOwn)
     {
         var cells = plots.SelectMany(plot => plot.Cells).ToHashSet();

@@ -35,7 +35,8 @@ internal static class Outlines
         }
     }
 
-    private static int Turned(int heading, int toTheRight) => (heading + toTheRight + Headings.Length) % Headings.Length;
+    private static int Turned(int heading, int toTheRight) =>
+        (heading + toTheRight + Headings.Length) % Headings.Length;
 
     // Turning right first keeps cells that meet only at a corner apart.
     private static Side Following(Side side, HashSet<Side> open)

@@ -28,7 +28,8 @@ public sealed class GroundTests : ProceduralTerrainTest
         var terrain = Create(unitSize: 2);
         float OpenLand(float x, float z) => (Perlin.Noise(0.025f * x, 0.025f * z) * 1.6f) - 0.6f;
 
-        Assert.Equal((1.2f, 1, 2), (terrain.GetColorDelta(109, 100), terrain.GetAlpha(109, 100), terrain.GetColorIndex(50, 54)));
+        Assert.Equal(
+            (1.2f, 1, 2), (terrain.GetColorDelta(109, 100), terrain.GetAlpha(109, 100), terrain.GetColorIndex(50, 54)));
         Assert.InRange(terrain.GetAlpha(113.6f, 100), 0.1f - Tolerance, 0.21f);
         Assert.Equal(-1, terrain.GetColorIndex(56.8f, 50));
         Assert.Equal(OpenLand(122, 100) + 0.15f, terrain.GetColorDelta(122, 100), Tolerance);
@@ -79,7 +80,8 @@ public sealed class GroundTests : ProceduralTerrainTest
         Terrain.BuildAlliance(Blob(38, 48, 4, 4));
         Show(42, 50);
 
-        var surface = SurfaceOf(Terrain).Select(corner => (corner.Submesh, corner.Color, At: corner.At + new Vector3(42, 0, 50)));
+        var surface =
+            SurfaceOf(Terrain).Select(corner => (corner.Submesh, corner.Color, At: corner.At + new Vector3(42, 0, 50)));
         Assert.All(surface, corner =>
         {
             var (grey, alpha) = (0.2f * Terrain.GetInAlliance(corner.At.X, corner.At.Z), Terrain.GetAlpha(corner.At.X, corner.At.Z));
@@ -87,7 +89,8 @@ public sealed class GroundTests : ProceduralTerrainTest
         });
         Assert.Contains(surface, corner => corner.Color.R == 51);
         Assert.Equal([2], surface.Where(corner => corner.At.X > 45.6f && Math.Abs(corner.At.Z - 50) < 4).Select(c => c.Submesh).Distinct());
-        Assert.Equal([0, 2], surface.Where(corner => corner.At is { X: 43.5f, Z: 50 }).Select(c => c.Submesh).Distinct());
+        Assert.Equal(
+            [0, 2], surface.Where(corner => corner.At is { X: 43.5f, Z: 50 }).Select(c => c.Submesh).Distinct());
     }
 
     [Fact]
@@ -121,7 +124,9 @@ public sealed class GroundTests : ProceduralTerrainTest
         ];
     }
 
-    /// <summary>Checks that a vertex halfway along a triangle's side lies on that side, and counts such vertices.</summary>
+    /// <summary>
+    /// Checks that a vertex halfway along a triangle's side lies on that side, and counts such vertices.
+    /// </summary>
     private static int CheckSeams(Mesh mesh, float unit)
     {
         var vertices = mesh.Vertices.ToArray();

@@ -27,7 +27,8 @@ public abstract class ProceduralTerrainTest : ScriptTest
             """);
         File.WriteAllBytes(Write("dashes.png", ""), new Texture(2, 2).EncodePng());
         LocalContent.Register(Engine.Folder["content"]);
-        AddScript("Claims", "return { IsIntersect = function(self, x, z) return self.terrian and x == takenColumn end }");
+        AddScript(
+            "Claims", "return { IsIntersect = function(self, x, z) return self.terrian and x == takenColumn end }");
 
         Eye = new SceneObject("Eye") { Tag = "MainCamera" }.Add<Camera>();
         Eye.FieldOfView = 30;

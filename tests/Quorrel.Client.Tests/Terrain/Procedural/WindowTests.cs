@@ -61,7 +61,8 @@ public sealed class WindowTests : ProceduralTerrainTest
         Terrain.ActiveGrids();
         Engine.RunFor(1);
 
-        Assert.Equal([45, 47, 52, 53], GridCells.Where(cell => cell is { X: >= 45 and <= 53, Z: 50 }).Select(cell => cell.X));
+        Assert.Equal(
+            [45, 47, 52, 53], GridCells.Where(cell => cell is { X: >= 45 and <= 53, Z: 50 }).Select(cell => cell.X));
         Assert.All(GridCells, cell => Assert.True(Terrain.IsGridVisible(cell.X, cell.Z)));
         Assert.Equal(new Color(1, 0, 0, 0.6f), Terrain.gridMesh.Get<MeshRenderer>()!.Material!.Color);
 

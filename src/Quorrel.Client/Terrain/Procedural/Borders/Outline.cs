@@ -19,7 +19,9 @@ internal static class Outline
     public static float TurnAt(Vector2 before, Vector2 point, Vector2 after) =>
         MathUtils.AngleFromToInAbsPi(point - before, after - point);
 
-    /// <summary>Points at about even steps around a polygon, from its corner of largest x, and then largest z.</summary>
+    /// <summary>
+    /// Points at about even steps around a polygon, from its corner of largest x, and then largest z.
+    /// </summary>
     /// <exception cref="InvalidDataException">They would be over the limit, or a corner is not finite.</exception>
     public static List<Vector2> Resample(List<Vector2> corners, float step, int limit)
     {
@@ -44,7 +46,9 @@ internal static class Outline
         return points;
     }
 
-    /// <summary>Moves all points but the ends sideways, by noise of their places and no further than the pitch.</summary>
+    /// <summary>
+    /// Moves all points but the ends sideways, by noise of their places and no further than the pitch.
+    /// </summary>
     public static void Disturb(List<Vector2> points, float pitch, float noiseScale)
     {
         var before = points[0];

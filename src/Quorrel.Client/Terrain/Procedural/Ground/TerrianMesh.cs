@@ -179,7 +179,9 @@ public sealed class TerrianMesh : DynamicMesh
         }
     }
 
-    /// <summary>Lays the sides of subdivided cells onto those of their plain neighbours, so that no crack opens.</summary>
+    /// <summary>
+    /// Lays the sides of subdivided cells onto those of their plain neighbours, so that no crack opens.
+    /// </summary>
     private void FixGaps()
     {
         foreach (var (subX, subZ) in subdivided)
