@@ -1,6 +1,7 @@
 -- The realm map's interface: the table of alliances, their name plates over the map, and the button for claiming.
 local Kit = require("UI.Kit")
 local Language = require("Util.Language")
+local Plates = require("UI.Plates")
 local Screen = require("Screens.Screen")
 
 local Panels = {}
@@ -81,12 +82,7 @@ function Panels:Update(news)
 end
 
 function Panels:PlacePlates(camera)
-    for plate, point in pairs(self.plates) do
-        local seen = camera:WorldToViewport(point)
-        local x, y = (seen.X - 0.5) * self.map.Width, (seen.Y - 0.5) * self.map.Height
-        plate.SceneObject:SetActive(seen.Z > 0)
-        plate.Transform.LocalPosition = Vector3(math.floor(x), math.floor(y), 0)
-    end
+    Plates.Place(self.plates, self.map, camera)
 end
 
 return Panels

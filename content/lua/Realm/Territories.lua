@@ -75,7 +75,7 @@ end
 -- Takes in a "realm.territory" message. Territories only grow.
 function Territories:Update(news)
     local territory = self.byId[news.id] or self:Add(news)
-    territory.rectangles, territory.cells = fromHex(news.rectangles), news.cells
+    territory.rectangles = fromHex(news.rectangles)
     self:Paint(territory)
     for index = territory.built + 1, #news.sites do
         self:Build(news.sites[index], territory.border.Color)

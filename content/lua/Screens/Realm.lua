@@ -69,6 +69,9 @@ end
 
 function Realm:Watch()
     self:Listen("realm.territory", function(news)
+        if self.territories.byId[news.id] then
+            SoundManager.Instance:Play("build.wav")
+        end
         self.territories:Update(news)
         self.panels:Update(news)
         self.panels:PlacePlates(self.eye.camera)

@@ -3,6 +3,7 @@ local Assets = require("World.Assets")
 local Ground = require("World.Ground")
 local Kit = require("UI.Kit")
 local Language = require("Util.Language")
+local Plates = require("UI.Plates")
 
 local Sites = {}
 Sites.__index = Sites
@@ -38,12 +39,7 @@ function Sites.New(parent, layer, ground)
 end
 
 function Sites:PlacePlates(camera)
-    for plate, point in pairs(self.plates) do
-        local seen = camera:WorldToViewport(point)
-        local x, y = (seen.X - 0.5) * self.layer.Width, (seen.Y - 0.5) * self.layer.Height
-        plate.SceneObject:SetActive(seen.Z > 0)
-        plate.Transform.LocalPosition = Vector3(math.floor(x), math.floor(y), 0)
-    end
+    Plates.Place(self.plates, self.layer, camera)
 end
 
 return Sites

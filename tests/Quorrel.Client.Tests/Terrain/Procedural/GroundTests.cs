@@ -80,17 +80,19 @@ public sealed class GroundTests : ProceduralTerrainTest
         Terrain.BuildAlliance(Blob(38, 48, 4, 4));
         Show(42, 50);
 
-        var surface =
-            SurfaceOf(Terrain).Select(corner => (corner.Submesh, corner.Color, At: corner.At + new Vector3(42, 0, 50)));
-        Assert.All(surface, corner =>
+        var surface = SurfaceOf(Terrain).ConvertAll(corner => corner with { At = corner.At + new Vector3(42, 0, 50) });
+        foreach (var (_, at, _, color) in surface)
         {
-            var (grey, alpha) = (0.2f * Terrain.GetInAlliance(corner.At.X, corner.At.Z), Terrain.GetAlpha(corner.At.X, corner.At.Z));
-            Assert.Equal((Color32)new Color(grey, grey, grey, Math.Abs(alpha)), corner.Color);
-        });
+            var grey = 0.2f * Terrain.GetInAlliance(at.X, at.Z);
+            Assert.Equal((Color32)new Color(grey, grey, grey, Math.Abs(Terrain.GetAlpha(at.X, at.Z))), color);
+        }
+
         Assert.Contains(surface, corner => corner.Color.R == 51);
-        Assert.Equal([2], surface.Where(corner => corner.At.X > 45.6f && Math.Abs(corner.At.Z - 50) < 4).Select(c => c.Submesh).Distinct());
-        Assert.Equal(
-            [0, 2], surface.Where(corner => corner.At is { X: 43.5f, Z: 50 }).Select(c => c.Submesh).Distinct());
+        Assert.Equal([2], SubmeshesAt(at => at is { X: > 45.6f, Z: > 46 and < 54 }));
+        Assert.Equal([0, 2], SubmeshesAt(at => at is { X: 43.5f, Z: 50 }));
+
+        IEnumerable<int> SubmeshesAt(Func<Vector3, bool> isThere) =>
+            surface.Where(corner => isThere(corner.At)).Select(corner => corner.Submesh).Distinct();
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public sealed class BoundaryCoroutine : Wait
     /// <param name="disturbPitch">The furthest that noise moves it sideways, in cells.</param>
     /// <param name="disturbFrequnce">Its points on the length of a cell.</param>
     /// <param name="insideThick">The thickness of its line in world units.</param>
-    public void Initiate(TerrianMesh terrianMesh, float width, float disturbPitch, int disturbFrequnce, float insideThick)
+    public void Initiate(
+        TerrianMesh terrianMesh, float width, float disturbPitch, int disturbFrequnce, float insideThick)
     {
         this.terrianMesh = terrianMesh;
         var field = terrianMesh.Terrian.Field;
@@ -56,11 +57,12 @@ public sealed class BoundaryCoroutine : Wait
             throw new InvalidOperationException("The builder must be initiated and idle.");
         }
 
-        var job = (Blobs: Array.ConvertAll(polygons, polygon => polygon.bytes.ToArray()), Style: style);
+        var blobs = Array.ConvertAll(polygons, polygon => polygon.bytes.ToArray());
+        var jobStyle = style;
         ribbon.Begin(terrianMesh.Look.Snapshot(), style);
         line.Begin(style, color);
         (canceled, finished) = (false, false);
-        ThreadPool.QueueUserWorkItem(_ => Work(job.Blobs, job.Style));
+        ThreadPool.QueueUserWorkItem(_ => Work(blobs, jobStyle));
     }
 
     public void Cancel() => canceled = true;
@@ -88,7 +90,7 @@ public sealed class BoundaryCoroutine : Wait
         }
         catch (Exception)
         {
-            // Nothing may escape a pool thread. The border keeps its old shape, which is all that a player could want.
+            // Nothing may escape a pool thread. Whatever went wrong, the border keeps its old shape.
             canceled = true;
         }
         finally

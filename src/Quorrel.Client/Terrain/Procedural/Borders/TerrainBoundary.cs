@@ -43,7 +43,8 @@ public sealed class TerrainBoundary : Component
     public bool IsBuilding => bytes is not null || awaitsResult;
 
     /// <inheritdoc cref="BoundaryCoroutine.Initiate"/>
-    public void Initiate(TerrianMesh terrianMesh, float width, float disturbPitch, int disturbFrequnce, float insideThick)
+    public void Initiate(
+        TerrianMesh terrianMesh, float width, float disturbPitch, int disturbFrequnce, float insideThick)
     {
         routine.Initiate(terrianMesh, width, disturbPitch, disturbFrequnce, insideThick);
         renderer1 = SceneObject.GetOrAdd<MeshRenderer>();
