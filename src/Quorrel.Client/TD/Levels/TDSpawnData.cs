@@ -1,0 +1,23 @@
+namespace Quorrel.Client.TD.Levels;
+
+/// <summary>One entry of a spawn table. Its time is stored in hundredths of a second.</summary>
+public sealed class TDSpawnData
+{
+    public const int _ACCURACY = 100;
+    public const float _FACTOR = 1f / _ACCURACY;
+
+    public int _wave;
+    public int _time;
+    public int[] _data = [];
+
+    [Exposed]
+    public int Wave => _wave;
+
+    /// <summary>In seconds.</summary>
+    [Exposed]
+    public float Time => _time * _FACTOR;
+
+    /// <summary>Numbers whose meaning is the scripts' to decide.</summary>
+    [Exposed]
+    public int[] Data => _data;
+}
