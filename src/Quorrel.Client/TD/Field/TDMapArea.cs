@@ -15,5 +15,6 @@ public sealed class TDMapArea : Component
     /// <summary>Any point of the area, at height 0.</summary>
     public Vector3 RandomPos => new(Around(Transform.Position.X, X), 0, Around(Transform.Position.Z, Z));
 
-    private static float Around(float centre, float extent) => centre + (((Random.Shared.NextSingle() * 2) - 1) * extent);
+    private static float Around(float centre, float extent) =>
+        centre + (((Random.Shared.NextSingle() * 2) - 1) * extent);
 }

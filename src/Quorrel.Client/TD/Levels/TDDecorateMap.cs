@@ -1,6 +1,8 @@
 namespace Quorrel.Client.TD.Levels;
 
-/// <summary>The layout of one level as an asset of its own. The builder reads <see cref="TDDecorateFullMap"/>.</summary>
+/// <summary>
+/// The layout of one level as an asset of its own. The builder reads <see cref="TDDecorateFullMap"/>.
+/// </summary>
 public sealed class TDDecorateMap : DataAsset
 {
     public const int ACCURACY = TDDecorateMapData.ACCURACY;

@@ -62,8 +62,11 @@ public sealed class TDCacheManager : Component
         return instance.Get<T>()!;
     }
 
-    private TDMonsterMoveAgent CreateMoveAgent() =>
-        TDResManager.Instance.monterMoveAgentPrefab.SceneObject.Instantiate(_moveAgents.Home).Get<TDMonsterMoveAgent>()!;
+    private TDMonsterMoveAgent CreateMoveAgent()
+    {
+        var template = TDResManager.Instance.monterMoveAgentPrefab.SceneObject;
+        return template.Instantiate(_moveAgents.Home).Get<TDMonsterMoveAgent>()!;
+    }
 
     private Animator CreateAnimator(string name)
     {

@@ -26,7 +26,7 @@ public sealed class TDMonsterSpawner
     [Exposed]
     public float[] StartPosesForLua =>
     [
-        .. _starts.SelectMany((area, index) => new[] { index + 1, area.Transform.Position.X, area.Transform.Position.Z }),
+        .. _starts.Select(area => area.Transform.Position).SelectMany((at, index) => new[] { index + 1, at.X, at.Z }),
     ];
 
     /// <summary>Takes back the monsters of the previous level, and readies the spawner for a new one.</summary>
