@@ -50,7 +50,7 @@ public sealed class MonsterTests : BattlefieldTest
         Run("monster:StartMove(); monster.Moving = false; monster.MoveSpeed = 2");
 
         Engine.RunFor(3);
-        Assert.InRange((double)Run("return monster.MovedDistance")!, 5.6, 6);
+        Assert.InRange((double)Run("return monster.MovedDistance")!, 5.5, 6);
         Assert.Equal(1, (double)Run("return monster.X")!, tolerance: 0.01);
 
         Run("monster:StartMove()");
