@@ -54,9 +54,10 @@ function Building:Portrait()
     local camera = SceneObject("Portrait", self.transform):Add(Camera)
     camera:CopyFrom(self.eye:Get(Camera))
     camera.Enabled, camera.FieldOfView = false, PORTRAIT.fieldOfView
+    camera.CullingMask = 1 << self.gameObject.Layer
     camera.Target = RenderTexture(PORTRAIT.width, PORTRAIT.height, true)
 
-    -- From the front, and with the near plane just short of the building, so that no neighbour hides it.
+    -- From the front, and with a near plane that cuts away the neighbours on that side.
     local size = self.collider.Size:Length() * self.transform.WorldScale.X
     camera.NearPlane = size * (PORTRAIT.distance - 0.95)
     camera.Transform.LocalEulerAngles = Vector3(PORTRAIT.pitch, 180 + PORTRAIT.turn, 0)

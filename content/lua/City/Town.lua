@@ -32,6 +32,9 @@ function Town.Build(parent)
     for _, plot in ipairs(Layout.buildings) do
         addBuilding(city, plot)
     end
+
+    -- A layer of its own, so that a portrait can leave out the sprites, whose batches are on the default one.
+    city.SceneObject:SetLayerRecursively(Layers.Named("Town"))
     return city
 end
 
