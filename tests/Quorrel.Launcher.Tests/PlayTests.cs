@@ -81,6 +81,7 @@ public sealed class PlayTests(ProbedSample sample) : IClassFixture<ProbedSample>
     [InlineData("play --quit-after soon")]
     [InlineData("play --sign-on ftp://host/")]
     [InlineData("play --from .")]
+    [InlineData("editor --files /no/such/folder")]
     [InlineData("serve")]
     public async Task A_wrong_option_gets_one_sentence_and_exit_code_2(string commandLine)
     {
