@@ -64,7 +64,7 @@ public abstract class LatticeMesh : Component
         var p1 = Set(column + 1, row, height);
         var p2 = Set(column, row + 1, height);
         var p3 = Set(column + 1, row + 1, height);
-        Triangles.AddQuad(p0, p1, p2, p3);
+        Triangles.AddTriangle(p0, p1, p2, p3);
     }
 
     /// <summary>Hands all quads to the mesh, with one repeat of the texture on each.</summary>

@@ -8,7 +8,7 @@ internal static class Quads
     private const int IndexCount = 6;
 
     /// <summary>Appends the two triangles of a quad whose corners are given row by row.</summary>
-    public static void AddQuad(this List<int> triangles, int p0, int p1, int p2, int p3)
+    public static void AddTriangle(this List<int> triangles, int p0, int p1, int p2, int p3)
     {
         // Written in place: a rebuild of the ground does little else, and AddRange takes several times as long.
         CollectionsMarshal.SetCount(triangles, triangles.Count + IndexCount);

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json.Nodes;
 using Quorrel.Client.App.Connection;
@@ -61,6 +62,26 @@ public sealed class DevelopmentServerTests : EngineTest, IAsyncLifetime
         Assert.Contains("malformed", Ask("login {}"));
         Assert.StartsWith("welcome {", Ask($$"""login {"authKey":"{{key}}"}"""));
         Assert.StartsWith("treasury {", Ask("treasury.get"));
+    }
+
+    [Fact]
+    public async Task Claims_must_join_the_territory_and_a_hole_that_they_enclose_is_outlined_anticlockwise()
+    {
+        Ask($$"""login {"authKey":"{{(await SignOnAsync(""))["au_k"]}}"}""");
+        string Claim(int x, int z) => Ask($$"""realm.claim {"x":{{x}},"z":{{z}}}""");
+
+        Assert.StartsWith("realm.denied", Claim(142, 139));
+        Assert.StartsWith("realm.territory", Claim(142, 136));
+        Assert.StartsWith("realm.territory", Claim(142, 139));
+        JsonNode territory = JsonNode.Parse(Claim(140, 141)["realm.territory".Length..])!;
+
+        JsonArray polygons = territory["polygons"]!.AsArray();
+        Assert.Equal(2, polygons.Count);
+        string hole = polygons.Select(polygon => (string)polygon!).MinBy(polygon => polygon.Length)!;
+        Vector2[] corners = MemoryMarshal.Cast<byte, Vector2>(Convert.FromHexString(hole)).ToArray();
+        int first = Array.IndexOf(corners, new Vector2(139, 135));
+        Assert.Equal<Vector2>(
+            [new(139, 135), new(141, 135), new(141, 140), new(139, 140)], [.. corners[first..], .. corners[..first]]);
     }
 
     [Fact]

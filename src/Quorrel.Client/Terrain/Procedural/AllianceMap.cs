@@ -16,10 +16,7 @@ public sealed class AllianceMap(int rows, int columns)
     private const float ShadePerCell = 1.5f;
 
     private static readonly Eighths[] Tests =
-    [
-        Eighths.FirstRowFirstColumn, Eighths.FirstRowLastColumn, Eighths.LastRowFirstColumn, Eighths.LastRowLastColumn,
-        Eighths.FirstRow, Eighths.LastRow, Eighths.FirstColumn, Eighths.LastColumn,
-    ];
+        [Eighths.C0, Eighths.C1, Eighths.C2, Eighths.C3, Eighths.D0, Eighths.D1, Eighths.D2, Eighths.D3];
 
     private readonly int rows = rows * WindowsCovered;
     private readonly int columns = columns * WindowsCovered;
@@ -98,13 +95,13 @@ public sealed class AllianceMap(int rows, int columns)
     /// <summary>How far a point of a border cell is from the outer sides of that cell.</summary>
     private static float DepthIn(Eighths shape, float rx, float rz) => shape switch
     {
-        Eighths.FirstRowFirstColumn => Math.Min(rx, rz),
-        Eighths.FirstRowLastColumn => Math.Min(1 - rx, rz),
-        Eighths.LastRowFirstColumn => Math.Min(rx, 1 - rz),
-        Eighths.LastRowLastColumn => Math.Min(1 - rx, 1 - rz),
-        Eighths.FirstRow => rz,
-        Eighths.LastRow => 1 - rz,
-        Eighths.FirstColumn => rx,
+        Eighths.C0 => Math.Min(rx, rz),
+        Eighths.C1 => Math.Min(1 - rx, rz),
+        Eighths.C2 => Math.Min(rx, 1 - rz),
+        Eighths.C3 => Math.Min(1 - rx, 1 - rz),
+        Eighths.D0 => rz,
+        Eighths.D1 => 1 - rz,
+        Eighths.D2 => rx,
         _ => 1 - rx,
     };
 
@@ -180,7 +177,7 @@ public sealed class AllianceMap(int rows, int columns)
 
         // A corner has what its row and its column have in common.
         public Eighths CodeOfBorder(long column, long row) =>
-            (row == Top ? Eighths.FirstRow : row == Bottom ? Eighths.LastRow : Eighths.Full)
-            & (column == Left ? Eighths.FirstColumn : column == Right ? Eighths.LastColumn : Eighths.Full);
+            (row == Top ? Eighths.D0 : row == Bottom ? Eighths.D1 : Eighths.Full)
+            & (column == Left ? Eighths.D2 : column == Right ? Eighths.D3 : Eighths.Full);
     }
 }

@@ -17,21 +17,33 @@ internal enum Eighths : byte
     H = 128,
     Full = byte.MaxValue,
 
-    // The corner cells of a rectangle.
-    FirstRowFirstColumn = B | D | F,
-    FirstRowLastColumn = B | C | G,
-    LastRowFirstColumn = A | D | E,
-    LastRowLastColumn = A | C | H,
+    /// <summary>A rectangle's cell in the first row and the first column.</summary>
+    C0 = B | D | F,
 
-    // The other cells along its sides.
-    FirstRow = FirstRowFirstColumn | FirstRowLastColumn,
-    LastRow = LastRowFirstColumn | LastRowLastColumn,
-    FirstColumn = FirstRowFirstColumn | LastRowFirstColumn,
-    LastColumn = FirstRowLastColumn | LastRowLastColumn,
+    /// <summary>Its cell in the first row and the last column.</summary>
+    C1 = B | C | G,
 
-    // What those lack, and get from a neighbour across the seam.
-    TopV = Full & ~FirstRow,
-    BottomV = Full & ~LastRow,
-    LeftV = Full & ~FirstColumn,
-    RightV = Full & ~LastColumn,
+    /// <summary>Its cell in the last row and the first column.</summary>
+    C2 = A | D | E,
+
+    /// <summary>Its cell in the last row and the last column.</summary>
+    C3 = A | C | H,
+
+    /// <summary>The other cells of the first row.</summary>
+    D0 = C0 | C1,
+
+    /// <summary>The other cells of the last row.</summary>
+    D1 = C2 | C3,
+
+    /// <summary>The other cells of the first column.</summary>
+    D2 = C0 | C2,
+
+    /// <summary>The other cells of the last column.</summary>
+    D3 = C1 | C3,
+
+    // What the cells of a side lack, and get from a neighbour across the seam.
+    TopV = Full & ~D0,
+    BottomV = Full & ~D1,
+    LeftV = Full & ~D2,
+    RightV = Full & ~D3,
 }

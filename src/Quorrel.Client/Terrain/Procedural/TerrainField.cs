@@ -6,10 +6,12 @@ namespace Quorrel.Client.Terrain.Procedural;
 /// </summary>
 /// <param name="Scale">The size factor of the relief, upward and across.</param>
 /// <param name="UnitSize">The side of a map cell in world units.</param>
-/// <param name="Center">The middle of the map, and of its black square.</param>
+/// <param name="CenterX">The x of the map's middle, which is that of its black square.</param>
+/// <param name="CenterZ">Its z.</param>
 /// <param name="BlackAreaSize">The side of the fully black square in cells.</param>
 /// <param name="UnusableRate">The share of the noise's range that rises into mountains.</param>
-internal sealed record TerrainField(float Scale, float UnitSize, Vector2 Center, int BlackAreaSize, float UnusableRate)
+internal sealed record TerrainField(
+    float Scale, float UnitSize, float CenterX, float CenterZ, int BlackAreaSize, float UnusableRate)
 {
     /// <summary>The span of the colour field over which one ground gives way to another.</summary>
     public const float Fading = 0.05f;
@@ -60,7 +62,7 @@ internal sealed record TerrainField(float Scale, float UnitSize, Vector2 Center,
     /// <summary>The colour field: below 0 lies the second ground, above 1 the black area.</summary>
     public float GetColorDelta(float x, float z)
     {
-        var cellsOutside = (Math.Max(Math.Abs(x - Center.X), Math.Abs(z - Center.Y)) - BlackAreaRadius) / UnitSize;
+        var cellsOutside = (Math.Max(Math.Abs(x - CenterX), Math.Abs(z - CenterZ)) - BlackAreaRadius) / UnitSize;
         return cellsOutside < 0
             ? DeltaInBlackArea(x, z, depth: -cellsOutside / BlackEdgeCells)
             : DeltaInOpenLand(x, z, halo: 1 - (cellsOutside / HaloCells));

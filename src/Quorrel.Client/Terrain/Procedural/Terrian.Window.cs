@@ -8,6 +8,7 @@ public sealed partial class Terrian
     private static readonly Vector2 ViewportMax = new(1.3f, 1.03f);
 
     private Camera? mainCamera;
+    private bool hasWindow;
     private int maxScale;
     private float offsetScale;
     private float minLeft;
@@ -73,12 +74,12 @@ public sealed partial class Terrian
             gridMesh.MoveTo(left, top);
         }
 
-        if (!forceUpdate && (left, top) == (LeftSub, TopSub))
+        if (!forceUpdate && hasWindow && (left, top) == (LeftSub, TopSub))
         {
             return false;
         }
 
-        (LeftSub, TopSub) = (left, top);
+        (LeftSub, TopSub, hasWindow) = (left, top, true);
         Transform.Position = new Vector3(x, 0, z);
         needRefresh = true;
         return true;

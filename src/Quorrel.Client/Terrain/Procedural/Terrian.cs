@@ -68,13 +68,14 @@ public sealed partial class Terrian : LuaBehaviour
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxScale);
         mainCamera = Camera.Main ?? throw new InvalidOperationException("The terrain needs a main camera.");
 
-        var center = new Vector2(configWidth, configHeight) * unitSize / 2;
-        terrainField = new TerrainField(Scale, unitSize, center, blckAreaSize, unusableRate);
+        var (centerX, centerZ) = (configWidth * unitSize / 2, configHeight * unitSize / 2);
+        terrainField = new TerrainField(Scale, unitSize, centerX, centerZ, blckAreaSize, unusableRate);
         area = new BuildableArea(configWidth, configHeight, kingdomSize);
         AllianceMap = new AllianceMap(gridHeight, gridWidth);
         (Subs, GridWidth, GridHeight) = (subs, gridWidth, gridHeight);
         (this.maxScale, this.offsetScale) = (maxScale, offsetScale);
         VisibleSubs = new VisibleRows(SubRows, SubColumns);
+        hasWindow = false;
         SetFocusLimits(margin);
 
         groundMesh.Initiate(Field.UvScale, this, SubRows, SubColumns, GroundLevels);

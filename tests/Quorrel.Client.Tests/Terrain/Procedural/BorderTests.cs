@@ -38,6 +38,25 @@ public sealed class BorderTests : ProceduralTerrainTest
     }
 
     [Fact]
+    public void A_hole_gets_a_ring_of_its_own_that_lies_around_it()
+    {
+        Build(border, Square, Blob(23, 23, 27, 23, 27, 27, 23, 27));
+
+        foreach (var mesh in new[] { Ribbon, Line })
+        {
+            var triangles = Enumerable.Range(0, mesh.SubmeshCount)
+                .SelectMany(submesh => mesh.GetTriangles(submesh).ToArray().Chunk(3))
+                .Select(triangle => Array.ConvertAll(triangle, vertex => FromTheMiddle(mesh.Vertices[vertex])))
+                .ToLookup(distances => distances.Min() < 3.2f);
+            Assert.InRange(triangles[true].Count(), 24, int.MaxValue);
+            Assert.All(triangles[true], distances => Assert.InRange(distances.Max(), 1.5f, 3.2f));
+            Assert.InRange(triangles[true].Max(distances => distances.Max()), 2.4f, 3.2f);
+        }
+
+        static float FromTheMiddle(Vector3 point) => Math.Max(Math.Abs(point.X - 25), Math.Abs(point.Z - 25));
+    }
+
+    [Fact]
     public void Noise_moves_a_border_within_its_pitch_and_the_same_way_each_time()
     {
         var (first, second) = (CreateBorder(pitch: 0.4f), CreateBorder(pitch: 0.4f));
@@ -107,13 +126,14 @@ public sealed class BorderTests : ProceduralTerrainTest
         Engine.RunUntil(() => !border.IsBuilding);
         Assert.Equal((true, 2400), (border.Visible, Ribbon.VertexCount));
 
-        Mesh[] meshes = [Ribbon, Line];
+        border.ChangeLine(insideThick: 1, uGap: 1, "dashes.png");
+        Asset[] owned = [Ribbon, Line, border.Transform.Children[0].Get<MeshRenderer>()!.Material!];
         border.InitiateByBytes([LongLoop]);
         Engine.Step();
         border.SceneObject.Destroy();
         Terrain.SceneObject.Destroy();
         Engine.Step(10);
-        Assert.DoesNotContain(meshes, mesh => mesh.IsAlive);
+        Assert.DoesNotContain(owned, asset => asset.IsAlive);
     }
 
     private TerrainBoundary CreateBorder(float pitch) =>

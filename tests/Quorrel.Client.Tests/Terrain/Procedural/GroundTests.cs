@@ -75,6 +75,39 @@ public sealed class GroundTests : ProceduralTerrainTest
     }
 
     [Fact]
+    public void Reused_ground_lies_on_the_terrain_and_is_subdivided_at_shores_and_between_grounds()
+    {
+        const float Zoom = 2;
+        const float Reach = (0.5f * Zoom) + 0.6f;
+        Show(39, 40, Zoom);
+        Show(42, 44, Zoom);
+
+        // At this zoom a sub-cell is one world unit wide, and only a subdivided one has a vertex at its centre.
+        var mesh = MeshOf(Terrain.groundMesh);
+        var vertices = Enumerable.Range(0, mesh.VertexCount)
+            .Select(i => (At: mesh.Vertices[i] + Terrain.Transform.Position, UV: mesh.UV[i]))
+            .ToDictionary(vertex => (vertex.At.X, vertex.At.Z));
+        var cells = (
+            from row in Enumerable.Range(0, 41)
+            from column in Enumerable.Range(0, 41)
+            where Terrain.IsSubVisible(column, row)
+            select (X: Terrain.LeftSub + column, Z: Terrain.TopSub + row)).ToList();
+        Assert.All(cells, cell =>
+        {
+            var corner = vertices[cell];
+            Assert.Equal(Terrain.CalY(cell.X, cell.Z), corner.At.Y);
+            Assert.Equal(0, MathF.IEEERemainder(corner.UV.Y - (cell.Z * 0.04f / ReliefSize), 5), Tolerance);
+            Assert.Equal(NeedsDetail(cell), vertices.ContainsKey((cell.X + 0.5f, cell.Z + 0.5f)));
+        });
+        Assert.InRange(cells.Count(NeedsDetail), 10, cells.Count - 10);
+
+        bool NeedsDetail((int X, int Z) cell) =>
+            Terrain.CalY(cell.X + 0.5f, cell.Z + 0.5f) / ReliefSize is > -0.2f * Reach and < 0.55f * Reach
+            || Terrain.GetColorDelta(cell.X + 0.5f, cell.Z + 0.5f)
+                is (< 0 and > -0.05f * Reach) or (> 1 and < 1 + (0.05f * Reach));
+    }
+
+    [Fact]
     public void Each_quad_is_drawn_with_the_grounds_of_its_corners_and_carries_the_shading()
     {
         Terrain.BuildAlliance(Blob(38, 48, 4, 4));

@@ -32,6 +32,17 @@ public sealed class WindowTests : ProceduralTerrainTest
         Assert.Throws<ArgumentException>(() => Terrain.SetScale(float.NaN, 0, 0));
     }
 
+    [Fact]
+    public void The_first_move_draws_the_ground_even_if_the_window_begins_at_the_origin()
+    {
+        Aim(10.3f, 10.3f);
+        Assert.True(Terrain.MoveTo(10.3f, 10.3f));
+        Engine.Step();
+
+        Assert.Equal((0, 0), (Terrain.LeftSub, Terrain.TopSub));
+        Assert.NotEqual(0, MeshOf(Terrain.groundMesh).VertexCount);
+    }
+
     [Theory]
     [InlineData(50, 20, false)]
     [InlineData(90, 0, false)]

@@ -25,9 +25,9 @@ internal sealed class BorderLine
     }
 
     /// <summary>Adds a ring along the closed inner edge of a bank.</summary>
-    public void Add(Vector3[] edge)
+    public void Add(Vector3[] insidePoints)
     {
-        var points = Pick(edge);
+        var points = Pick(insidePoints);
         if (points.Count == 0)
         {
             return;
@@ -101,5 +101,6 @@ internal sealed class BorderLine
         return Vector2.Distance(inner, latest) < style.InsideThick ? latest : inner;
     }
 
-    private void Join(int outerBefore, int outer) => triangles.AddQuad(outerBefore, outerBefore + 1, outer, outer + 1);
+    private void Join(int outerBefore, int outer) =>
+        triangles.AddTriangle(outerBefore, outerBefore + 1, outer, outer + 1);
 }

@@ -104,14 +104,14 @@ public sealed class BoundaryCoroutine : Wait
         var pointsLeft = MaxPoints;
         foreach (var blob in blobs.TakeWhile(_ => !canceled))
         {
-            var points = Resample(blob, jobStyle.DisturbRange, pointsLeft);
-            pointsLeft -= points.Count;
-            Outline.Disturb(points, jobStyle.DisturbPitch, jobStyle.NoiseScale);
-            Outline.Smooth(points);
-            Outline.Close(points);
+            var tiledList = Resample(blob, jobStyle.DisturbRange, pointsLeft);
+            pointsLeft -= tiledList.Count;
             if (!canceled)
             {
-                line.Add(ribbon.Add(points));
+                Outline.Disturb(tiledList, jobStyle.DisturbPitch, jobStyle.NoiseScale);
+                Outline.Smooth(tiledList);
+                Outline.Close(tiledList);
+                line.Add(ribbon.Add(tiledList));
             }
         }
     }

@@ -17,6 +17,7 @@ public sealed class TerrainBoundary : Component
     private MeshRenderer? renderer2;
     private Mesh? mesh;
     private Mesh? mesh2;
+    private Material? lineMaterial;
     private Routine? building;
     private StringBytes[]? bytes;
     private bool awaitsResult;
@@ -70,7 +71,8 @@ public sealed class TerrainBoundary : Component
     public void ChangeLine(float insideThick, float uGap, string textureRes)
     {
         routine.ChangeLine(insideThick, uGap);
-        Initiated(renderer2).OwnMaterial.MainTexture = ResManager.Instance?.GetTexture(textureRes);
+        lineMaterial = Initiated(renderer2).OwnMaterial;
+        lineMaterial.MainTexture = ResManager.Instance?.GetTexture(textureRes);
     }
 
     protected override void OnEnable() => KeepBuilding();
@@ -80,6 +82,7 @@ public sealed class TerrainBoundary : Component
         routine.Cancel();
         mesh?.Destroy();
         mesh2?.Destroy();
+        lineMaterial?.Destroy();
     }
 
     private T Initiated<T>(T? part)

@@ -16,7 +16,7 @@ internal sealed class LayeredTriangles
         {
             if (((int)layers & (1 << submesh)) != 0)
             {
-                submeshes[submesh].AddQuad(p0, p1, p2, p3);
+                submeshes[submesh].AddTriangle(p0, p1, p2, p3);
             }
         }
     }

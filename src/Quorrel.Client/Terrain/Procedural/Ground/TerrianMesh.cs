@@ -115,6 +115,12 @@ public sealed class TerrianMesh : DynamicMesh
             levels = NeedsDetail(unit * (subX + 0.5f), unit * (subZ + 0.5f)) ? MaxLevel : 1;
         }
 
+        SetRect(subX, subZ, levels);
+    }
+
+    /// <summary>Cuts a sub-cell, counted from the world's origin, into so many quads along each side.</summary>
+    private void SetRect(int subX, int subZ, int levels)
+    {
         current.SetLevel(subX, subZ, levels);
         if (levels == 1)
         {
@@ -123,11 +129,12 @@ public sealed class TerrianMesh : DynamicMesh
         }
 
         subdivided.Add((subX, subZ));
-        for (var row = 0; row < MaxLevel; row++)
+        var step = MaxLevel / levels;
+        for (var row = 0; row < MaxLevel; row += step)
         {
-            for (var column = 0; column < MaxLevel; column++)
+            for (var column = 0; column < MaxLevel; column += step)
             {
-                SetQuad((subX * MaxLevel) + column, (subZ * MaxLevel) + row, step: 1);
+                SetQuad((subX * MaxLevel) + column, (subZ * MaxLevel) + row, step);
             }
         }
     }
@@ -142,14 +149,15 @@ public sealed class TerrianMesh : DynamicMesh
 
     private void SetQuad(int xLevel, int zLevel, int step)
     {
-        var (p0, p1) = (VertexOf(xLevel, zLevel), VertexOf(xLevel + step, zLevel));
-        var (p2, p3) = (VertexOf(xLevel, zLevel + step), VertexOf(xLevel + step, zLevel + step));
+        var (p0, p1) = (Set(xLevel, zLevel), Set(xLevel + step, zLevel));
+        var (p2, p3) = (Set(xLevel, zLevel + step), Set(xLevel + step, zLevel + step));
         var samples = current.Samples;
         var layers = samples[p0].Layers | samples[p1].Layers | samples[p2].Layers | samples[p3].Layers;
         triangles.AddQuad(layers, p0, p1, p2, p3);
     }
 
-    private int VertexOf(int xLevel, int zLevel)
+    /// <summary>The vertex of a point of the level grid, counted from the world's origin; added if new.</summary>
+    private int Set(int xLevel, int zLevel)
     {
         var vertex = current.VertexOf(xLevel, zLevel);
         return vertex != GroundBuild.NoVertex ? vertex : current.Add(xLevel, zLevel, SampleAt(xLevel, zLevel));
