@@ -1,4 +1,5 @@
 using Quorrel.Engine.Physics;
+using Quorrel.Toolkit.Widgets;
 
 namespace Quorrel.Tour;
 
@@ -6,14 +7,14 @@ namespace Quorrel.Tour;
 internal static class ScreenPlaces
 {
     /// <summary>
-    /// The middle of its collider, or else its position, as the topmost camera that shows it sees it; nothing if that
-    /// is off the screen.
+    /// The middle of its collider, or else its position, as the camera of its interface or else the topmost one that
+    /// shows it sees it; nothing if that is off the screen.
     /// </summary>
     public static Vector2? Of(SceneObject target)
     {
         Vector3 middle = target.Get<Collider>()?.Bounds.Center ?? target.Transform.Position;
-        Camera? camera =
-            Camera.All().FindLast(it => it.Target is null && Layers.IsInMask(target.Layer, it.CullingMask));
+        Camera? camera = WidgetRoot.Above(target)?.GetInChildren<Camera>()
+            ?? Camera.All().FindLast(it => it.Target is null && Layers.IsInMask(target.Layer, it.CullingMask));
         return camera?.WorldToScreen(middle).AsVector2() is { } place
             && new Rect(0, 0, Screen.Width, Screen.Height).Contains(place)
             ? place

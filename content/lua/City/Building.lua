@@ -32,6 +32,12 @@ function Building:AddBadge()
     end
 end
 
+function Building:ShowBadge(isShown)
+    if self.badge then
+        self.badge.SceneObject:SetActive(isShown)
+    end
+end
+
 function Building:Update()
     if self.badge then
         local bob = math.sin(Time.Now * BOB_RATE + self.kind.level) * BOB_HEIGHT
@@ -63,7 +69,9 @@ function Building:Portrait()
     camera.Transform.LocalEulerAngles = Vector3(PORTRAIT.pitch, 180 + PORTRAIT.turn, 0)
     local middle = self.transform:TransformPoint(self.collider.Center * PORTRAIT.aim)
     camera.Transform.Position = middle - camera.Transform.Forward * (size * PORTRAIT.distance)
+    self:ShowBadge(false)
     camera:Render()
+    self:ShowBadge(true)
     camera.SceneObject:Destroy()
     return camera.Target
 end
@@ -71,6 +79,9 @@ end
 function Building:OnClick()
     SoundManager.Instance:Play("click.wav")
     BuildingPopup.Open(self)
+
+    -- Heard only while a guide points at this building.
+    self.gameObject:SendMessage("OnBuildingItemClick")
 end
 
 return Building

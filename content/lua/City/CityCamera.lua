@@ -12,6 +12,8 @@ local REACH_X, REACH_Z = 14, 12
 local FLIGHT = { distance = 78, pitch = 26, yaw = 62, points = 16, seconds = 60 }
 local FLIGHT_SPEED_PER_UNIT_LEFT, LANDING_SPEED = 1.1, 2.5
 
+local GLIDE_SECONDS = 0.6
+
 local function offsetOf(pitch, yaw, distance)
     local level = math.cos(math.rad(pitch))
     local back = Vector3(-math.sin(math.rad(yaw)) * level, math.sin(math.rad(pitch)), -math.cos(math.rad(yaw)) * level)
@@ -53,6 +55,34 @@ function CityCamera:FlyIn()
     })
 end
 
+-- Moves smoothly to where `Place` would jump, cutting the flight short. `isGliding` is true until it is there.
+function CityCamera:GlideTo(focus, distance)
+    local eye = self.transform
+    local position, rotation = eye.LocalPosition, eye.LocalRotation
+    if self.flight then
+        self:OnCameraAnimationFinish()
+    end
+    self:Place(focus, distance or USUAL_DISTANCE)
+
+    local finalPosition, finalRotation, start = eye.LocalPosition, eye.LocalRotation, Time.Now
+    self.isGliding = true
+    self.behaviour:StartRoutine(function()
+        while self.isGliding do
+            local share = Scalars.Clamp01((Time.Now - start) / GLIDE_SECONDS)
+            local eased = share * share * (3 - 2 * share)
+            eye.LocalPosition = Vector3.Lerp(position, finalPosition, eased)
+            eye.LocalRotation = Quaternion.Slerp(rotation, finalRotation, eased)
+            self.isGliding = share < 1
+            coroutine.yield()
+        end
+    end)
+end
+
+-- Gestures need no collider, so a guide's gate does not hold them back.
+function CityCamera:IsFree()
+    return not self.flight and not Guide.GuideManager.Instance.InGuide
+end
+
 function CityCamera:Update()
     if self.flight then
         local left = Vector3.Distance(self.transform.LocalPosition, flightPoint(1))
@@ -77,11 +107,11 @@ function CityCamera:Hold(point, x, y)
 end
 
 function CityCamera:Press(x, y)
-    self.grip = not self.flight and self:PointUnder(x, y)
+    self.grip = self:IsFree() and self:PointUnder(x, y)
 end
 
 function CityCamera:Drag(x, y)
-    if not self.flight then
+    if self:IsFree() then
         self.grip = self.grip or self:PointUnder(x, y)
         self:Hold(self.grip, x, y)
     end
@@ -94,7 +124,7 @@ end
 function CityCamera:Drag2(x0, y0, x1, y1)
     local x, y = (x0 + x1) / 2, (y0 + y1) / 2
     local span = Vector2.Distance(Vector2(x0, y0), Vector2(x1, y1))
-    if self.span and span > 0 and not self.flight then
+    if self.span and span > 0 and self:IsFree() then
         local point = self:PointUnder(x, y)
         self:Place(self.focus, self.distance * self.span / span)
         self:Hold(point, x, y)

@@ -3,6 +3,7 @@ local Ambience = require("Util.Ambience")
 local Life = require("City.Life")
 local Screen = require("Screens.Screen")
 local Town = require("City.Town")
+local Tutorial = require("Tutorial.Tutorial")
 
 local City = Screen.Define()
 
@@ -19,6 +20,11 @@ function City:Open()
         hasBeenVisited = true
         self.camera:FlyIn()
     end
+    Tutorial.StartOnce()
+end
+
+function City:Close()
+    Tutorial.Stop()
 end
 
 return City

@@ -72,7 +72,8 @@ public sealed partial class GuideManager
 
     private static bool IsAwaited(SceneObject clicked, GuideItem step)
     {
-        var isListening = step.Kind != GuideItemTypeEnum.OnClickGuideItem || clicked.Get<GuideEventListener>() is not null;
+        var isListening = step.Kind != GuideItemTypeEnum.OnClickGuideItem
+            || clicked.Get<GuideEventListener>() is not null;
         var isTarget = clicked == step.TargetObject && isListening;
         return step.TargetObject.Exists() && (isTarget || clicked.Name == CheatArea);
     }

@@ -17,6 +17,9 @@ internal sealed class TextureSet : IArtSet
         ("particle_ring", () => Particle(256, Ring)),
         ("particle_smoke", () => Particle(128, Smoke)),
         ("particle_spark", () => Particle(64, Spark)),
+
+        // Not a power of two, so that it is clamped and its rim goes on for ever.
+        ("spotlight", () => Particle(96, (radius, _) => Noise.Step(0.55f, 0.95f, radius))),
     ];
 
     public string Name => "textures";
