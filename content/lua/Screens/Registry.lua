@@ -7,7 +7,7 @@ return {
 
     { name = "Realm", icon = "icon_realm", title = { en = "Realm", zh = "王国", ar = "المملكة" } },
 
-    -- { name = "Battle", icon = "icon_battle", title = { en = "Battle", zh = "战斗", ar = "المعركة" } },
+    { name = "Battle", icon = "icon_battle", title = { en = "Battle", zh = "战斗", ar = "المعركة" } },
 
     { name = "Chat", icon = "icon_chat", title = { en = "Chat", zh = "聊天", ar = "الدردشة" }, backdrop = true },
 

@@ -31,12 +31,12 @@ internal static class Greenery
     {
         if (Room(at) < 0.45f || (at.Z < -6 && Math.Abs(at.X) < 6.5f))
         {
-            return dice.Pick<Action<Model>>(Flowers, Flowers, Flora.Bush, Flora.FloweringBush);
+            return dice.Pick<Action<Model>>(Flora.Flowers, Flora.Flowers, Flora.Bush, Flora.FloweringBush);
         }
 
         return at.Z > 6
             ? dice.Pick<Action<Model>>(Flora.Fir, Flora.Fir, Flora.Fir, Flora.Fir, Flora.Oak)
-            : dice.Pick<Action<Model>>(Flora.Fir, Flora.Oak, Flora.Oak, Flora.AutumnOak, Flowers, Flora.Boulder);
+            : dice.Pick<Action<Model>>(Flora.Fir, Flora.Oak, Flora.Oak, Flora.AutumnOak, Flora.Flowers, Flora.Boulder);
     }
 
     /// <summary>The distance from a point to the nearest thing that the plan puts there.</summary>
@@ -52,16 +52,5 @@ internal static class Greenery
             (Plan.Perch, 2.3f),
         ];
         return obstacles.Min(obstacle => Vector3.Distance(at, obstacle.Centre) - obstacle.Radius);
-    }
-
-    private static void Flowers(Model m)
-    {
-        var petals = m.Dice.Pick(Cream, Gold, Rose);
-        m.Around(5, () =>
-        {
-            var at = new Vector3(0, 0, m.Dice.Between(0.1f, 0.42f));
-            m.Cone(Leaf.Darker(0.1f), at, 0.05f, 0.13f, sides: 3);
-            m.Face(petals, Solids.Ring(at with { Y = 0.13f }, 0.06f, 5));
-        });
     }
 }

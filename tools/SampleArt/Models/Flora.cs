@@ -35,6 +35,17 @@ internal static class Flora
         m.Around(6, () => m.Ball(m.Dice.Pick(Rose, Cream), new(0, 0.31f, 0.19f), new(0.06f), 0.3f, sides: 4));
     }
 
+    public static void Flowers(Model m)
+    {
+        var petals = m.Dice.Pick(Cream, Gold, Rose);
+        m.Around(5, () =>
+        {
+            var at = new Vector3(0, 0, m.Dice.Between(0.1f, 0.42f));
+            m.Cone(Leaf.Darker(0.1f), at, 0.05f, 0.13f, sides: 3);
+            m.Face(petals, Solids.Ring(at with { Y = 0.13f }, 0.06f, 5));
+        });
+    }
+
     public static void Boulder(Model m) =>
         m.Ball(Slate.Lighter(0.2f), new(0, 0.14f, 0), new(0.4f, 0.33f, 0.34f), roughness: 0.17f, sides: 6);
 
