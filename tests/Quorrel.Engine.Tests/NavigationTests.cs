@@ -91,6 +91,23 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal(new Vector2(4.5f, 0.5f), Flat(agent), Near.Enough);
     }
 
+    [Fact]
+    public void The_remaining_distance_follows_the_corners_up_a_slope()
+    {
+        NavigationSurface surface = Lay(["###", "..#", "###"]);
+        NavigationData slope = surface.Data!;
+        slope.Vertices = [.. slope.Vertices.Select(vertex => vertex with { Y = vertex.Z })];
+        NavigationAgent agent = Send(new(0.5f, 0.5f), default, speed: 0);
+        agent.Transform.Position = new Vector3(0.5f);
+        agent.SetDestination(new Vector3(0.5f, 2.5f, 2.5f));
+        Engine.Step();
+
+        List<Vector3> corners = [];
+        agent.GetCorners(corners);
+        Assert.Equal([new(0.5f), new(2, 1, 1), new(2, 2, 2), new(0.5f, 2.5f, 2.5f)], corners, new Near(0.01f));
+        Assert.Equal((2 * MathF.Sqrt(2.75f)) + MathF.Sqrt(2), agent.RemainingDistance, tolerance: 0.01f);
+    }
+
     [Theory]
     [InlineData("[0, 1, 9]")]
     [InlineData("[0, 1, 3, 2]")]

@@ -16,6 +16,6 @@ void main()
 
     // The glow lies on the ground, and leaves what stands there in its own colours.
     float low = smoothstep(0.6, 0.15, world.y);
-    float glow = (0.12 + 0.36 * smoothstep(1.3, 0.0, inside) + 0.5 * rim) * smoothstep(0.0, 0.04, inside) * low;
-    outColor = vec4(mix(texture(_MainTex, uv).rgb, _LeadColor.rgb + 0.35 * rim, glow * _LeadColor.a), 1.0);
+    float glow = (0.1 + 0.5 * smoothstep(1.1, -0.1, inside) + 0.4 * rim) * smoothstep(0.0, 0.04, inside) * low;
+    outColor = vec4(mix(texture(_MainTex, uv).rgb, _LeadColor.rgb + 0.5 * rim, glow * _LeadColor.a), 1.0);
 }

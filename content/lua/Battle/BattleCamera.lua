@@ -17,10 +17,4 @@ function BattleCamera:Click(x, y)
     self.onTap(self.camera:ScreenRay(Vector2(x, y)))
 end
 
--- Puts a widget of a layer that fills the window over a point of the field.
-function BattleCamera:Pin(widget, point)
-    local seen, layer = self.camera:WorldToViewport(point), self.layer
-    widget.Transform.LocalPosition = Vector3((seen.X - 0.5) * layer.Width // 1, (seen.Y - 0.5) * layer.Height // 1, 0)
-end
-
 return BattleCamera

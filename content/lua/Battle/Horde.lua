@@ -1,6 +1,7 @@
 -- The monsters on the field, living and dissolving.
 local Kinds = require("Battle.Kinds")
 local Monster = require("Battle.Monster")
+local Plates = require("UI.Plates")
 
 local Horde = {}
 Horde.__index = Horde
@@ -8,8 +9,8 @@ Horde.__index = Horde
 -- So near the keep a monster has got in.
 local GATE_DISTANCE = 0.6
 
-function Horde.New(rules, eye, layer)
-    return setmetatable({ rules = rules, eye = eye, layer = layer, monsters = {} }, Horde)
+function Horde.New(rules, camera, layer)
+    return setmetatable({ rules = rules, camera = camera, layer = layer, monsters = {} }, Horde)
 end
 
 function Horde:Spawn(kind, entrance)
@@ -51,7 +52,7 @@ function Horde:Advance(monster, seconds)
         SoundManager.Instance:Play("hit.wav")
         return true
     else
-        monster:Walk(seconds, self.eye)
+        monster:Walk(seconds)
     end
     return false
 end
@@ -62,6 +63,17 @@ function Horde:Update(seconds)
             table.remove(self.monsters, index):Remove()
         end
     end
+    self:ShowWounds()
+end
+
+function Horde:ShowWounds()
+    local bars = {}
+    for _, monster in ipairs(self.monsters) do
+        if monster.health > 0 and monster.health < monster.kind.health then
+            bars[monster.bar.back] = monster:Point(1)
+        end
+    end
+    Plates.Place(bars, self.layer, self.camera)
 end
 
 function Horde:Clear()

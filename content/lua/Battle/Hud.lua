@@ -7,8 +7,9 @@ local Screen = require("Screens.Screen")
 local Hud = {}
 Hud.__index = Hud
 
-local MARGIN = 14
-local TOWER_SIZE, TOWER_SPACING = 62, 76
+-- The controls stand in the corners that the bar leaves free.
+local MARGIN, BUTTON_WIDTH = 14, 236
+local TOWER_SIZE, TOWER_SPACING = 64, 73
 local TEXTS = {
     start = { en = "To battle!", zh = "开战！", ar = "إلى المعركة" },
     hint = { en = "Tap a stone ring to build a tower", zh = "点击石环建造防御塔", ar = "المس حلقة حجرية لبناء برج" },
@@ -40,7 +41,7 @@ local function addLevelButton(layer, battle)
     local level = Kinds.Levels[battle.number]
     Kit.Button(layer, {
         name = "Level", text = Language.Text(level.title), icon = level.icon, style = "blue", textSize = 19,
-        at = "BottomLeft", x = MARGIN, y = Screen.BottomMargin + MARGIN, width = 200, height = 48,
+        at = "BottomRight", x = -MARGIN, y = MARGIN, width = BUTTON_WIDTH, height = 46,
         onClick = function()
             battle:NextLevel()
         end,
@@ -48,11 +49,15 @@ local function addLevelButton(layer, battle)
 end
 
 local function addTowerButtons(layer, battle)
+    local tray = Kit.Sprite(layer, {
+        name = "Towers", sprite = "panel_dark", at = "BottomLeft", x = MARGIN, y = MARGIN, width = 254, height = 106,
+        solid = true,
+    })
     local buttons = {}
     for index, kind in ipairs(Kinds.Towers) do
-        local face, _, cost = Kit.IconButton(layer, {
+        local face, _, cost = Kit.IconButton(tray, {
             name = kind.name, icon = kind.icon, text = kind.cost, size = TOWER_SIZE,
-            at = "Bottom", x = (index - 2) * TOWER_SPACING, y = Screen.BottomMargin + MARGIN,
+            x = (index - 2) * TOWER_SPACING, y = 5,
             onClick = function()
                 battle.choice = kind
             end,
@@ -67,12 +72,13 @@ function Hud.New(parent, battle)
     local self = setmetatable({ layer = layer, battle = battle, towers = addTowerButtons(layer, battle) }, Hud)
     self.lives, self.gold, self.wave = addScore(layer)
     addLevelButton(layer, battle)
-    self.hint = Kit.Label(layer, {
-        text = text("hint"), size = 19, bold = true, outline = true, at = "Top", y = -Screen.TopMargin - 58,
+    self.hint = Kit.Sprite(layer, {
+        name = "Hint", sprite = "pill", at = "Bottom", y = Screen.BottomMargin + 6, width = 380, height = 38,
     })
+    Kit.Label(self.hint, { text = text("hint"), size = 18, color = Kit.Colors.Gold, bold = true, width = 350 })
     self.call, self.callText = Kit.Button(layer, {
-        name = "Call", text = text("start"), icon = "icon_sword", style = "red", textSize = 19,
-        at = "BottomRight", x = -MARGIN, y = Screen.BottomMargin + MARGIN, width = 200, height = 48,
+        name = "Call", text = text("start"), icon = "icon_sword", style = "red",
+        at = "BottomRight", x = -MARGIN, y = MARGIN + 52, width = BUTTON_WIDTH, height = 56,
         onClick = function()
             battle.rules:CallWave()
         end,

@@ -57,23 +57,22 @@ function Monster:Hurt(damage, chill)
     self.flash, self.chill = FLASH_SECONDS, math.max(self.chill, chill or 0)
 
     local bar, share = self.bar, math.max(self.health / self.kind.health, 0)
-    bar.back.SceneObject:SetActive(share > 0)
     bar.fill.Width = math.ceil(bar.width * share)
     bar.fill.Color = Color.Parse(share > 0.5 and Kit.Colors.Good or share > 0.25 and Kit.Colors.Gold or "#e8503f")
 end
 
-function Monster:Walk(seconds, eye)
+function Monster:Walk(seconds)
     self.flash, self.chill = math.max(self.flash - seconds, 0), math.max(self.chill - seconds, 0)
     self.agent.MoveSpeed = self.kind.speed * (self.chill > 0 and CHILLED_PACE or 1)
 
     local white, blue = 0.45 * self.flash / FLASH_SECONDS, 0.3 * math.min(self.chill, 1)
     self.values:SetColor("_Glow", Color(white, white + blue / 2, white + blue, 0))
     self.renderer:SetPropertyBlock(self.values)
-    eye:Pin(self.bar.back, self:Point(1))
 end
 
 function Monster:Fall()
     self.deadFor = 0
+    self.bar.back.SceneObject:SetActive(false)
     self.agent.Moving = false
     self.agent.Priority = FALLEN_PRIORITY
     self.renderer:SetPropertyBlock(nil)

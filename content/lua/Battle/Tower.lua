@@ -5,9 +5,9 @@ local Tower = {}
 Tower.__index = Tower
 
 local SHOT_SCALE = 1.7
-local HEIGHT = 1.8
+local HEIGHT = 1.4
 
--- `slot` is the object that carries the slot's collider, which from now on is as tall as the tower.
+-- `slot` is the object that carries the slot's collider, which from now on takes in the tower too.
 function Tower.New(kind, slot, effects)
     local box = slot:Get(BoxCollider)
     box.Center, box.Size = Vector3(0, HEIGHT / 2, 0), Vector3(1, HEIGHT, 1)

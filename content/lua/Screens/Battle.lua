@@ -17,9 +17,9 @@ function Battle:Open()
     local scene = Assets.Spawn("Battlefield.prefab", self.root.Transform)
     self.field = scene:Get(TDTerrainManager)
     self.ring = scene:GetInChildren(TDScreenEffect_TowerRange)
-    self.eye = scene:GetInChildren(SimpleInputHandler):TryGetLuaTable()
-    self.eye.layer = Kit.Layer(self.ui, { name = "HealthBars", depth = 1 })
-    self.eye.onTap = function(ray)
+    self.camera = scene:GetInChildren(Camera)
+    self.bars = Kit.Layer(self.ui, { name = "HealthBars", depth = 1 })
+    self.camera:Get(SimpleInputHandler):TryGetLuaTable().onTap = function(ray)
         self:Tap(ray)
     end
     self.choice = Kinds.Towers[1]
@@ -50,7 +50,7 @@ function Battle:Load(number)
     self.number, self.towers, self.pathRate = number, {}, 0
     self.effects = SceneObject("Effects", self.root.Transform)
     self.rules = Rules.New(level, resources:GetAsset("td_spawn_data.asset", TDSpawnDatas):GetData(number - 1))
-    self.horde = Horde.New(self.rules, self.eye, self.eye.layer)
+    self.horde = Horde.New(self.rules, self.camera, self.bars)
     self.hud = Hud.New(self.ui, self)
 end
 

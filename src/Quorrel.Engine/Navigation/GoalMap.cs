@@ -15,6 +15,7 @@ internal sealed class GoalMap
         {
             open.Remove(settled);
             waypoints.Add(settled);
+            settled.LengthLeft = settled.Next?.LengthLeftFrom(settled.Place) ?? 0;
             foreach (Waypoint other in open)
             {
                 float distance = settled.DistanceLeftFrom(other.Place);

@@ -30,8 +30,8 @@ public sealed class NavigationAgent : Component
 
     public PathStatus Status { get; private set; }
 
-    /// <summary>The length of the path that is left, over level ground; zero without one.</summary>
-    public float RemainingDistance => Place is { } here && next is not null ? next.DistanceLeftFrom(here) : 0;
+    /// <summary>The length of the path that is left, from corner to corner; zero without one.</summary>
+    public float RemainingDistance => Place is { } here && next is not null ? next.LengthLeftFrom(here) : 0;
 
     internal Place? Place { get; private set; }
 

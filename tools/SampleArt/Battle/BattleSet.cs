@@ -11,7 +11,7 @@ internal sealed class BattleSet : IArtSet
     private const string RoadTemplates = "bundles/td_roads_p";
 
     /// <summary>How far from the road's middle a monster's centre may be.</summary>
-    private const float MonsterRoom = 0.55f;
+    private const float MonsterRoom = 0.45f;
     private const float BossRoom = 0.2f;
 
     private static readonly (string Name, Action<Model> Build)[] OwnModels =

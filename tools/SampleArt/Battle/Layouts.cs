@@ -19,21 +19,25 @@ internal static class Layouts
 
     private static string Layout(Level level)
     {
-        Prop[] props =
-            [new(level.WaterName, default), new(level.RoadName, default), .. level.Props, .. new Planter(level).Plant()];
+        Prop[] washes = [new(level.WaterName, default), new(level.RoadName, default)];
+        Prop[] props = [.. washes, .. level.Props, .. new Planter(level).Plant()];
+
+        // Only one line goes on along the trunk, where two would march out of step.
+        var paths = level.Routes.Select((route, index) =>
+            Path(index == 0 ? route.Corners : route.Corners[..(level.Branches[index].Length + 1)], index));
         return Invariant($$"""
             {
               "_name": "{{level.Name}}", "_mapSizeX": {{Level.Width}}, "_mapSizeZ": {{Level.Depth}},
               "_cameraX": {{CameraPlace.X}}, "_cameraZ": {{CameraPlace.Y}},
-              "_paths": {{Json.List(level.Routes.Select(Path), depth: 1)}},
+              "_paths": {{Json.List(paths, depth: 1)}},
               "_data": {{Json.List(props.Select(Decoration), depth: 1)}}
             }
             """);
     }
 
-    private static string Path(Stroke route, int index)
+    private static string Path(Vector2[] corners, int index)
     {
-        var points = Json.List(route.Corners.Select(at => $"{{ {Place(at)} }}"), depth: 0, perLine: 3);
+        var points = Json.List(corners.Select(at => $"{{ {Place(at)} }}"), depth: 0, perLine: 3);
         return Invariant($$"""{ "_index": {{index + 1}}, "_points": {{points}} }""");
     }
 

@@ -39,7 +39,7 @@ internal sealed class Level
         .. Routes.Select(Entrance),
         new("td_exit", Routes[0].Corners[^1]),
         new("td_keep", Routes[0].Corners[^1] + new Vector2(0, KeepSetBack), Yaw: 180, Scale: 1.55f),
-        .. Slots.Select(slot => new Prop("td_towerBase", new(slot.X, slot.Z), Yaw: 180, Scale: 1.3f, Radius: 0.6f)),
+        .. Slots.Select(slot => new Prop("td_towerBase", new(slot.X, slot.Z), Yaw: 180, Scale: 1.3f, Radius: 0.85f)),
         .. Landmarks,
     ];
 

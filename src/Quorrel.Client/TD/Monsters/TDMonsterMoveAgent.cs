@@ -19,7 +19,6 @@ public sealed class TDMonsterMoveAgent : Component
 
     public NavigationAgent? _agent;
 
-    private readonly List<Vector3> corners = [];
     private Vector3 _destination;
     private Vector3 _pos;
 
@@ -147,18 +146,6 @@ public sealed class TDMonsterMoveAgent : Component
     {
         MovedDistance += MoveSpeed * Time.DeltaTime;
         _pos = Transform.Position;
-        LeftDistance = Agent.Status == PathStatus.Complete ? MeasurePath() : UnreachableDistance;
-    }
-
-    private float MeasurePath()
-    {
-        Agent.GetCorners(corners);
-        var length = 0f;
-        for (var i = 1; i < corners.Count; i++)
-        {
-            length += Vector3.Distance(corners[i - 1], corners[i]);
-        }
-
-        return length;
+        LeftDistance = Agent.Status == PathStatus.Complete ? Agent.RemainingDistance : UnreachableDistance;
     }
 }
