@@ -101,6 +101,12 @@ function Hud:Update()
     end
 end
 
+function Hud:ShowWantOfGold()
+    self.gold.Color = Color.Parse(Kit.Colors.Bad)
+    ColorTween.Begin(self.gold.SceneObject, 0.8, Color.Parse(Kit.Colors.Text))
+    Kit.PopIn(self.towers[self.battle.choice].face)
+end
+
 function Hud:ShowVerdict()
     local battle = self.battle
     local hasWon = battle.rules.outcome == "won"

@@ -71,6 +71,8 @@ function Battle:Tap(ray)
         self.field.terrain:MoveTo(point.X, point.Z)
     elseif self.rules:Pay(self.choice.cost) then
         self.towers[slot] = Tower.New(self.choice, slot, self.effects.Transform)
+    else
+        self.hud:ShowWantOfGold()
     end
 end
 

@@ -18,6 +18,9 @@ public sealed class TDTerrain : LuaBehaviour
     [Exposed]
     public Camera? myCamera;
 
+    /// <summary>The zoom, which a scene may set as for the world map; nothing here depends on it.</summary>
+    public float scale = 1;
+
     private bool activeGrid;
 
     public TDTerrainManager? manager { get; internal set; }
@@ -27,6 +30,10 @@ public sealed class TDTerrain : LuaBehaviour
 
     /// <summary>The map's extent along z, in cells.</summary>
     public int configHeight { get; private set; }
+
+    public float centerX => configWidth / 2f;
+
+    public float centerZ => configHeight / 2f;
 
     [Exposed]
     public int LeftGrid => 0;
