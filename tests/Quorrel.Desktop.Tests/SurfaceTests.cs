@@ -152,7 +152,11 @@ public sealed class SurfaceTests : DrawingTest
         Assert.True(ColorAt(0.5f, 0).R < sunny.R - 0.2f);
         AssertColor(sunny, -0.9f, 0);
 
-        box.CastsShadows = false;
+        Camera.RenderingPath = RenderingPath.Shadowless;
+        Engine.Step();
+        AssertColor(sunny, 0.5f, 0);
+
+        (Camera.RenderingPath, box.CastsShadows) = (RenderingPath.Full, false);
         Engine.Step();
         AssertColor(sunny, 0.5f, 0);
     }

@@ -71,6 +71,9 @@ public sealed class AudioSource : Component
         while (clip.LoadState == AudioLoadState.Loading)
         {
             yield return null;
+
+            // Whoever else plays the clip may have unloaded it meanwhile.
+            clip.OrNull()?.Load();
         }
 
         if (clip.Waveform is { } waveform)

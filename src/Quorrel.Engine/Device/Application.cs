@@ -35,6 +35,13 @@ public static class Application
         set => State.QualityLevel = Math.Clamp(value, 0, HighestQualityLevel);
     }
 
+    /// <summary>Whether components that start from now on show what helps in laying a scene out.</summary>
+    public static bool ShowsDrawingAids
+    {
+        get => State.ShowsDrawingAids;
+        set => State.ShowsDrawingAids = value;
+    }
+
     public static bool IsFocused => State.IsFocused;
 
     public static bool IsPaused => State.IsPaused;
@@ -87,6 +94,8 @@ public static class Application
         public string PersistentDataFolder { get; } = MakeFolder("player");
 
         public int QualityLevel { get; set; } = HighestQualityLevel;
+
+        public bool ShowsDrawingAids { get; set; }
 
         public bool IsFocused { get; set; } = true;
 

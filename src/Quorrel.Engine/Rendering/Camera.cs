@@ -49,6 +49,8 @@ public sealed class Camera : Component
     /// <summary>Whether edges are smoothed. Only a camera that clears to a colour can do so.</summary>
     public bool AntiAliasing { get; set; } = true;
 
+    public RenderingPath RenderingPath { get; set; }
+
     public int PixelWidth => Target?.Width ?? Screen.Width;
 
     public int PixelHeight => Target?.Height ?? Screen.Height;
@@ -92,6 +94,7 @@ public sealed class Camera : Component
         Target = other.Target;
         DepthTexture = other.DepthTexture;
         AntiAliasing = other.AntiAliasing;
+        RenderingPath = other.RenderingPath;
         Transform.Position = other.Transform.Position;
         Transform.Rotation = other.Transform.Rotation;
     }

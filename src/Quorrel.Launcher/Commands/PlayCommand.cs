@@ -34,9 +34,17 @@ internal static class PlayCommand
         Description = "Quit after so many seconds.",
     };
 
+    private static readonly Option<bool> DrawingAids = new("--drawing-aids")
+    {
+        Description = "Show the waypoints of paths, for laying a scene out.",
+    };
+
     public static Command Create()
     {
-        Command command = new("play", "Play the game (the default).") { From, SignOn, Data, Size, Headless, QuitAfter };
+        Command command = new("play", "Play the game (the default).")
+        {
+            From, SignOn, Data, Size, Headless, QuitAfter, DrawingAids,
+        };
         command.SetAction(Play);
         return command;
     }
@@ -59,6 +67,7 @@ internal static class PlayCommand
         string data = Path.GetFullPath(parsed.GetValue(Data) ?? PlayOptions.DefaultDataFolder);
         using var session = GameSession.Start(
             new PlayOptions(release, data) { SignOn = signOn, Window = parsed.GetValue(Headless) ? null : window });
+        Application.ShowsDrawingAids = parsed.GetValue(DrawingAids);
         session.Run(quitAfter);
         return CommandLine.Success;
     }

@@ -4,7 +4,7 @@ using Quorrel.Packer;
 
 namespace Quorrel.Client.Tests.March;
 
-public sealed class MeshFrameTests : EngineTest
+public sealed class MeshFrameTests : ScriptTest
 {
     // Eight frames a second, which floats count exactly.
     private const float FrameSeconds = 0.125f;
@@ -105,6 +105,25 @@ public sealed class MeshFrameTests : EngineTest
         Engine.Step(seconds: FrameSeconds);
 
         Assert.Equal(1, Shown(player));
+    }
+
+    [Fact]
+    public void A_script_s_function_is_held_once_and_can_be_taken_back()
+    {
+        SetGlobal("player", Player());
+        Run("""
+            calls = 0
+            local function kept() calls = calls + 1 end
+            local function dropped() calls = calls + 10 end
+            player:RegisterCallback("walk", 0, kept)
+            player:RegisterCallback("walk", 0, kept)
+            player:RegisterCallback("walk", 0, dropped)
+            player:UnRegisterCallback("walk", dropped)
+            player:Play("walk")
+            """);
+        Engine.Step();
+
+        Assert.Equal(1L, Run("return calls"));
     }
 
     [Fact]

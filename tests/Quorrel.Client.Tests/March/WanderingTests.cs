@@ -64,13 +64,14 @@ public sealed class WanderingTests : ScriptTest
         Assert.Equal(0, path.Transform.ChildCount);
     }
 
-    [Fact]
-    public void A_flight_ends_at_the_last_waypoint_and_tells_the_city_once()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void A_flight_ends_at_the_last_waypoint_and_tells_the_city_once(int count)
     {
         AddScript("City", "told = 0 return { OnCameraAnimationFinish = function() told = told + 1 end }");
         var camera = new SceneObject("Camera");
-        WanderingPath path =
-            Path(camera, count: 3, new Vector3(0, 4, -4), new Vector3(0, 2, -4), new Vector3(0, 0, -4));
+        WanderingPath path = Path(camera, count, new Vector3(0, 4, -4), new Vector3(0, 2, -4), new Vector3(0, 0, -4));
         (path.Cam, path.CityController) = (camera, new SceneObject());
         Lua.AttachLua("City", path.CityController);
 
@@ -102,6 +103,26 @@ public sealed class WanderingTests : ScriptTest
         Assert.Equal(0, warrior.Transform.Forward.Y, 0.05f);
         Engine.RunFor(1);
         Assert.Equal("walk", warrior.GetCurrentAnimation());
+    }
+
+    [Fact]
+    public void The_drawing_aid_follows_the_waypoints_and_goes_with_its_path()
+    {
+        Application.ShowsDrawingAids = true;
+        WanderingPath path = Path(new SceneObject(), count: 0, Vector3.Zero, Vector3.UnitX, Vector3.One);
+        Engine.Step();
+        path.WayPoints = path.WayPoints[1..];
+        path.WayPoints[0].Transform.Position = Vector3.UnitZ;
+        Engine.Step();
+
+        Assert.Equal([Vector3.UnitZ, Vector3.One], Scene.FindFirst<LineRenderer>()!.Points);
+        Assert.Equal(
+            [new Vector3(0, 5, 1), new Vector3(1, 6, 1)],
+            Scene.FindAll<MeshRenderer>().Select(post => post.Transform.Position));
+
+        path.DestroyNow();
+        Engine.Step();
+        Assert.Empty(Scene.FindAll<Renderer>());
     }
 
     private static SceneObject Marker(Vector3 at) => new() { Transform = { Position = at } };

@@ -1,4 +1,6 @@
 using Quorrel.Client.UI.Effects;
+using Quorrel.Engine.Rendering.Backend;
+using Quorrel.Engine.Rendering.Effects;
 using Quorrel.Packer;
 
 namespace Quorrel.Client.Tests.UI;
@@ -114,9 +116,10 @@ public sealed class CameraEffectTests : EngineTest
     }
 
     [Fact]
-    public void The_grab_waits_for_a_main_camera_follows_it_and_survives_a_lost_texture()
+    public void The_grab_waits_for_a_main_camera_follows_it_and_survives_a_lost_texture_and_a_resize()
     {
-        var grab = new SceneObject().Add<DistortionMobileCamera>(added => added.TextureScale = 0.5f);
+        var grab = new SceneObject().Add<DistortionMobileCamera>(
+            added => (added.TextureScale, added.RenderingPath) = (0.5f, RenderingPath.Shadowless));
         Engine.Step(frames: 3);
         Assert.Null(Grabbed());
 
@@ -124,6 +127,11 @@ public sealed class CameraEffectTests : EngineTest
         main.SceneObject.Tag = Camera.MainTag;
         Engine.Step();
         Assert.Equal((3, Grabbed(), 640), (Camera.All()[0].Depth, Camera.All()[0].Target, Grabbed()!.Width));
+        Assert.Equal(RenderingPath.Shadowless, Camera.All()[0].RenderingPath);
+
+        Screen.Resize(600, 800);
+        Engine.Step(frames: 2);
+        Assert.Equal((300, 400), (Grabbed()!.Width, Grabbed()!.Height));
 
         Grabbed()!.Release();
         Engine.Step(frames: 2);
@@ -150,6 +158,23 @@ public sealed class CameraEffectTests : EngineTest
         Engine.Step();
 
         Assert.Equal((8000, 2000), (renderer.Material.RenderQueue, shared.RenderQueue));
+    }
+
+    [Theory]
+    [InlineData(GraphicsApi.OpenGL, false)]
+    [InlineData(GraphicsApi.Metal, true)]
+    [InlineData(GraphicsApi.Direct3D11, true)]
+    public void The_adjusters_turn_the_bloom_to_suit_the_device_and_the_depth_on(GraphicsApi api, bool isInverted)
+    {
+        Graphics.Use(new HeadlessGraphics { Api = api });
+        Camera main = AddCamera(0);
+        main.SceneObject.Tag = Camera.MainTag;
+        var bloom = main.SceneObject.Add<Bloom>();
+        main.SceneObject.Add<BloomCameraAdjuster>();
+        new SceneObject().Add<SetDepthCamera>();
+        Engine.Step();
+
+        Assert.Equal((isInverted, true), (bloom.InvertImage, main.DepthTexture));
     }
 
     private static Camera AddCamera(float depth) => new SceneObject().Add<Camera>(camera => camera.Depth = depth);

@@ -68,6 +68,43 @@ public sealed class SoundManagerTests : EngineTest
     }
 
     [Fact]
+    public void Music_that_is_wanted_back_while_it_fades_starts_again_after_the_fade()
+    {
+        sounds.PlayBkMusic("march.wav", gap: 30);
+        Listen(0.5f);
+        sounds.MusicEnable = false;
+        Listen(0.1f);
+        sounds.MusicEnable = true;
+        Assert.Equal(0.3f, Listen(1), Tolerance);
+
+        sounds.PlayBkMusic("dirge.wav");
+        Listen(0.1f);
+        sounds.PlayBkMusic("march.wav", gap: 30);
+        Assert.Equal(0.3f, Listen(1), Tolerance);
+    }
+
+    [Fact]
+    public void The_clearing_after_a_scene_load_lets_a_fade_finish()
+    {
+        sounds.PlayBkMusic("dirge.wav");
+        Listen(0.1f);
+        sounds.PlayBkMusic("march.wav");
+        sounds.ClearLoopsAndStopped();
+
+        Assert.Equal(0.3f, Listen(1), Tolerance);
+    }
+
+    [Fact]
+    public void A_loop_that_waits_for_its_clip_outlasts_the_stop_of_a_one_shot_of_it()
+    {
+        sounds.Play("hit.wav", loop: true);
+        sounds.Play("hit.wav");
+        sounds.Stop("hit.wav");
+
+        Assert.Equal(0.25f, Listen(0.1f), Tolerance);
+    }
+
+    [Fact]
     public void Without_a_device_sources_still_end_and_are_used_again()
     {
         Mixer.Current.HasDevice = false;

@@ -196,6 +196,26 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
+    public void A_finish_handler_can_start_a_play_with_other_frames_and_leave_a_handler_for_it()
+    {
+        Run("""
+            sprite = SpriteManager.Instance:CreateSequentialSprite()
+            sprite:Initiate({ "0", "1" })
+            sprite.finishHandler = function()
+                sprite:Initiate(ImageResGroup({ "2", "3", "4", "5" }, 2).Res[2])
+                sprite.finishHandler = function() isOver = true end
+                sprite:Play()
+            end
+            sprite:Play()
+            """);
+        var sprite = (SequentialSprite)Run("return sprite")!;
+        Engine.Step(frames: 2, seconds: 0.1f);
+        Assert.Equal(("4", null), (sprite.Res!.atlasResName, Run("return isOver")));
+        Engine.Step(frames: 2, seconds: 0.1f);
+        Assert.Equal(("5", true), (sprite.Res!.atlasResName, Run("return isOver")));
+    }
+
+    [Fact]
     public void A_missing_image_is_reported_and_the_former_one_stays()
     {
         MySprite sprite = Sprite("0");

@@ -1,7 +1,7 @@
 using Quorrel.Engine.Particles;
 using Quorrel.Engine.Rendering.Effects;
 
-[assembly: Expose(typeof(Camera), "* -ViewMatrix -ProjectionMatrix -CollectAll")]
+[assembly: Expose(typeof(Camera), "* -ViewMatrix -ProjectionMatrix -CollectAll -RenderingPath")]
 [assembly: Expose(typeof(ClearMode))]
 [assembly: Expose(typeof(Bloom), "Threshold Intensity Spread")]
 [assembly: Expose(typeof(Light), "*")]

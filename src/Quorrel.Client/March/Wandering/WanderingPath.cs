@@ -18,7 +18,9 @@ public sealed partial class WanderingPath : Component
     /// <summary>The walkers' parent.</summary>
     public Transform? AgentGroupTrans;
 
+    /// <summary>The number of walkers. A flight needs at least 1, and is the same for any more.</summary>
     public int AgentCount = 10;
+
     public float AgentMinMovingDuration = 5;
     public float AgentMaxMovingDuration = 15;
     public float AgentIdleDuraton = 5;
@@ -55,7 +57,10 @@ public sealed partial class WanderingPath : Component
         }
 
         isInitialized = true;
-        for (int count = 0; count < AgentCount; count++)
+
+        // Several agents would pull the one camera back and forth at a waypoint for ever.
+        int wanted = bCameraFocusAgent ? Math.Min(AgentCount, 1) : AgentCount;
+        for (int count = 0; count < wanted; count++)
         {
             agents.Add(bCameraFocusAgent ? new AgentMeta(this, Cam!, section: 0, direction: 1) : CreateWalker());
             StartRoutine(agents[^1].Walk());
@@ -77,7 +82,15 @@ public sealed partial class WanderingPath : Component
 
     protected override void OnEnable() => InitWalkers();
 
-    protected override void Start() => InitWalkers();
+    protected override void Start()
+    {
+        if (Application.ShowsDrawingAids)
+        {
+            WayPointAid.Show(this);
+        }
+
+        InitWalkers();
+    }
 
     protected override void OnDisable() => StopWalkers();
 
@@ -92,7 +105,6 @@ public sealed partial class WanderingPath : Component
 
     private void FinishFlight(Transform camera)
     {
-        StopAllRoutines();
         camera.LookAt(Vector3.Zero);
         LuaBehaviourBase script = CityController.OrNull()?.Get<LuaBehaviourBase>()
             ?? throw new InvalidOperationException($"{this} has no {nameof(CityController)} with a script.");

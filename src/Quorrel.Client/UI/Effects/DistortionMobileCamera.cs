@@ -16,9 +16,16 @@ public sealed class DistortionMobileCamera : Component
     /// <summary>What is grabbed; by default all but the water, which is what reads the texture.</summary>
     public int CullingMask = ~(1 << Layers.Water);
 
+    public RenderingPath RenderingPath;
+
     private Camera? mainCamera;
     private Camera? waterCamera;
     private RenderTexture? renderTexture;
+
+    private (int Width, int Height) Size => (Scaled(Screen.Width), Scaled(Screen.Height));
+
+    private bool IsTextureKept =>
+        renderTexture is { IsAlive: true, IsCreated: true } && (renderTexture.Width, renderTexture.Height) == Size;
 
     protected override void OnEnable() => Restart();
 
@@ -29,7 +36,7 @@ public sealed class DistortionMobileCamera : Component
             return;
         }
 
-        if (renderTexture is { IsAlive: true, IsCreated: true } && waterCamera.IsAlive && mainCamera.Exists())
+        if (IsTextureKept && waterCamera.IsAlive && mainCamera.Exists())
         {
             waterCamera.Enabled = mainCamera.Enabled;
         }
@@ -60,9 +67,9 @@ public sealed class DistortionMobileCamera : Component
         waterCamera = new SceneObject("RenderTextureCamera", mainCamera.Transform).Add<Camera>();
         waterCamera.CopyFrom(mainCamera);
         (waterCamera.Depth, waterCamera.ClearMode) = (mainCamera.Depth - 1, ClearMode.Depth);
-        waterCamera.CullingMask = CullingMask;
+        (waterCamera.CullingMask, waterCamera.RenderingPath) = (CullingMask, RenderingPath);
 
-        renderTexture = RenderTexture.Rent(Scaled(Screen.Width), Scaled(Screen.Height), true, RenderTextureFormat);
+        renderTexture = RenderTexture.Rent(Size.Width, Size.Height, hasDepth: true, RenderTextureFormat);
         renderTexture.Filter = FilterMode;
         waterCamera.Target = renderTexture;
         Shader.SetGlobalTexture(GrabTexture, renderTexture);

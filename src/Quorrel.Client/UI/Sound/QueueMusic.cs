@@ -80,6 +80,13 @@ public sealed class QueueMusic(SoundManager manager)
         {
             activeIndex = (activeIndex + 1) % names.Length;
             string track = names[activeIndex];
+
+            // A track that is still fading would refuse to start, and lose its turn.
+            if (manager.RunningFade(track) is { } fade)
+            {
+                yield return fade;
+            }
+
             AudioSource? source = manager.PlayInternal(track, loop: false, manager.BkVolumn, onceAtATime: true);
             do
             {

@@ -18,6 +18,7 @@ public sealed class SoundManager : Component
     private readonly Dictionary<string, AudioClip> clips = [];
     private readonly Dictionary<string, AudioSource?> loopSounds = [];
     private readonly Dictionary<string, Queue<AudioSource>> sounds = [];
+    private readonly Dictionary<string, Routine> fades = [];
 
     [Stored]
     private bool soundEnable = true;
@@ -159,7 +160,9 @@ public sealed class SoundManager : Component
     }
 
     /// <summary>Lowers the name's volume by one a second, and then stops it.</summary>
-    public Routine FadeOut(string name) => StartRoutine(Fade(name));
+    public Routine FadeOut(string name) => RunningFade(name) ?? (fades[name] = StartRoutine(Fade(name)));
+
+    public Routine? RunningFade(string name) => fades.GetValueOrDefault(name) is { IsDone: false } fade ? fade : null;
 
     [Exposed]
     public void PlayBkMusic(string name, float gap = 0) =>
@@ -183,7 +186,8 @@ public sealed class SoundManager : Component
             loopSounds.Remove(name);
         }
 
-        foreach ((string name, Queue<AudioSource> queue) in sounds.Where(entry => entry.Key != music))
+        // A fade finds its source by name: once forgotten, the last track would play on beneath the next.
+        foreach (var (name, queue) in sounds.Where(entry => entry.Key != music && RunningFade(entry.Key) is null))
         {
             queue.ToList().ForEach(source => Routine.Start(DestroyWhenOver(source)));
             sounds.Remove(name);
@@ -275,6 +279,7 @@ public sealed class SoundManager : Component
             return null;
         }
 
+        source?.Clip = clip;
         source?.Volume = volume;
         source?.Play();
         source ??= StartSource(clip, volume, loop: false);

@@ -23,7 +23,7 @@ public sealed class SequentialSpriteGroup : Component
     /// <summary>Goes on with another set, from the same frame. One that does not exist is ignored.</summary>
     public void SetGroup(int index)
     {
-        if ((uint)index < resMetas.Length)
+        if (index != this.index && (uint)index < resMetas.Length)
         {
             this.index = index;
             Sprite?.SetRes(resMetas[index]);

@@ -3,9 +3,9 @@ using Quorrel.Engine.Rendering.Shading;
 namespace Quorrel.Engine.Rendering.Backend;
 
 /// <summary>The device of an engine without a window. All the work before it is done; every picture is black.</summary>
-internal sealed class HeadlessGraphics : IGraphicsDevice
+public sealed class HeadlessGraphics : IGraphicsDevice
 {
-    public GraphicsApi Api => GraphicsApi.None;
+    public GraphicsApi Api { get; init; } = GraphicsApi.None;
 
     public int Samples => 1;
 

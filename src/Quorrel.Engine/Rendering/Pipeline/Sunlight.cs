@@ -19,12 +19,13 @@ internal sealed class Sunlight(RenderContext context)
         PublishColors(sun);
 
         // Shaders read the map even when there are no shadows, so there is always one.
-        int size = sun is { ShadowStrength: > 0 } ? context.Device.ShadowMapSize : 1;
+        bool hasShadows = sun is { ShadowStrength: > 0 } && camera.RenderingPath == RenderingPath.Full;
+        int size = hasShadows ? context.Device.ShadowMapSize : 1;
         Finish();
         RenderTexture map = rented = RenderTexture.Rent(size, size, format: RenderTextureFormat.Shadow);
         context.Globals.SetTexture(Uniforms.ShadowMap, map);
         context.Globals.Vectors[Uniforms.Shadow] = Vector4.Zero;
-        if (sun is { ShadowStrength: > 0 })
+        if (hasShadows && sun is not null)
         {
             var view = ShadowView.Fit(camera, sun, receivers, size);
             GatherCasters(camera, sun.Transform.Forward, receivers.Min.Y, new Frustum(view.ViewProjection));
