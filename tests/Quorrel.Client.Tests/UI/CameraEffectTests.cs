@@ -116,6 +116,15 @@ public sealed class CameraEffectTests : EngineTest
     }
 
     [Fact]
+    public void A_grading_whose_table_is_missing_takes_no_other_picture_for_it()
+    {
+        PostEffects_LUT grading = Grading((int)PostEffects_LUT.LUT_Type.LUT_Snow, strength: 1);
+        Engine.Step(frames: 2);
+
+        Assert.Null(grading.LUT_Table);
+    }
+
+    [Fact]
     public void The_grab_waits_for_a_main_camera_follows_it_and_survives_a_lost_texture_and_a_resize()
     {
         var grab = new SceneObject().Add<DistortionMobileCamera>(

@@ -216,6 +216,19 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
+    public void A_billboard_turns_with_its_camera_and_leans_by_its_angle()
+    {
+        Transform eye = new SceneObject().Transform;
+        MySprite sprite = Sprite("0");
+        sprite.SetBillboard(eye);
+        (eye.Forward, sprite.Angle) = (new Vector3(1, -1, 0), MathF.PI / 2);
+        Engine.Step();
+
+        AssertNear(eye.Forward, sprite.Transform.Forward);
+        AssertNear(eye.Right, sprite.Transform.Up);
+    }
+
+    [Fact]
     public void A_missing_image_is_reported_and_the_former_one_stays()
     {
         MySprite sprite = Sprite("0");

@@ -3,7 +3,7 @@ namespace Quorrel.Client.March.Wandering;
 /// <summary>Shows a path to whoever lays it out: a post on each waypoint, and a line from each to the next.</summary>
 internal sealed class WayPointAid : Component
 {
-    private const float LineWidth = 0.25f;
+    private const float LineWidth = 1;
 
     private static readonly Vector3 PostSize = new(2.5f, 10, 2.5f);
     private static readonly Color PostColor = new(1, 0, 0.8f);
