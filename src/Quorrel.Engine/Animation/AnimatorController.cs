@@ -43,7 +43,7 @@ public class AnimatorController : Asset
             throw new ArgumentException("A layer has no states.");
         }
 
-        var transitions = layer.States.SelectMany(state => state.Transitions).Concat(layer.FromAnyState);
+        var transitions = layer.States.SelectMany(state => state.Transitions);
         if (transitions.FirstOrDefault(transition => layer.Find(transition.To) is null) is { } stray)
         {
             throw new ArgumentException($"A transition leads to \"{stray.To}\", which is no state of its layer.");

@@ -9,9 +9,6 @@ public sealed class AnimatorLayer
     /// <summary>The layer starts in the first.</summary>
     public AnimatorState[] States { get; set; } = [];
 
-    /// <summary>Transitions that every state has, ahead of its own.</summary>
-    public AnimatorTransition[] FromAnyState { get; set; } = [];
-
     internal AnimatorState? Find(string name)
     {
         foreach (AnimatorState state in States)

@@ -54,7 +54,7 @@ internal sealed class LayerPlayback
         current.Advance(seconds);
         current.CollectEvents(eventsSentUpTo, due);
         eventsSentUpTo = current.Progress;
-        if ((Take(Layer.FromAnyState, triggers) ?? Take(current.State.Transitions, triggers)) is { } transition)
+        if (Take(current.State.Transitions, triggers) is { } transition)
         {
             Enter(Layer.Find(transition.To)!, progress: 0, transition.FadeSeconds);
         }
