@@ -7,6 +7,9 @@ local Registry = require("Screens.Registry")
 local Server = require("Network.Server")
 local StatusStrip = require("Hud.StatusStrip")
 
+-- Loaded at once for its global functions: the host remembers one that it has not found.
+require("Account.Avatar")
+
 local Game = {}
 
 local HUD_DEPTH = 100

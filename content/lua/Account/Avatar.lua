@@ -5,7 +5,7 @@ local userId = math.tointeger(LastLoginUserId)
 local folder = Application.PersistentDataFolder .. "/playericons/"
 local outgoing, incoming = folder .. "chosen.jpg", folder .. userId .. ".jpg"
 
-local onChange
+local onChange = function() end
 
 local function download()
     ImageSyncTask.DownloadImage(userId, tostring(userId), incoming)
@@ -42,7 +42,7 @@ function Avatar.Upload(path)
     return true
 end
 
--- The host calls these two by name.
+-- The host calls these two by name, also for a transfer that was asked for before a restart.
 ImageUpdated = download
 ImageDownloaded = reload
 

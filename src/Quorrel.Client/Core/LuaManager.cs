@@ -129,6 +129,12 @@ public sealed class LuaManager() : LuaServer(ScriptBindings.All)
     /// <summary>Calls a global function. It is looked up once for each machine: a miss is remembered too.</summary>
     public void CallMyFuntion(string name, params ReadOnlySpan<object?> arguments)
     {
+        // A dialog's button may be clicked, or a transfer end, before the scripts are there. That is no miss.
+        if (luaByteses is null)
+        {
+            return;
+        }
+
         if (!myFunctions.TryGetValue(name, out LuaFunction? function))
         {
             myFunctions[name] = function = GetFunction(name);

@@ -31,4 +31,26 @@ public sealed class AvatarTests : ScriptTest
         Assert.Equal(3, server.Requests.Count);
         Assert.Equal(("old", "new"), (File.ReadAllText(kept), File.ReadAllText(replaced)));
     }
+
+    [Fact]
+    public void A_transfer_that_ends_during_a_restart_does_not_deafen_the_next_scripts()
+    {
+        using var server = new WebPeer();
+        server.AnswerWith("picture");
+        BaseDefine.DownloadHeaderImageURL = server.Url;
+        new SceneObject("Main_Release").Add<ImageDownloader>();
+        Host.DestroyLuaState();
+        Host.StartInit(null);
+        Engine.RunUntil(() => Host.CanLoad);
+
+        // Transfers run one after another, so the second request shows that the first has been reported.
+        ImageSyncTask.DownloadImage(1, "early", Engine.Folder["early"]);
+        ImageSyncTask.DownloadImage(2, "next", Engine.Folder["next"]);
+        Engine.RunUntil(() => server.Requests.Count == 2, frameSeconds: 0.005f);
+        Host.Initiate();
+        Run("function ImageDownloaded(name) heard = name end");
+        ImageSyncTask.DownloadImage(3, "late", Engine.Folder["late"]);
+
+        Engine.RunUntil(() => Run("return heard") is "late", frameSeconds: 0.005f);
+    }
 }

@@ -33,7 +33,7 @@ public sealed class ImageDownloader : Component
         yield return download;
         if (download.error is null)
         {
-            TellScripts("ImageDownloaded", job.serverIcon);
+            LuaManager.Instance.CallMyFuntion("ImageDownloaded", job.serverIcon);
         }
     }
 
@@ -53,7 +53,7 @@ public sealed class ImageDownloader : Component
         yield return Wait.For(upload);
         if (upload.IsCompletedSuccessfully)
         {
-            TellScripts("ImageUpdated", job.uid);
+            LuaManager.Instance.CallMyFuntion("ImageUpdated", job.uid);
         }
     }
 
@@ -62,15 +62,6 @@ public sealed class ImageDownloader : Component
         using HttpRequestMessage request = HttpRequestCreator.Create(BaseDefine.UploadHeaderImageURL);
         (request.Method, request.Content) = (HttpMethod.Post, form);
         using HttpResponseMessage response = await HttpService.Current.SendAsync(request, CancellationToken.None);
-    }
-
-    /// <summary>A transfer can outlast the scripts that asked for it, when the game restarts.</summary>
-    private static void TellScripts(string function, object? argument)
-    {
-        if (LuaManager.Instance.CanLoad)
-        {
-            LuaManager.Instance.CallMyFuntion(function, argument);
-        }
     }
 
     private IEnumerator<Wait?> Work()
