@@ -52,10 +52,10 @@ public sealed class DevelopmentServer : IAsyncDisposable
         }
     }
 
-    /// <summary>Stops at once: running downloads are cut, not awaited.</summary>
     /// <summary>Hangs up on every player, as a network that fails would.</summary>
     public void DropConnections() => game.DropConnections();
 
+    /// <summary>Stops at once: running downloads are cut, not awaited.</summary>
     public async ValueTask DisposeAsync()
     {
         await game.DisposeAsync();

@@ -12,7 +12,9 @@ internal sealed class StandInStore
     private const int NotSupported = 104;
     private const string Journal = "store";
 
-    private readonly HashSet<string> unconsumed = [];
+    /// <summary>The answer to each purchase that is not consumed yet, by product.</summary>
+    private readonly Dictionary<string, JsonObject> unconsumed = [];
+
     private MessageTarget? target;
 
     private static StandInOutcome Outcome => StandIns.Current.Store;
@@ -39,10 +41,15 @@ internal sealed class StandInStore
             new("success", success.ToString()),
             new("price", price.ToString(CultureInfo.InvariantCulture)));
 
+    /// <summary>Tells again of the purchases that are not consumed, whose receipts a restart may have lost.</summary>
     public void InitSdk(string objectName, string method)
     {
         target = new MessageTarget(objectName, method);
         target.Send(Initialised, new() { ["supportGP"] = Outcome != StandInOutcome.Unsupported, ["perf"] = 0 });
+        foreach (JsonObject purchase in unconsumed.Values)
+        {
+            target.Send(Paid, purchase);
+        }
     }
 
     /// <summary>Prices the products of a list with commas or semicolons between them.</summary>
@@ -60,15 +67,20 @@ internal sealed class StandInStore
     public void Pay(string orderId, string productId)
     {
         StandInOutcome outcome =
-            Outcome == StandInOutcome.Succeed && !unconsumed.Add(productId) ? StandInOutcome.Fail : Outcome;
-        Target.Send(outcome == StandInOutcome.Unsupported ? NotSupported : Paid, new()
+            Outcome == StandInOutcome.Succeed && unconsumed.ContainsKey(productId) ? StandInOutcome.Fail : Outcome;
+        var answer = new JsonObject
         {
             ["err"] = ResultCodes.Of(outcome),
             ["orderid"] = orderId,
             ["pid"] = productId,
             ["ext"] = productId,
             ["pt"] = outcome == StandInOutcome.Succeed ? $"{StandIns.Mark}-receipt-{Guid.NewGuid():N}" : "",
-        });
+        };
+        Target.Send(outcome == StandInOutcome.Unsupported ? NotSupported : Paid, answer);
+        if (outcome == StandInOutcome.Succeed)
+        {
+            unconsumed[productId] = answer;
+        }
     }
 
     public void ConsumeProduct(string productId) => unconsumed.Remove(productId);

@@ -19,11 +19,21 @@ internal sealed class AvatarEndpoint(string folder, AccountStore accounts)
         routes.MapGet(BasePath + ServedFolder.Route, files.SendAsync);
     }
 
+    private static async Task<IFormCollection> ReadFormAsync(HttpRequest request)
+    {
+        try
+        {
+            return request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            return FormCollection.Empty;
+        }
+    }
+
     private async Task UploadAsync(HttpContext context)
     {
-        IFormCollection form = context.Request.HasFormContentType
-            ? await context.Request.ReadFormAsync(context.RequestAborted)
-            : FormCollection.Empty;
+        IFormCollection form = await ReadFormAsync(context.Request);
         if (!long.TryParse(form["uid"], CultureInfo.InvariantCulture, out long userId)
             || !accounts.Contains(userId)
             || form.Files["fileUpload"] is not { } picture)
@@ -32,8 +42,13 @@ internal sealed class AvatarEndpoint(string folder, AccountStore accounts)
             return;
         }
 
-        Directory.CreateDirectory(folder);
-        await using FileStream file = File.Create(Path.Combine(folder, userId.ToString(CultureInfo.InvariantCulture)));
-        await picture.CopyToAsync(file, context.RequestAborted);
+        // Written aside first: somebody may be fetching the old picture just now.
+        string draft = Path.Combine(Directory.CreateDirectory(folder).FullName, Path.GetRandomFileName());
+        await using (FileStream file = File.Create(draft))
+        {
+            await picture.CopyToAsync(file);
+        }
+
+        File.Move(draft, Path.Combine(folder, userId.ToString(CultureInfo.InvariantCulture)), overwrite: true);
     }
 }

@@ -1,7 +1,11 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Quorrel.Client.App;
+using Quorrel.Client.App.Avatars;
 using Quorrel.Client.App.Connection;
 using Quorrel.DevServer;
 
@@ -50,6 +54,39 @@ public sealed class DevelopmentServerTests : EngineTest, IAsyncLifetime
         using HttpResponseMessage response = await http.GetAsync((string)(await SignOnAsync(""))["bd_url"]! + path);
 
         Assert.Equal(status, response.StatusCode);
+    }
+
+    [Fact]
+    public async Task An_avatar_is_kept_under_its_players_id_and_comes_back_whole()
+    {
+        JsonNode reply = await SignOnAsync("");
+        long userId = (long)reply["uid"]!;
+        BaseDefine.UploadHeaderImageURL = (string)reply["up_icon"]!;
+        BaseDefine.DownloadHeaderImageURL = (string)reply["down_icon"]!;
+        byte[] picture = RandomNumberGenerator.GetBytes(200_000);
+        string chosen = Engine.Folder.Write("我的 picture.png", picture);
+        new SceneObject("Main_Release").Add<ImageDownloader>();
+
+        ImageSyncTask.DownloadImage(userId, $"{userId}", Engine.Folder["fetched"]);
+        ImageSyncTask.UploadImage(userId, chosen);
+        ImageSyncTask.UploadImage(uid: 7, chosen);
+        Engine.RunUntil(() => File.Exists(Engine.Folder["fetched"]), frameSeconds: 0.001f);
+
+        Assert.Equal(picture, File.ReadAllBytes(Engine.Folder["fetched"]));
+        Assert.Equal([$"{userId}"], Directory.GetFiles(Engine.Folder["state/avatars"]).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("text/plain", "uid=1001")]
+    [InlineData("application/x-www-form-urlencoded", "uid=1001")]
+    [InlineData("multipart/form-data", "no boundary")]
+    [InlineData("multipart/form-data; boundary=b", "--b\r\nContent-Disposition: form-data; name=uid\r\n\r\n10")]
+    public async Task An_upload_that_is_no_whole_form_with_a_picture_is_refused(string type, string body)
+    {
+        using var content = new StringContent(body, MediaTypeHeaderValue.Parse(type));
+        using HttpResponseMessage response = await http.PostAsync((string)(await SignOnAsync(""))["up_icon"]!, content);
+
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
     }
 
     [Fact]

@@ -51,6 +51,23 @@ public sealed class PlatformServiceTests : ScriptTest
         }
     }
 
+    [Fact]
+    public void A_purchase_that_is_not_consumed_cannot_be_repeated_and_is_told_again_after_a_restart()
+    {
+        Run("""
+            PaymentManager.InitProductList('gems')
+            PaymentManager.Pay(7, 1, 'gems', 'first', 1, 5, '', '')
+            PaymentManager.Pay(7, 1, 'gems', 'second', 1, 5, '', '')
+            """);
+        Assert.EndsWith("PaySuccess stand-in-receipt first gems|PayFailed -200 gems", Heard());
+
+        PaymentManager.DestroyAll();
+        Engine.Step();
+        Run("PaymentManager.InitProductList('gems')");
+
+        Assert.Contains("PaySuccess stand-in-receipt first gems", Heard());
+    }
+
     [Theory]
     [InlineData("""{"act":6,"ext":"bye"}""", "ShowQuitDialog bye")]
     [InlineData("""{"act":100,"products":[]}""", "UpdateLocalPrice ")]
@@ -105,6 +122,23 @@ public sealed class PlatformServiceTests : ScriptTest
         Assert.Equal(0, Time.Scale);
 
         Assert.Equal((answers, errors, 1), (Heard(), Engine.TakeErrors().Count, Time.Scale));
+    }
+
+    [Fact]
+    public void An_answer_for_scripts_that_a_restart_has_ended_reaches_nobody()
+    {
+        Run("""
+            PaymentManager.InitProductList('gems')
+            SocialNetworkConnector.LoginFacebook(error)
+            SocialNetworkConnector.LoginGooglePlus(error)
+            """);
+        PaymentManager.DestroyAll();
+        SocialNetworkConnector.DestoryAll();
+        Engine.Step();
+        Host.DestroyLuaState();
+        Engine.Step(3);
+
+        Assert.Equal((null, null, 1), (Scene.Find("paymentmanager"), Scene.Find("googleplusobj"), Time.Scale));
     }
 
     [Theory]

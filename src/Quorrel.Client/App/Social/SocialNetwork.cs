@@ -14,9 +14,6 @@ internal sealed class SocialNetwork
     /// <summary>The user of the access token; nothing while nobody is logged in.</summary>
     public string? UserId { get; private set; }
 
-    /// <summary>The address of the link by which the game was opened, if it was opened by one.</summary>
-    public string? AppLink { get; set; }
-
     private static StandInOutcome Outcome => StandIns.Current.SocialNetwork;
 
     /// <param name="done">Called whether or not it has worked.</param>
@@ -41,7 +38,8 @@ internal sealed class SocialNetwork
 
     public void LogOut() => UserId = null;
 
-    public void GetAppLink(Action<string?> done) => StandIns.AnswerLater(() => done(AppLink));
+    /// <summary>Tells the link by which the game was opened. On a desktop it never is opened by one.</summary>
+    public void GetAppLink(Action<string?> done) => StandIns.AnswerLater(() => done(null));
 
     public void ShareLink(string? url, string? title, string? description, string? image, Action<SocialResult> done) =>
         ShowScreen(done, succeed: () =>
