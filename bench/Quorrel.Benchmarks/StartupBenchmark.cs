@@ -12,8 +12,9 @@ internal sealed class StartupBenchmark : IBenchmark
     private const string FirstLineOfGame = "Quorrel is starting";
     private const int Starts = 5;
 
-    /// <summary>So short that the measured frames end before the sample next asks its server for something.</summary>
-    private const float IdleFrameSeconds = 0.00001f;
+    // Five seconds in all: every timer of the host comes round, and the sample does not yet ask its server again.
+    private const int IdleFrames = 5000;
+    private const float IdleFrameSeconds = 0.001f;
 
     public string Name => "startup";
 
@@ -53,8 +54,25 @@ internal sealed class StartupBenchmark : IBenchmark
 
         // The other screens are never idle; each has a benchmark of its own.
         Script("require('Screens.Navigator').Open('Settings')");
+        Script("require('Network.Server').Listen('treasury', function() isAnswered = true end)");
+
+        // The tune begins anew now and then, which is no idle frame; it cannot do so in both stretches.
+        return Math.Min(BytesBetweenRequests(session), BytesBetweenRequests(session));
+    }
+
+    private static double BytesBetweenRequests(GameSession session)
+    {
+        Script("isAnswered = false");
+        RunUntil(session, () => Script("return isAnswered") is true);
         session.Run(quitAfterSeconds: 1);
-        return Measure.Bytes(() => session.Step(IdleFrameSeconds), runs: 20_000);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < IdleFrames; frame++)
+        {
+            session.Step(IdleFrameSeconds);
+        }
+
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
     }
 
     private static object? Script(string source) => LuaManager.Instance.GetMainState().Run(source);
