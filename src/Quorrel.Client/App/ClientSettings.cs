@@ -72,6 +72,7 @@ public sealed partial record ClientSettings
     {
         { SignOnUrls: [] } => "signOnUrls must hold at least one address.",
         _ when !SignOnUrls.All(WebAddress.IsValid) => "signOnUrls must hold http or https addresses.",
+        _ when !SignOnUrls.All(url => url.EndsWith('/')) => "Each of signOnUrls must end in a slash.",
         { MinimumKeyByte: 0 } => "minimumKeyByte must be 1 to 255.",
         { FrameLimit: < 1 or > 1 << 30 } => "frameLimit must be 1 byte to 1 GiB.",
         _ => null,

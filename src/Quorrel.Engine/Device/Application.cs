@@ -57,7 +57,7 @@ public static class Application
     /// </summary>
     public static bool OpenUrl(string? address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || uri.Scheme is not ("http" or "https"))
+        if (!WebAddress.TryParse(address, out Uri? uri))
         {
             Log.Warning("An address was not opened, since it is neither http nor https.");
             return false;

@@ -72,10 +72,9 @@ internal static class PlayCommand
         return CommandLine.Success;
     }
 
-    private static Uri ParseAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https"
-            ? address
-            : throw new UsageException($"--sign-on needs an http or https address, not {text}.");
+    private static Uri ParseAddress(string text) => WebAddress.TryParse(text, out Uri? address)
+        ? address
+        : throw new UsageException($"--sign-on needs an http or https address, not {text}.");
 
     private static WindowOptions ParseSize(string text) =>
         Array.ConvertAll(text.Split('x'), ParseSide) is [int width, int height]

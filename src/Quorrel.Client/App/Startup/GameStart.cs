@@ -62,7 +62,7 @@ public sealed partial class GameStart : Component
 
     protected override void Awake()
     {
-        ThreadPool.SetMaxThreads(PoolThreads, PoolThreads);
+        LimitThreadPool();
         CopyConfig();
         if (ResManager.Instance.Exists())
         {
@@ -80,6 +80,14 @@ public sealed partial class GameStart : Component
         }
     }
 
+    private static void LimitThreadPool()
+    {
+        // The pool refuses a limit below its minimum, which begins as the number of processors.
+        ThreadPool.GetMinThreads(out int workers, out int completions);
+        ThreadPool.SetMinThreads(Math.Min(workers, PoolThreads), Math.Min(completions, PoolThreads));
+        ThreadPool.SetMaxThreads(PoolThreads, PoolThreads);
+    }
+
     private static void CopyConfig()
     {
         try
@@ -89,7 +97,7 @@ public sealed partial class GameStart : Component
             {
                 TextAsset config = BuiltIn.Load<TextAsset>(ConfigName)
                     ?? throw new FileNotFoundException($"The package has no built-in resource \"{ConfigName}\".");
-                File.WriteAllBytes(path, config.Bytes);
+                AtomicFile.Write(path, config.Bytes);
             }
         }
         catch (Exception error)

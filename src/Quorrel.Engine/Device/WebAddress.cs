@@ -1,9 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Quorrel.Client.App;
+namespace Quorrel.Engine.Device;
 
 /// <summary>Tells web addresses from other texts.</summary>
-internal static class WebAddress
+public static class WebAddress
 {
     public static bool IsValid(string? address) => TryParse(address, out _);
 
