@@ -8,12 +8,16 @@ public sealed class WindowTests : IDisposable
     private const string Title = "QuorrelUnderTest";
     private const string FindWindow = $"search --sync --name {Title}";
 
-    private readonly VirtualDisplay display = new();
+    private readonly VirtualDisplay display;
     private readonly GameWindow window;
     private readonly TestEngine engine;
 
     public WindowTests()
     {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs an X server.");
+        display = new VirtualDisplay();
+        NativeEnvironment.Set("DISPLAY", display.Name);
+        NativeEnvironment.Set("SDL_VIDEO_DRIVER", "x11");
         window = GameWindow.Open(new WindowOptions { Title = Title, Width = 400, Height = 300 });
         engine = new TestEngine();
         window.Attach();

@@ -7,15 +7,14 @@ internal static class Executable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    public static Process Start(params string[] arguments)
-    {
-        string program = Path.Combine(AppContext.BaseDirectory, "Quorrel.Launcher.dll");
-        return Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
+    public static ProcessStartInfo With(params string[] arguments) =>
+        new("dotnet", [Path.Combine(AppContext.BaseDirectory, "Quorrel.Launcher.dll"), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
-    }
+        };
+
+    public static Process Start(params string[] arguments) => Process.Start(With(arguments))!;
 
     public static async Task<Outcome> RunAsync(params string[] arguments)
     {

@@ -4,7 +4,8 @@ using Quorrel.Client.Assets.Catalogue;
 namespace Quorrel.Launcher.Tests;
 
 /// <summary>The real program, killed in the middle of its content update.</summary>
-public sealed class InterruptedUpdateTests(ProbedSample sample) : IClassFixture<ProbedSample>, IDisposable
+[Collection<SampleCollection>]
+public sealed class InterruptedUpdateTests(ProbedSample sample) : IDisposable
 {
     private const int Rounds = 8;
 

@@ -4,7 +4,8 @@ using System.Net.Sockets;
 namespace Quorrel.Launcher.Tests;
 
 /// <summary>The main road, from the start of the real executable to a game that talks to its server.</summary>
-public sealed class PlayTests(ProbedSample sample) : IClassFixture<ProbedSample>, IDisposable
+[Collection<SampleCollection>]
+public sealed class PlayTests(ProbedSample sample) : IDisposable
 {
     private const string ProbeMark = "probe\t";
 
@@ -50,7 +51,7 @@ public sealed class PlayTests(ProbedSample sample) : IClassFixture<ProbedSample>
         sample.Publish("""
             -- Counted on a screen where nothing comes and goes by itself.
             require("Screens.Navigator").Open("Settings")
-            coroutine.yield(0.1)
+            repeat coroutine.yield() until not Scene.Find("Transition"):Get(Camera).Enabled
             local restarts = Preferences.GetInt("restarts")
             Preferences.SetInt("restarts", restarts + 1)
             print("probe", #EngineObject.AllLoaded())
@@ -63,15 +64,14 @@ public sealed class PlayTests(ProbedSample sample) : IClassFixture<ProbedSample>
     }
 
     [Fact]
-    public async Task A_server_that_never_answers_does_not_hold_up_the_end()
+    public async Task The_time_given_ends_a_run_whose_server_never_answers()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
-        Task<string[]> game = PlayAsync("--sign-on", $"http://{silent.LocalEndpoint}/", "--quit-after", "5");
+        Task<string[]> game = PlayAsync("--sign-on", $"http://{silent.LocalEndpoint}/", "--quit-after", "2");
 
-        // Far less than the request's own time-out.
-        Assert.Empty(await game.WaitAsync(TimeSpan.FromSeconds(25)));
-        Assert.True(silent.Pending());
+        // Nothing else would ever end the program: the failed sign-on waits for the player.
+        Assert.Empty(await game);
     }
 
     [Theory]

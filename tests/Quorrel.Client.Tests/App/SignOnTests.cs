@@ -2,6 +2,7 @@ using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.App.Startup;
 using Quorrel.Client.Tests.App.Support;
+using Quorrel.Engine.Audio;
 
 namespace Quorrel.Client.Tests.App;
 
@@ -23,6 +24,37 @@ public sealed class SignOnTests : LoginSceneTest
             $"GET /ssoGetServerList?au_k=&v={Application.Version}&ch=vellmar_google&dev_id={BaseDefine.GetDeviceId()}"
             + $"&udev_id={Engine.Device.UniqueId}&bd_t=2&dev_m=A%26b%3Dc%20d&ipv6=0 HTTP",
             first.Requests[0]);
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("the player's own", 0)]
+    public void The_login_scene_keeps_a_configuration_that_is_there_and_heeds_the_music_switch(string? own, int musicOn)
+    {
+        string config = Path.Combine(Application.PersistentDataFolder, "config");
+        if (own is not null)
+        {
+            File.WriteAllText(config, own);
+        }
+
+        Preferences.SetInt("MusicOn", musicOn);
+        Launch(first.Url);
+        RunUntil(() => first.Requests.Count > 0);
+
+        Assert.Equal(own ?? BuiltIn.Load<TextAsset>("config")!.Text, File.ReadAllText(config));
+        Assert.Equal(musicOn == 1, Scene.FindFirst<GameStart>()!.Get<AudioSource>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData("::1", "ipv6=1", 0)]
+    [InlineData("::", "ipv6=0", 1)]
+    public void The_probe_tells_the_kind_of_network_and_its_failure_stops_nothing(string host, string told, int errors)
+    {
+        Launch(new ClientSettings { SignOnUrls = [first.Url], ProbeHost = host });
+        RunUntil(() => first.Requests.Count > 0);
+
+        Assert.Contains($"&{told} HTTP", first.Requests[0]);
+        Assert.Equal(errors, Engine.TakeErrors().Count);
     }
 
     [Theory]

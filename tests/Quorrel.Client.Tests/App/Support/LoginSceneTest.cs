@@ -32,9 +32,12 @@ public abstract class LoginSceneTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Launch(params string[] signOnUrls)
+    protected static void Launch(params string[] signOnUrls) =>
+        Launch(signOnUrls is [] ? new ClientSettings() : new ClientSettings { SignOnUrls = signOnUrls });
+
+    protected static void Launch(ClientSettings settings)
     {
-        ClientSettings.Current = signOnUrls is [] ? new() : new() { SignOnUrls = signOnUrls };
+        ClientSettings.Current = settings;
         Assert.True(Scene.Load(Initial.SceneName));
     }
 
