@@ -26,12 +26,6 @@ public sealed class InputField() : FormControl(FormStyle.Well), ISelectHandler, 
         set => session.IsReadOnly = value;
     }
 
-    public InputFilter Filter
-    {
-        get => session.Editor.Filter;
-        set => session.Editor.Filter = value;
-    }
-
     /// <summary>Runs when the user has changed the text.</summary>
     public List<EventDelegate> Changed { get; set; } = [];
 

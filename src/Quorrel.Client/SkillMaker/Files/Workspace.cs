@@ -47,8 +47,12 @@ public sealed class Workspace
     }
 
     /// <summary>Writes the whole document of a root that <see cref="Load"/> gave.</summary>
+    /// <exception cref="ContentException">The file has gone or broken since, and is left as it is.</exception>
     internal void Save(XElement root, string relativePath)
     {
+        // A file that no longer reads is in the middle of somebody's edit or merge.
+        _ = Load(relativePath);
+
         XDocument document = root.Document!;
         var writing = new XmlWriterSettings
         {

@@ -27,6 +27,9 @@ public sealed class PropItem : Component
     private PropertyDialogBase propertyDialog = null!;
     private List<string> offered = [];
 
+    /// <summary>The input shows line breaks and tabs as blanks. Unless it is edited, the value keeps them.</summary>
+    private (string Stored, string Shown) text = ("", "");
+
     public PropInfo PropInfo { get; private set; } = null!;
 
     /// <summary>The value as the file holds it.</summary>
@@ -37,7 +40,7 @@ public sealed class PropItem : Component
         {
             PropType.Dropdown => Dropdown.Choice,
             PropType.Checkbox => Toggle.IsOn ? On : Off,
-            _ => InputField.Text,
+            _ => InputField.Text == text.Shown ? text.Stored : InputField.Text,
         };
         set
         {
@@ -51,6 +54,7 @@ public sealed class PropItem : Component
                     break;
                 default:
                     InputField.Text = value;
+                    text = (value, InputField.Text);
                     break;
             }
         }
@@ -131,7 +135,7 @@ public sealed class PropItem : Component
     /// <summary>A value that is not on offer becomes an extra option, or saving would silently replace it.</summary>
     private void Select(string value)
     {
-        Dropdown.Options = offered.Contains(value) ? offered : [.. offered, value];
+        Dropdown.Options = offered.Contains(value) ? offered : [value, .. offered];
         Dropdown.Index = Dropdown.Options.IndexOf(value);
     }
 
