@@ -31,12 +31,12 @@ public sealed class ConfigFileTests : EditorTest
     [Fact]
     public void Skills_are_sorted_as_a_reader_would_and_what_is_no_number_is_zero()
     {
-        Edit(Effects, "Fireball", "axe");
+        Edit(Effects, "Frost bolt", "axe");
         Edit(Effects, "<speed>6<", "<speed>1,5<");
         Edit(Effects, "<item>", "<other /><item>");
         skills.LoadConfig();
 
-        Assert.Equal(["Arrow volley", "axe", "Boulder"], skills.Configs.Take(3).Select(skill => skill.SkillName));
+        Assert.Equal(["axe", "Fireball"], skills.Configs.Select(skill => skill.SkillName));
         Assert.Equal(0, skills.Configs[1].Speed);
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml.Linq;
 using Quorrel.Client.March.Animators;
 using Quorrel.Engine.Particles;
 using SkillMaker;
@@ -48,6 +47,7 @@ public sealed class EditingTests : EditorTest
     {
         Edit(Effects, "<item>", "<!-- keep --><note a=\"1\"> &lt;é </note>\n\t<item by=\"me\"><extra>x</extra>");
         Edit(Effects, "<speed>6<", "<speed unit=\"m/s\">6<!-- fast --><");
+        Edit(Effects, "<gravity>12<", "<gravity>\n\t12\n<");
         Edit(Effects, "<pathType>arc<", "<pathType>zigzag<");
         Edit(Effects, "    <shakePower>0</shakePower>\n", "");
         Edit(Effects, "<shakePower>0<", "<shakePower>7<");
@@ -85,7 +85,7 @@ public sealed class EditingTests : EditorTest
         var saved = new BuffConfigSet();
         saved.LoadConfig();
         Assert.Equal(
-            ["buff_shield.prefab", "buff_heal.prefab", "buff_stun.prefab", "buff_rage.prefab"],
+            ["buff_shield.prefab", "buff_heal.prefab", "buff_rage.prefab"],
             saved.Configs.Select(buff => buff.BuffName));
         Assert.Equal("r22wolf_1.prefab", saved.Configs[0].Model);
         Assert.Equal("3", Field(Items(Buffs)[0], "cost"));
@@ -105,21 +105,42 @@ public sealed class EditingTests : EditorTest
         Assert.StartsWith("Files: ", Status);
     }
 
-    [Fact]
-    public void Every_skill_of_the_sample_shows_its_projectile_and_its_hit_and_leaves_only_its_units()
+    [Theory]
+    [InlineData("line")]
+    [InlineData("arc")]
+    [InlineData("spiral")]
+    [InlineData("fall")]
+    public void A_preview_shows_the_cast_the_projectile_and_the_hit_and_leaves_only_its_units(string path)
     {
         StartEditor();
-        foreach (XElement skill in Items(Effects))
+        Open("Fireball");
+        Choose("pathType", path);
+        Click("SkillForm/Play");
+        foreach (string effect in (string[])["cast-rune", "fly_fireball", "hit_fire", "end_embers"])
         {
-            Open(Field(skill, "skillName")!);
-            Click("SkillForm/Play");
-            Engine.RunUntil(() => Scene.Find($"Preview/{Field(skill, "flyEffect")}") is not null);
-            Engine.RunUntil(() => Scene.Find($"Preview/{Field(skill, "hitEffect")}") is not null);
-            Engine.RunFor(5);
-
-            Assert.Equal(Field(skill, "attackTotalTime"), Row("attackTotalTime").Value);
-            Assert.Empty(Scene.FindAll<ParticleSystem>());
+            Engine.RunUntil(() => Scene.Find($"Preview/{effect}.prefab") is not null);
         }
+
+        Engine.RunFor(5);
+        Assert.Empty(Scene.FindAll<ParticleSystem>());
+    }
+
+    [Fact]
+    public void Whatever_skills_the_sample_holds_play_without_an_error()
+    {
+        UseFilesOf(SampleFiles);
+        StartEditor();
+        foreach (SkillSelectionItem skill in Scene.FindAll<SkillSelectionItem>().ToArray())
+        {
+            skill.OnClick();
+            Click("OpenSkill/Open");
+            Click("SkillForm/Play");
+            Engine.RunFor(4);
+            Click("Toolbar/Open");
+        }
+
+        Assert.NotNull(Scene.Find("Preview"));
+        Assert.Empty(Engine.TakeErrors());
     }
 
     [Fact]
@@ -160,5 +181,18 @@ public sealed class EditingTests : EditorTest
         Assert.Contains(place, Status);
         Assert.All(Engine.TakeErrors(), error => Assert.Contains(place, error));
         Assert.Equal(before, Read(Effects));
+    }
+
+    [Fact]
+    public void A_file_that_breaks_while_the_editor_runs_is_not_overwritten()
+    {
+        StartEditor();
+        Open("Fireball");
+        Edit(Effects, "<id>", "<<<<<<< ours\n<id>");
+        string conflicted = Read(Effects);
+        Click("SkillForm/Save");
+
+        Assert.Contains("effect.xml(5)", Assert.Single(Engine.TakeErrors()));
+        Assert.Equal(conflicted, Read(Effects));
     }
 }

@@ -6,18 +6,20 @@ using SkillMaker;
 
 namespace Quorrel.Client.Tests.Editor;
 
-/// <summary>The base of tests that work the sample's editor as a user would, on a copy of its files.</summary>
+/// <summary>
+/// The base of tests that work the sample's editor as a user would, in a temporary folder. The schemas and options
+/// are the sample's. The skills and buffs are the tests' own, since the sample's change whenever somebody saves.
+/// </summary>
 public abstract class EditorTest : EngineTest
 {
     protected const string Effects = "SkillConfig/effect.xml";
     protected const string Buffs = "SkillConfig/buff.xml";
+    protected const string SampleFiles = "content/SkillConfig";
 
     protected EditorTest()
     {
-        foreach (string file in Directory.GetFiles(Repository.PathOf("content/SkillConfig")))
-        {
-            Engine.Folder.Write($"SkillConfig/{Path.GetFileName(file)}", File.ReadAllBytes(file));
-        }
+        UseFilesOf(SampleFiles);
+        UseFilesOf("tests/Quorrel.Client.Tests/Editor/Files");
     }
 
     protected static string Status => Find("StatusBar/Status").Get<FormText>()!.Text;
@@ -28,6 +30,14 @@ public abstract class EditorTest : EngineTest
     protected static PropItem Row(string field) => Find($"Content/{field}").Get<PropItem>()!;
 
     protected static string? Field(XElement item, string name) => item.Element(name)?.Value;
+
+    protected void UseFilesOf(string folder)
+    {
+        foreach (string file in Directory.GetFiles(Repository.PathOf(folder)))
+        {
+            Engine.Folder.Write($"SkillConfig/{Path.GetFileName(file)}", File.ReadAllBytes(file));
+        }
+    }
 
     protected void StartEditor()
     {
