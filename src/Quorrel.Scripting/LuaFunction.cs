@@ -1,3 +1,5 @@
+using Quorrel.Scripting.Conversion;
+
 namespace Quorrel.Scripting;
 
 /// <summary>A Lua function that the host holds. An error in it is logged, and the call yields nothing.</summary>

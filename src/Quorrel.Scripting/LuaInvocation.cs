@@ -1,3 +1,4 @@
+using Quorrel.Scripting.Conversion;
 using Quorrel.Scripting.Native;
 using static Quorrel.Scripting.Native.LuaApi;
 

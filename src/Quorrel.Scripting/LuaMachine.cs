@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using System.Text;
+using Quorrel.Scripting.Binding;
+using Quorrel.Scripting.Conversion;
 using static Quorrel.Scripting.Native.LuaApi;
 
 namespace Quorrel.Scripting;

@@ -1,3 +1,5 @@
+using Quorrel.Scripting.Binding;
+
 namespace Quorrel.Scripting;
 
 /// <summary>Owns a program's main Lua machine: starts it without holding up a frame, and replaces it.</summary>

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text;
+using Quorrel.Scripting.Conversion;
 using Quorrel.Scripting.Native;
 using static Quorrel.Scripting.Native.LuaApi;
 

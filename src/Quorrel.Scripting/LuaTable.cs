@@ -1,3 +1,5 @@
+using Quorrel.Scripting.Conversion;
+
 namespace Quorrel.Scripting;
 
 /// <summary>

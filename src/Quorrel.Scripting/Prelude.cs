@@ -1,4 +1,6 @@
 using System.Text;
+using Quorrel.Scripting.Binding;
+using Quorrel.Scripting.Conversion;
 using static Quorrel.Scripting.Native.LuaApi;
 
 namespace Quorrel.Scripting;

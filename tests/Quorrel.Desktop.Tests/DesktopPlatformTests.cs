@@ -1,4 +1,5 @@
 using Quorrel.Desktop.Platform;
+using Quorrel.Engine.Device.Android;
 
 namespace Quorrel.Desktop.Tests;
 

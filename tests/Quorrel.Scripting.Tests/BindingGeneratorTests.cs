@@ -47,5 +47,5 @@ public sealed class BindingGeneratorTests
         driverOptions: new GeneratorDriverOptions(default, trackIncrementalGeneratorSteps: true));
 
     private static CSharpCompilation Compile(string source) => CSharpCompilation.Create(
-        "Game", [CSharpSyntaxTree.ParseText($"using Quorrel.Scripting; {source}")], References);
+        "Game", [CSharpSyntaxTree.ParseText($"using Quorrel.Scripting.Declarations; {source}")], References);
 }

@@ -1,3 +1,4 @@
+using Quorrel.Scripting.Conversion;
 using Quorrel.Scripting.Tests.Fixtures;
 
 namespace Quorrel.Scripting.Tests;

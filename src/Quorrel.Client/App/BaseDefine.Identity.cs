@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorrel.Engine.Device.Android;
 
 namespace Quorrel.Client.App;
 

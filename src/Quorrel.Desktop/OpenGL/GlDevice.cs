@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Quorrel.Engine.Rendering.Backend;
 using Quorrel.Engine.Rendering.Shading;
 using Silk.NET.OpenGL;
-using Texture = Quorrel.Engine.Rendering.Texture;
+using Texture = Quorrel.Engine.Rendering.Textures.Texture;
 
 namespace Quorrel.Desktop.OpenGL;
 

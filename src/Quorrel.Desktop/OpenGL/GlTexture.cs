@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
-using Texture = Quorrel.Engine.Rendering.Texture;
+using Texture = Quorrel.Engine.Rendering.Textures.Texture;
 
 namespace Quorrel.Desktop.OpenGL;
 

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Android;
+
 namespace Quorrel.Desktop.Platform;
 
 /// <summary>The desktop's answers for the platform classes that the client calls by name.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Quorrel.Engine.Device.Simulation;
 
 namespace Quorrel.Desktop.Platform;
 

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Simulation;
+
 namespace Quorrel.Desktop.Platform;
 
 /// <summary>The values of "err" in the answers of the store and the game service.</summary>

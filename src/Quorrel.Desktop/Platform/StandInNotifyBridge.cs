@@ -1,3 +1,6 @@
+using Quorrel.Engine.Device.Android;
+using Quorrel.Engine.Device.Simulation;
+
 namespace Quorrel.Desktop.Platform;
 
 /// <summary>Hands out a push token to which nothing will ever be sent.</summary>

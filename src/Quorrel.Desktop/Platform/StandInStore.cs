@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Quorrel.Engine.Device.Simulation;
 
 namespace Quorrel.Desktop.Platform;
 

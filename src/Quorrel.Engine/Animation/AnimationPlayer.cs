@@ -1,3 +1,5 @@
+using Quorrel.Engine.Collections;
+
 namespace Quorrel.Engine.Animation;
 
 /// <summary>A component that moves on between the update and the late update of each frame, while enabled.</summary>

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Collections;
+
 namespace Quorrel.Engine.Animation;
 
 /// <summary>Moves the objects below its own by the clips of a controller's states.</summary>

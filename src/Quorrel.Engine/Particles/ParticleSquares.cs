@@ -1,4 +1,4 @@
-using Quorrel.Engine.Rendering.Pipeline;
+using Quorrel.Engine.Collections;
 
 namespace Quorrel.Engine.Particles;
 

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Collections;
+
 namespace Quorrel.Engine.Physics;
 
 /// <summary>Ray casts against every collider of the scene, flat ones included.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quorrel.Engine.Collections;
 using Quorrel.Engine.Rendering.Backend;
 using Quorrel.Engine.Rendering.Pipeline;
 

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Collections;
+
 namespace Quorrel.Engine.Scenes;
 
 // A delayed call is a routine too, but one that outlasts the deactivation of its object.

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Collections;
+
 namespace Quorrel.Engine.Scenes;
 
 /// <summary>A named place in the scene's hierarchy that carries components.</summary>

@@ -1,4 +1,6 @@
-namespace Quorrel.Scripting;
+using Quorrel.Scripting.Conversion;
+
+namespace Quorrel.Scripting.Binding;
 
 /// <summary>An exposed member with all its overloads: what a script sees as one function.</summary>
 internal sealed class BoundMember

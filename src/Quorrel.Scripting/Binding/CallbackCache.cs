@@ -1,6 +1,6 @@
 using static Quorrel.Scripting.Native.LuaApi;
 
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Binding;
 
 /// <summary>
 /// Gives the same delegate for the same Lua function while the host holds that delegate, so that a script can

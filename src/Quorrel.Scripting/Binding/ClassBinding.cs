@@ -1,4 +1,6 @@
-namespace Quorrel.Scripting;
+using Quorrel.Scripting.Conversion;
+
+namespace Quorrel.Scripting.Binding;
 
 /// <summary>
 /// What scripts can reach of one host type. The generator writes these from the declarations; they hold no state of

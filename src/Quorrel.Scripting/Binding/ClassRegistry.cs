@@ -1,6 +1,6 @@
 using static Quorrel.Scripting.Native.LuaApi;
 
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Binding;
 
 /// <summary>The classes registered with one machine: their global tables and their instances' metatables.</summary>
 internal sealed class ClassRegistry(LuaMachine machine)

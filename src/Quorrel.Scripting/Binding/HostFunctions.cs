@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using static Quorrel.Scripting.Native.LuaApi;
 
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Binding;
 
 /// <summary>The members that one machine can call, and the one door through which it calls them.</summary>
 internal sealed unsafe class HostFunctions

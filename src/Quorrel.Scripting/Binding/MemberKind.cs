@@ -1,4 +1,4 @@
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Binding;
 
 /// <summary>How a script reaches a member. The prelude knows the kinds by these names.</summary>
 public enum MemberKind

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Quorrel.Scripting.Native;
 using static Quorrel.Scripting.Native.LuaApi;
 
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Binding;
 
 /// <summary>
 /// The host objects that one machine holds. Each has a slot here and one userdata there, which is why an object is

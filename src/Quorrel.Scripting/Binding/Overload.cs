@@ -1,4 +1,6 @@
-namespace Quorrel.Scripting;
+using Quorrel.Scripting.Conversion;
+
+namespace Quorrel.Scripting.Binding;
 
 /// <summary>One signature of an exposed member, and the code that calls it.</summary>
 internal sealed record Overload(Parameter[] Parameters, Converter[] Results, HostFunction Body)

@@ -1,4 +1,6 @@
-namespace Quorrel.Scripting;
+using Quorrel.Scripting.Conversion;
+
+namespace Quorrel.Scripting.Binding;
 
 /// <summary>One parameter of an exposed member.</summary>
 /// <param name="IsOptional">Whether nil or nothing stands for a default value.</param>

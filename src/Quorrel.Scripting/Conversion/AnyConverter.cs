@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Quorrel.Scripting.Conversion.Values;
 using Quorrel.Scripting.Native;
 using static Quorrel.Scripting.Native.LuaApi;
 
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Conversion;
 
 /// <summary>Converts a value whose type is known only at run time. Collections reach Lua as copies in tables.</summary>
 internal sealed unsafe class AnyConverter : Converter<object?>

@@ -1,4 +1,4 @@
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Conversion;
 
 /// <summary>Carries the values of one host type to Lua and back.</summary>
 public abstract class Converter

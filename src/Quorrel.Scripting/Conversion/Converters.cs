@@ -1,6 +1,9 @@
+using Quorrel.Scripting.Binding;
+using Quorrel.Scripting.Conversion.References;
+using Quorrel.Scripting.Conversion.Values;
 using Quorrel.Scripting.Native;
 
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Conversion;
 
 /// <summary>The converters from which the generated bindings, and typed calls into Lua, are put together.</summary>
 public static class Converters

@@ -1,4 +1,4 @@
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Conversion;
 
 /// <inheritdoc/>
 public abstract class Converter<T> : Converter

@@ -1,4 +1,4 @@
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Conversion;
 
 /// <summary>How well a Lua value suits a parameter. The overload whose arguments fit best is called.</summary>
 internal enum Fit

@@ -1,4 +1,4 @@
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Declarations;
 
 /// <summary>What scripts may do with an exposed field or property.</summary>
 [Flags]

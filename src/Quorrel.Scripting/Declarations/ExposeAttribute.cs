@@ -1,4 +1,4 @@
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Declarations;
 
 /// <summary>Exposes a type of an assembly that cannot see Lua, such as the engine or the toolkit.</summary>
 /// <param name="members">

@@ -1,4 +1,4 @@
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Declarations;
 
 /// <summary>
 /// Exposes every public member that a type declares, except generic methods and those marked

@@ -1,4 +1,4 @@
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Declarations;
 
 /// <summary>
 /// Lets scripts reach a member, and with it its class. On a class or struct it exposes the type alone, so that

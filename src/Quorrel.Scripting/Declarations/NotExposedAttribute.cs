@@ -1,4 +1,4 @@
-namespace Quorrel.Scripting;
+namespace Quorrel.Scripting.Declarations;
 
 /// <summary>Keeps a public member of an <see cref="ExposedAllAttribute"/> type from the scripts.</summary>
 [AttributeUsage(

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quorrel.Scripting.Binding;
 
 namespace Quorrel.Scripting.Native;
 

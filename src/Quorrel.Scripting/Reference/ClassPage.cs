@@ -1,3 +1,6 @@
+using Quorrel.Scripting.Binding;
+using Quorrel.Scripting.Conversion;
+
 namespace Quorrel.Scripting.Reference;
 
 /// <summary>Writes the annotations of one class.</summary>

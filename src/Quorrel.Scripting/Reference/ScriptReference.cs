@@ -1,3 +1,5 @@
+using Quorrel.Scripting.Binding;
+
 namespace Quorrel.Scripting.Reference;
 
 /// <summary>Describes the exposed classes in the annotations that Lua editors read for completion.</summary>

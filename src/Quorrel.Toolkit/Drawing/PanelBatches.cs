@@ -1,3 +1,5 @@
+using Quorrel.Engine.Collections;
+
 namespace Quorrel.Toolkit.Drawing;
 
 /// <summary>Turns one panel's widgets into draw calls, and does so again only in a frame that changed them.</summary>

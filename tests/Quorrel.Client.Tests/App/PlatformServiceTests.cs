@@ -3,6 +3,7 @@ using Quorrel.Client.App.Payment;
 using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.Social;
 using Quorrel.Desktop.Platform;
+using Quorrel.Engine.Device.Simulation;
 
 namespace Quorrel.Client.Tests.App;
 

@@ -3,7 +3,7 @@ using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Images;
-using Quorrel.Client.Core;
+using Quorrel.Client.Core.Services;
 using Quorrel.Packer;
 using Quorrel.Toolkit.Sprites;
 

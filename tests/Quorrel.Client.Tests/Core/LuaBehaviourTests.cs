@@ -1,4 +1,5 @@
-using Quorrel.Client.Core;
+using Quorrel.Client.Core.Components;
+using Quorrel.Client.Core.Services;
 using Quorrel.Toolkit.Events;
 
 namespace Quorrel.Client.Tests.Core;

@@ -4,6 +4,7 @@ using Quorrel.AssetsRes;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Core;
+using Quorrel.Client.Core.Services;
 using Quorrel.Scripting;
 
 namespace Quorrel.Client.Tests.Core;

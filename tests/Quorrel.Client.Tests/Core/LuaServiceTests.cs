@@ -1,4 +1,6 @@
-using Quorrel.Client.Core;
+using Quorrel.Client.Core.Components;
+using Quorrel.Client.Core.Services;
+using Quorrel.Engine.Device.Android;
 using Quorrel.Engine.Physics;
 using Quorrel.Packer;
 

@@ -1,5 +1,4 @@
 using Guide;
-using Quorrel.Client.Core;
 using Quorrel.Engine.Input;
 using Quorrel.Engine.Physics;
 using Quorrel.Packer;

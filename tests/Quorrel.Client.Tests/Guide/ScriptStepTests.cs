@@ -1,4 +1,3 @@
-using Guide;
 using Quorrel.Client.Guide;
 
 namespace Quorrel.Client.Tests.Guide;

@@ -1,6 +1,7 @@
 using MarchSimulator;
 using Quorrel.Client.March;
 using Quorrel.Client.Tests.Terrain;
+using Quorrel.Engine.Rendering.Lines;
 using Quorrel.Packer;
 
 namespace Quorrel.Client.Tests.March;

@@ -1,4 +1,4 @@
-using Quorrel.Client.Core;
+using Quorrel.Client.Core.Services;
 using Quorrel.Client.March.Animators;
 using Quorrel.Client.March.Wandering;
 using Quorrel.Engine.Animation;

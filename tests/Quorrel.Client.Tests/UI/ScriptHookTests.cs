@@ -1,4 +1,4 @@
-using Quorrel.Client.Core;
+using Quorrel.Client.Core.Components;
 using Quorrel.Client.UI.Controls;
 using Quorrel.Toolkit.DragDrop;
 using Quorrel.Toolkit.Scrolling;

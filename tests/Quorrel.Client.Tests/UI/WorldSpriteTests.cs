@@ -1,6 +1,6 @@
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Images;
-using Quorrel.Client.Core;
+using Quorrel.Client.Core.Services;
 using Quorrel.Client.March.Batches;
 using Quorrel.Client.UI.WorldSprites;
 using Quorrel.Engine.Physics;

@@ -1,3 +1,5 @@
+using Quorrel.Scripting.Declarations;
+
 namespace Quorrel.Scripting.Tests.Fixtures;
 
 /// <summary>A derived class, which adds to what scripts see of its base.</summary>

@@ -1,4 +1,4 @@
-using Quorrel.Scripting;
+using Quorrel.Scripting.Declarations;
 
 [assembly: Expose(typeof(Vector2))]
 [assembly: Expose(typeof(Vector3), "new operators X Y Z")]

@@ -1,3 +1,5 @@
+using Quorrel.Scripting.Declarations;
+
 namespace Quorrel.Scripting.Tests.Fixtures;
 
 /// <summary>A struct that holds a reference, and so cannot lie in Lua's memory.</summary>

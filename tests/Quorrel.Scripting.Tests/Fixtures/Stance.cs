@@ -1,3 +1,5 @@
+using Quorrel.Scripting.Declarations;
+
 namespace Quorrel.Scripting.Tests.Fixtures;
 
 [Exposed]

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Simulation;
+
 namespace Quorrel.Client.App.Analytics;
 
 /// <summary>The install-attribution service. The component reports the launch; events need none.</summary>

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Android;
+
 namespace Quorrel.Client.App.Analytics;
 
 /// <summary>The analytics facade of the start-up, the content update and the scripts. Main thread only.</summary>

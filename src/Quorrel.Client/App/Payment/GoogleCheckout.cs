@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Android;
+
 namespace Quorrel.Client.App.Payment;
 
 /// <summary>The channel of the platform's own store.</summary>

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Android;
+
 namespace Quorrel.Client.App.Platform;
 
 /// <summary>Stands for a callback where the platform wants one of its own listeners.</summary>

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Android;
+
 namespace Quorrel.Client.App.Platform;
 
 /// <summary>Local notices, which this platform leaves to its own notice service, and that service's token.</summary>

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Simulation;
+
 namespace Quorrel.Client.App.Platform;
 
 /// <summary>

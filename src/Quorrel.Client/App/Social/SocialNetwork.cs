@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Simulation;
+
 namespace Quorrel.Client.App.Social;
 
 /// <summary>The stand-in for a social network: one account, and a journal in place of a timeline.</summary>

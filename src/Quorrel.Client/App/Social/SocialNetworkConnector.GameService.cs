@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Quorrel.Client.App.Platform;
+using Quorrel.Engine.Device.Android;
 
 namespace Quorrel.Client.App.Social;
 

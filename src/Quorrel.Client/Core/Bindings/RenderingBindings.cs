@@ -1,5 +1,6 @@
 using Quorrel.Engine.Particles;
 using Quorrel.Engine.Rendering.Effects;
+using Quorrel.Engine.Rendering.Lines;
 
 [assembly: Expose(typeof(Camera), "* -ViewMatrix -ProjectionMatrix -CollectAll -RenderingPath")]
 [assembly: Expose(typeof(ClearMode))]

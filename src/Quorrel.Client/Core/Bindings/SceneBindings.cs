@@ -1,3 +1,5 @@
+using Quorrel.Scripting.Conversion;
+
 [assembly: Expose(typeof(EngineObject), "Id Name IsAlive Destroy DestroyNow KeepAcrossScenes AllLoaded")]
 [assembly: Expose(typeof(Scene), "Name Roots Find FindWithTag")]
 [assembly: Expose(typeof(Layers), "*")]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorrel.Client.App.Dialogs;
+using Quorrel.Engine.Device.Android;
 
 namespace Quorrel;
 

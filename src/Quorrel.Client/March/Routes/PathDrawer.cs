@@ -1,4 +1,5 @@
 using Quorrel.Client.March;
+using Quorrel.Engine.Rendering.Lines;
 
 namespace MarchSimulator;
 

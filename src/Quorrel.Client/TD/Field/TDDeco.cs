@@ -1,5 +1,5 @@
-using Quorrel.Client.Terrain;
 using Quorrel.Client.TD.Levels;
+using Quorrel.Client.Terrain;
 using Quorrel.Engine.Physics;
 
 namespace Quorrel.Client.TD.Field;

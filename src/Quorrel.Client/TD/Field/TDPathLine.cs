@@ -1,4 +1,5 @@
 using Quorrel.Client.TD.Levels;
+using Quorrel.Engine.Rendering.Lines;
 
 namespace Quorrel.Client.TD.Field;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>A reference to another file in stored content: "@castle.glb", or "@knight.glb#walk" for a part.</summary>
 /// <param name="FileName">The name of the file that is meant, with its extension.</param>

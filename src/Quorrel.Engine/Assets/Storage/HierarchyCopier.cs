@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using Quorrel.Engine.Collections;
 
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>
 /// Copies an object with all below it, without waking the copy. A reference to a part of the original leads to that

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>
 /// Builds the objects of a scene or a template from its JSON, without waking them. All objects and components are

@@ -1,4 +1,4 @@
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>A component or data asset that wants to know when its stored members are copied or restored.</summary>
 public interface IRestoreListener

@@ -1,4 +1,4 @@
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>
 /// Keeps a public member out of files and clones. It belongs on run-time state, and on any settable property that

@@ -1,4 +1,4 @@
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>
 /// A reference to an object of the same file: "#Fill", or "#Bar/Fill" where the bare name is not unique, or "#" for

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>How numbers, texts, vectors and colours are written in stored content.</summary>
 internal static class PlainValues

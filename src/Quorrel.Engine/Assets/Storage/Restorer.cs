@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>Turns the JSON values of one file into objects. Every fault is a <see cref="ContentException"/>.</summary>
 public sealed class Restorer(AssetSource source)

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>Makes an array or a list whose type is known only at run time.</summary>
 internal static class Sequences

@@ -1,4 +1,4 @@
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>How the values of a type are restored and copied.</summary>
 internal enum StoredKind

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>Sorts types into their <see cref="StoredKind"/>.</summary>
 internal static class StoredKinds

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>
 /// A field or property that is restored from files and copied to clones: one that is public and settable or marked

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Quorrel.Engine.Assets;
+namespace Quorrel.Engine.Assets.Storage;
 
 /// <summary>Finds the class of engine object that stored content, or a script, means by a name.</summary>
 public static class TypeCatalog

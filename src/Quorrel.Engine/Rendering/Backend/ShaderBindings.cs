@@ -1,3 +1,4 @@
+using Quorrel.Engine.Collections;
 using Quorrel.Engine.Rendering.Pipeline;
 using Quorrel.Engine.Rendering.Shading;
 

@@ -1,3 +1,5 @@
+using Quorrel.Engine.Collections;
+
 namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>Takes a camera through its listeners, its scene and its image effects into its target.</summary>

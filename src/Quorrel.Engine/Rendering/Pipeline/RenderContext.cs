@@ -1,3 +1,4 @@
+using Quorrel.Engine.Collections;
 using Quorrel.Engine.Rendering.Backend;
 using Quorrel.Engine.Rendering.Shading;
 

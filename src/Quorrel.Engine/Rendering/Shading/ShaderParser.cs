@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Quorrel.Engine.Rendering.Pipeline;
 
 namespace Quorrel.Engine.Rendering.Shading;
 

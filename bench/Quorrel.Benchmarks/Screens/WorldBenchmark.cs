@@ -1,0 +1,131 @@
+using MarchSimulator;
+using Quorrel.Client.Assets;
+using Quorrel.Client.March;
+using Quorrel.Client.March.Batches;
+using Quorrel.Client.Terrain.Cells;
+using Quorrel.Desktop;
+
+namespace Quorrel.Benchmarks.Screens;
+
+/// <summary>The sample's world map: loading it, panning over it, and the marches and batches on it.</summary>
+internal sealed class WorldBenchmark : IBenchmark
+{
+    private const int SmallMapSize = 300;
+    private const int PanFrames = 1_200;
+    private const int Marches = 200;
+    private const int BatchItems = 20_000;
+
+    public string Name => "world";
+
+    public IEnumerable<Figure> Run() => [.. Loading(), .. Panning(), StillFrame(), .. Removal(), .. WholeFrame()];
+
+    private static List<Figure> Loading()
+    {
+        using var engine = new TestEngine();
+        _ = new WorldStage(WorldStage.FullSize);
+        var text = BundleManager.Instance.GetAsset<TextAsset>("continent.txt")!.Text;
+        void Load() => TerrainMapData.LoadMapData(text, WorldStage.FullSize, WorldStage.FullSize);
+        return
+        [
+            Figure.AtMost("load 1,200 by 1,200 cells", Measure.Milliseconds(Load, runs: 10), 100, "ms"),
+            Figure.AtMost("allocated by it, beyond text and buffer", Measure.Bytes(Load, runs: 5), 1 << 20, "B"),
+        ];
+    }
+
+    private static List<Figure> Panning()
+    {
+        // Twice each and in turn, so that neither size alone pays for the run time's warming up.
+        int[] sizes = [WorldStage.FullSize, SmallMapSize, WorldStage.FullSize, SmallMapSize];
+        var runs = Array.ConvertAll(sizes, PanFrameTimes);
+        var (large, small) = (runs[^2], runs[^1]);
+        var growth = Measure.Percentile(large, 50) / Measure.Percentile(small, 50);
+        return
+        [
+            Figure.Reported("pan a cell a frame, median", Measure.Percentile(large, 50), "ms"),
+            Figure.AtMost("pan a cell a frame, 99th percentile", Measure.Percentile(large, 99), 4, "ms"),
+            Figure.AtMost("that pan, against the same on a 300-cell map", growth, 1.2, "x"),
+        ];
+    }
+
+    private static double[] PanFrameTimes(int mapSize)
+    {
+        using var engine = new TestEngine();
+        var stage = new WorldStage(mapSize);
+        void Frame()
+        {
+            stage.PanOneCell();
+            engine.Step();
+        }
+
+        Measure.Each(Frame, WorldStage.Lap);
+        return Measure.Each(Frame, PanFrames);
+    }
+
+    private static Figure StillFrame()
+    {
+        using var engine = new TestEngine();
+        var (x, z) = new WorldStage(WorldStage.FullSize).Focus;
+        var drawers = new PathDrawer[Marches];
+        for (var i = 0; i < Marches; i++)
+        {
+            int[] cells = [x - 40 + (i % 50), z - 8, x - 40 + (i % 50), z + (i / 50), x + 20, z + (i / 50)];
+            drawers[i] = MapPathUtil.Draw(cells, [0, 0], isSelfArmy: i % 4 == 0, isSpy: i % 4 == 1)!;
+        }
+
+        void Frame()
+        {
+            foreach (var drawer in drawers)
+            {
+                drawer.SetDLineStart(x + MathF.Sin(Time.Now), 0, z);
+            }
+
+            engine.Step();
+        }
+
+        return Figure.AtMost("a still frame with 200 marches allocates", Measure.Bytes(Frame), 0, "B");
+    }
+
+    private static List<Figure> Removal()
+    {
+        using var engine = new TestEngine();
+        var group = RectsGroup.Create(new Material(Shader.Find("Unlit/Texture")), true, true, true, true);
+        var lines =
+            Enumerable.Range(0, BatchItems).Select(_ => new Client.March.Batches.PathLine(group, 1, 1, 1)).ToList();
+        lines.ForEach(line => line.Initiate(Vector3.Zero, Vector3.UnitX));
+        engine.Step();
+        var milliseconds = Measure.Once(() =>
+        {
+            for (var i = 0; i < BatchItems; i += 2)
+            {
+                lines[i].active = false;
+            }
+
+            engine.Step();
+        });
+        return
+        [
+            Figure.AtMost("compactions for removing half of a batch's 20,000 items", group.Compactions, 1, ""),
+            Figure.Reported("that frame", milliseconds, "ms"),
+        ];
+    }
+
+    private static List<Figure> WholeFrame()
+    {
+        using var window = GameWindow.Open(new WindowOptions { Offscreen = true });
+        using var engine = new TestEngine();
+        window.Attach();
+        var stage = new WorldStage(WorldStage.FullSize);
+        var milliseconds = Measure.Milliseconds(() =>
+        {
+            stage.PanOneCell();
+            engine.Step();
+            window.Present();
+        }, runs: WorldStage.Lap);
+        return
+        [
+            Figure.Reported("whole frame while panning at 1280 by 720 (30 aimed for)", 1000 / milliseconds, "fps"),
+            Figure.Reported("its draw calls", Graphics.Statistics.DrawCalls, ""),
+            Figure.Reported("its triangles", Graphics.Statistics.Triangles, ""),
+        ];
+    }
+}

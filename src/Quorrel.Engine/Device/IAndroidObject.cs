@@ -1,8 +1,0 @@
-namespace Quorrel.Engine.Device;
-
-/// <summary>A handle on a class or an object of the platform, to be released after use.</summary>
-public interface IAndroidObject : IDisposable
-{
-    /// <summary>Calls a method by name; null for one without a result.</summary>
-    object? Call(string method, params object?[] arguments);
-}

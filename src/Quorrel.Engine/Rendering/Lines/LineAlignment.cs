@@ -1,0 +1,11 @@
+namespace Quorrel.Engine.Rendering.Lines;
+
+/// <summary>Which way the ribbon of a line faces.</summary>
+public enum LineAlignment
+{
+    /// <summary>Toward the camera.</summary>
+    View,
+
+    /// <summary>Up, lying flat.</summary>
+    Ground,
+}

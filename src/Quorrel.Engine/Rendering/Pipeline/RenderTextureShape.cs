@@ -1,5 +1,0 @@
-namespace Quorrel.Engine.Rendering.Pipeline;
-
-/// <summary>All that is fixed about a render texture. Two of one shape can stand in for each other.</summary>
-internal readonly record struct RenderTextureShape(
-    int Width, int Height, bool HasDepth, RenderTextureFormat Format = default, int Samples = 1);

@@ -1,9 +1,0 @@
-namespace Quorrel.Engine.Rendering;
-
-/// <summary>How a texture is read between its pixels.</summary>
-public enum TextureFilter
-{
-    Point,
-    Bilinear,
-    Trilinear,
-}

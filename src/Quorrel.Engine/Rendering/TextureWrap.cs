@@ -1,8 +1,0 @@
-namespace Quorrel.Engine.Rendering;
-
-/// <summary>How a texture is read beyond its edges.</summary>
-public enum TextureWrap
-{
-    Clamp,
-    Repeat,
-}

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Quorrel.Engine.Tests.Device;
+
+public sealed class DeviceTests : EngineTest
+{
+    private static string PreferencesPath => Path.Combine(Application.PersistentDataFolder, "preferences.json");
+
+    [Fact]
+    public void Preferences_last_across_starts_and_locales_and_are_the_owners_alone()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        Preferences.SetFloat("volume", 0.5f);
+        Preferences.SetString("gone", "soon");
+        Preferences.Delete("gone");
+        Engine.Step();
+        Assert.Contains("0.5", File.ReadAllText(PreferencesPath));
+
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Engine.Relaunch();
+        Assert.Equal((0.5f, false), (Preferences.GetFloat("volume"), Preferences.Has("gone")));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PreferencesPath));
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{ "volume": "1", """)]
+    [InlineData("""{ "volume": "1", "other": [] }""")]
+    public void Damaged_preferences_start_empty(string text)
+    {
+        File.WriteAllText(PreferencesPath, text);
+
+        Assert.False(Preferences.Has("volume"));
+        Assert.Contains(Engine.Logged, entry => entry.Message.Contains("preferences.json", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("HTTPS://example.com/a?b", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("calc.exe", false)]
+    [InlineData(null, false)]
+    public void Only_web_addresses_are_opened(string? address, bool opens)
+    {
+        Assert.Equal(opens, Application.OpenUrl(address));
+        Assert.Equal(opens, Engine.Device.Browsed.Count == 1);
+    }
+}
