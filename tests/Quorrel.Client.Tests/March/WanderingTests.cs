@@ -3,6 +3,7 @@ using Quorrel.Client.March.Animators;
 using Quorrel.Client.March.Wandering;
 using Quorrel.Engine.Animation;
 using Quorrel.Engine.Models;
+using Quorrel.Engine.Rendering.Lines;
 
 namespace Quorrel.Client.Tests.March;
 

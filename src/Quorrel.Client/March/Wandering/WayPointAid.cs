@@ -1,3 +1,5 @@
+using Quorrel.Engine.Rendering.Lines;
+
 namespace Quorrel.Client.March.Wandering;
 
 /// <summary>Shows a path to whoever lays it out: a post on each waypoint, and a line from each to the next.</summary>
