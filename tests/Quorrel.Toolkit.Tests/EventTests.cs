@@ -159,6 +159,11 @@ public sealed class EventTests : InterfaceTest
         Assert.False(button.Get<BoxCollider>()!.Enabled);
         Assert.Equal(
             "InGuide GameObject: Box UIButton.isEnabled=true but Collider=false !!!", Engine.Logged.Single().Message);
+
+        host.IsGuideRunning = false;
+        Assert.False(button.IsEnabled);
+        button.SceneObject.Add<BoxCollider2D>();
+        Assert.True(button.IsEnabled);
     }
 
     [Fact]

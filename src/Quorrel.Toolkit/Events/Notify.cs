@@ -13,7 +13,7 @@ internal static class Notify
     public static void Click(SceneObject? target)
     {
         Guarded.Call(Global.Click, target);
-        Send(target, 0, static (IClickHandler handler, int _) => handler.OnClick());
+        Send(target, 0, static (IClickHandler handler, int _) => handler.OnClick(), isOutcome: true);
     }
 
     public static void Press(SceneObject? target, bool isDown) =>
@@ -61,7 +61,7 @@ internal static class Notify
     public static void Drop(SceneObject? target, SceneObject dragged)
     {
         Raise(target, dragged, Global.Drop);
-        Send(target, dragged, static (IDropHandler handler, SceneObject dragged) => handler.OnDrop(dragged));
+        Send(target, dragged, static (IDropHandler handler, SceneObject item) => handler.OnDrop(item), isOutcome: true);
     }
 
     private static void Raise<T>(SceneObject? target, T argument, Action<SceneObject, T>? listeners)
@@ -72,10 +72,15 @@ internal static class Notify
         }
     }
 
-    private static void Send<THandler, T>(SceneObject? target, T argument, Action<THandler, T> deliver)
+    /// <summary>
+    /// The outcome of a touch, a click or a drop, often makes its first handler hide the object. It has happened all
+    /// the same, and the later handlers still hear of it: a guide's listener is always the last.
+    /// </summary>
+    private static void Send<THandler, T>(
+        SceneObject? target, T argument, Action<THandler, T> deliver, bool isOutcome = false)
         where THandler : class
     {
-        if (!target.Exists())
+        if (target is not { IsAlive: true, IsActiveInHierarchy: true })
         {
             return;
         }
@@ -84,7 +89,8 @@ internal static class Notify
         target.Collect(handlers.Items);
         foreach (var handler in handlers.Items)
         {
-            if (handler is Component { IsActiveAndEnabled: true })
+            if (handler is Component { IsAlive: true, Enabled: true } component
+                && (isOutcome || component.IsActiveAndEnabled))
             {
                 Call(deliver, handler, argument);
             }

@@ -38,11 +38,13 @@ public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
     [NotStored]
     public bool IsEnabled
     {
-        get => Enabled && (ToolkitHost.Current.IsGuideRunning || Catcher is { Enabled: true });
+        get => Enabled && (ToolkitHost.Current.IsGuideRunning || CatchesTouches);
         set => SetEnabled(value);
     }
 
     private Collider? Catcher => Get<BoxCollider>() ?? Get<Collider>();
+
+    private bool CatchesTouches => Catcher is { Enabled: true } || Get<BoxCollider2D>() is { Enabled: true };
 
     private Color WantedTint =>
         looksDisabled ? DisabledTint

@@ -1,6 +1,8 @@
+using Guide;
 using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.App.Startup;
+using Quorrel.Client.Guide;
 using Quorrel.Client.Tests.App.Support;
 using Quorrel.Engine.Audio;
 
@@ -160,6 +162,21 @@ public sealed class SignOnTests : LoginSceneTest
         Assert.NotNull(Scene.Find(GameStart.MainGOName));
         Assert.Equal(1, Preferences.GetInt(BaseDefine.SSOIndex));
         Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void A_restart_drops_the_scripts_guide_callbacks_and_keeps_their_guide()
+    {
+        Launch(first.Url);
+        RunUntil(() => first.Requests.Count > 0);
+        var (entry, manager) = (GuideManagerWrapper.Instance, GuideManager.Instance);
+        manager.PrepareGuideJson(1, """[{ "type": 2, "story": 1 }]""", GuideSum.Type.force);
+        manager.FindTargetTimeOutCallback = () => { };
+
+        Scene.FindFirst<GameStart>()!.RestartGame();
+
+        Assert.NotSame(entry, GuideManagerWrapper.Instance);
+        Assert.Equal((true, null), (manager.HaveGuideData, manager.FindTargetTimeOutCallback));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Guide;
 using Quorrel.Engine.Physics;
+using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Sprites;
 using Quorrel.Toolkit.Text;
 using Quorrel.Toolkit.Widgets;
@@ -25,6 +26,19 @@ public sealed class GuideStepTests : GuideTest
         Click(B);
         Assert.Equal((false, 1, "ABC"), (Manager.InGuide, clicks, Touchable));
         Assert.Null(Manager.LastGuideUI);
+    }
+
+    [Fact]
+    public void A_touch_finishes_its_step_even_when_the_targets_own_handler_hides_it()
+    {
+        C.Add<Button>().SetOnClick(() => C.SetActive(false));
+        B.Add<EventListener>().Dropped = (target, _) => target.SetActive(false);
+        Force(ClickOn("UI/C"), DragAToB);
+
+        Click(C);
+        Assert.Equal(1, Manager.CurrentStep());
+        Drag(A, B);
+        Assert.False(Manager.InGuide);
     }
 
     [Fact]

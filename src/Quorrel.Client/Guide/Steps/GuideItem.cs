@@ -57,13 +57,15 @@ public class GuideItem
             return null;
         }
 
-        Camera? camera = null;
         for (var above = target.Transform.Parent ?? target.Transform; above is not null; above = above.Parent)
         {
-            camera ??= above.SceneObject.IsActiveInHierarchy ? above.GetInChildren<Camera>() : null;
+            if (above.SceneObject.IsActiveInHierarchy && above.GetInChildren<Camera>() is { } camera)
+            {
+                return camera;
+            }
         }
 
-        return camera;
+        return null;
     }
 
     /// <summary>Whether the target must be there before the step, or a guide that opens with it, can run.</summary>
