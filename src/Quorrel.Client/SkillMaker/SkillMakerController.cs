@@ -22,7 +22,7 @@ public sealed class SkillMakerController : Component
 
     private readonly ConfigManager configManager = new();
 
-    public static SkillMakerController? Current => Runtime.Local<Holder>().Controller.OrNull();
+    public static SkillMakerController? Current => Singleton<SkillMakerController>.Instance;
 
     /// <summary>The names of all assets, in bundles or not yet, from which the option lists choose.</summary>
     public List<string> BundleNameList { get; } = [];
@@ -87,7 +87,7 @@ public sealed class SkillMakerController : Component
     public void OnPlayBuffButton() =>
         SkillPlayer.CallMethod("PlayBuffFromEditor", BuffForm.GetEditingConfig(), new BundleManagerWrapper());
 
-    protected override void Awake() => Runtime.Local<Holder>().Controller = this;
+    protected override void Awake() => Singleton<SkillMakerController>.Instance = this;
 
     protected override void Start()
     {
@@ -115,10 +115,5 @@ public sealed class SkillMakerController : Component
         {
             panel.SetActive(panel == shown);
         }
-    }
-
-    private sealed class Holder
-    {
-        public SkillMakerController? Controller { get; set; }
     }
 }

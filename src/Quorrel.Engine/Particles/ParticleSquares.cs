@@ -1,21 +1,13 @@
-using Quorrel.Engine.Collections;
-
 namespace Quorrel.Engine.Particles;
 
 /// <summary>Builds the mesh of a particle system for a camera: a square for each particle, the oldest first.</summary>
 internal sealed class ParticleSquares
 {
-    private readonly GrowingArray<Vector3> vertices = new();
-    private readonly GrowingArray<Vector2> uv = new();
-    private readonly GrowingArray<Color32> colors = new();
-    private readonly GrowingArray<int> triangles = new();
+    private readonly MeshDraft draft = new();
 
     public void Build(Mesh mesh, ParticleSystem system, ReadOnlySpan<Particle> particles, Transform camera)
     {
-        vertices.Clear();
-        uv.Clear();
-        colors.Clear();
-        triangles.Clear();
+        draft.Clear();
         Matrix4x4 toWorld = system.ParticlesToWorld;
         float sizeScale = system.SizeScale;
         (Vector3 right, Vector3 up) = system.Facing == ParticleFacing.Ground
@@ -35,10 +27,7 @@ internal sealed class ParticleSquares
             AddPicture(system, life);
         }
 
-        mesh.SetVertices(vertices.Span);
-        mesh.SetUV(uv.Span);
-        mesh.SetColors(colors.Span);
-        mesh.SetTriangles(triangles.Span);
+        draft.CopyTo(mesh);
     }
 
     private static Vector2 TurnedUp(float degrees)
@@ -68,22 +57,22 @@ internal sealed class ParticleSquares
 
     private void AddSquare(Vector3 centre, Vector3 toSide, Vector3 toTop)
     {
-        int first = vertices.Count;
+        int first = draft.Vertices.Count;
         (Vector3 left, Vector3 right) = (centre - toSide, centre + toSide);
-        vertices.AddRange([left - toTop, left + toTop, right + toTop, right - toTop]);
-        triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        draft.Vertices.AddRange([left - toTop, left + toTop, right + toTop, right - toTop]);
+        draft.Triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
     }
 
     private void AddPicture(ParticleSystem system, float life)
     {
         Color32 color = system.Color * At(system.ColorOverLife, life, Color.White, Color.Lerp);
-        colors.AddRange([color, color, color, color]);
+        draft.Colors.AddRange([color, color, color, color]);
 
         (int columns, int rows) = (Math.Max(system.SheetColumns, 1), Math.Max(system.SheetRows, 1));
         int picture = Math.Min((int)(life * columns * rows), (columns * rows) - 1);
         var cell = new Vector2(1f / columns, 1f / rows);
         Vector2 min = new Vector2(picture % columns, rows - 1 - (picture / columns)) * cell;
         Vector2 max = min + cell;
-        uv.AddRange([min, new Vector2(min.X, max.Y), max, new Vector2(max.X, min.Y)]);
+        draft.UV.AddRange([min, new Vector2(min.X, max.Y), max, new Vector2(max.X, min.Y)]);
     }
 }

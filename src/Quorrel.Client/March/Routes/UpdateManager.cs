@@ -25,7 +25,7 @@ public sealed class UpdateManager : Component
     public static UpdateManager Instance => Live ?? Create();
 
     /// <summary>The ticker if there is one. Subscribers leave through this, lest they make one at shutdown.</summary>
-    public static UpdateManager? Live => Runtime.Local<Holder>().Instance.OrNull();
+    public static UpdateManager? Live => Singleton<UpdateManager>.Instance;
 
     /// <summary>The window's first column.</summary>
     public int MinX { get; set; }
@@ -82,7 +82,7 @@ public sealed class UpdateManager : Component
     {
         var home = new SceneObject(nameof(UpdateManager));
         home.KeepAcrossScenes();
-        return Runtime.Local<Holder>().Instance = home.Add<UpdateManager>();
+        return Singleton<UpdateManager>.Instance = home.Add<UpdateManager>();
     }
 
     private static void Raise(UpdateDelegate? callbacks)
@@ -103,10 +103,5 @@ public sealed class UpdateManager : Component
 
         // Read after the event, since a subscriber may have moved the window.
         (delta, formerX, formerZ, formerSize) = (0, MinX, MinZ, Size);
-    }
-
-    private sealed class Holder
-    {
-        public UpdateManager? Instance { get; set; }
     }
 }

@@ -14,7 +14,7 @@ public sealed class TDResManager : Component
     private const string MoveAgentAsset = "TD_MoveAgent.prefab";
     private const string PathLineAsset = "TDPathLine.prefab";
 
-    public static TDResManager Instance => Runtime.Local<Holder>().Instance.OrNull()
+    public static TDResManager Instance => Singleton<TDResManager>.Instance
         ?? throw new InvalidOperationException("The scene has no TDResManager.");
 
     /// <summary>What the three bundles hold, by name.</summary>
@@ -53,7 +53,7 @@ public sealed class TDResManager : Component
 
     protected override void Awake()
     {
-        Runtime.Local<Holder>().Instance = this;
+        Singleton<TDResManager>.Instance = this;
         LoadDecorations(Deco_P);
         LoadDecorations(Level_P);
         LoadDecorations(Road_P);
@@ -105,10 +105,5 @@ public sealed class TDResManager : Component
             Log.Error($"{repeated.Message}\n{info.name}");
             Log.Error($"{repeated.StackTrace}");
         }
-    }
-
-    private sealed class Holder
-    {
-        public TDResManager? Instance { get; set; }
     }
 }

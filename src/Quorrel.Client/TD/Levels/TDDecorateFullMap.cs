@@ -10,16 +10,9 @@ public sealed class TDDecorateFullMap : DataAsset
     public TDDecorateMapData[] _datas = [];
 
     /// <summary>The asset, which is fetched at first use and again once it has been destroyed.</summary>
-    public static TDDecorateFullMap Instance
-    {
-        get
-        {
-            var holder = Runtime.Local<Holder>();
-            return holder._instance = holder._instance.OrNull()
-                ?? BundleManager.Instance.GetAsset<TDDecorateFullMap>(AssetName)
-                ?? throw new InvalidOperationException($"The battlefield needs \"{AssetName}\", which is missing.");
-        }
-    }
+    public static TDDecorateFullMap Instance => Singleton<TDDecorateFullMap>.Instance ??=
+        BundleManager.Instance.GetAsset<TDDecorateFullMap>(AssetName)
+        ?? throw new InvalidOperationException($"The battlefield needs \"{AssetName}\", which is missing.");
 
     public static int Length => Instance._datas.Length;
 
@@ -29,9 +22,4 @@ public sealed class TDDecorateFullMap : DataAsset
 
     /// <summary>The first layout of exactly that name, if there is one.</summary>
     public static TDDecorateMapData? GetData(string name) => Array.Find(Instance._datas, data => data.Name == name);
-
-    private sealed class Holder
-    {
-        public TDDecorateFullMap? _instance;
-    }
 }

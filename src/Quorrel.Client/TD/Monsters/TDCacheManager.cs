@@ -20,7 +20,7 @@ public sealed class TDCacheManager : Component
     private readonly Shelves<Animator> _animators = new("TDMonsterAnimators");
 
     [Exposed]
-    public static TDCacheManager? Instance => Runtime.Local<Holder>().Instance.OrNull();
+    public static TDCacheManager? Instance => Singleton<TDCacheManager>.Instance;
 
     internal static TDCacheManager Required =>
         Instance ?? throw new InvalidOperationException("The scene has no TDCacheManager.");
@@ -45,7 +45,7 @@ public sealed class TDCacheManager : Component
 
     public void RecycleAnimator(Animator animator) => _animators.Put(animator.Name, animator);
 
-    protected override void Awake() => Runtime.Local<Holder>().Instance = this;
+    protected override void Awake() => Singleton<TDCacheManager>.Instance = this;
 
     protected override void OnDestroy() => DestroyAll();
 
@@ -86,10 +86,5 @@ public sealed class TDCacheManager : Component
         _moveAgents.DestroyAll();
         _framePlayers.DestroyAll();
         _animators.DestroyAll();
-    }
-
-    private sealed class Holder
-    {
-        public TDCacheManager? Instance { get; set; }
     }
 }

@@ -25,7 +25,7 @@ public sealed class InputManager : Component
     private bool isTouchMoved;
     private bool isTwoTouchMoved;
 
-    public static InputManager? Instance => Runtime.Local<Slot>().Manager.OrNull();
+    public static InputManager? Instance => Singleton<InputManager>.Instance;
 
     [NotStored]
     public InputHandler? inputHandler { get; set; }
@@ -36,7 +36,7 @@ public sealed class InputManager : Component
     /// <summary>Where the last finger went down.</summary>
     public Vector2 PressPos { get; private set; }
 
-    protected override void Start() => Runtime.Local<Slot>().Manager = this;
+    protected override void Start() => Singleton<InputManager>.Instance = this;
 
     protected override void Update()
     {
@@ -134,10 +134,5 @@ public sealed class InputManager : Component
     {
         action.used = false;
         inputHandler?.AddInputAction(action);
-    }
-
-    private sealed class Slot
-    {
-        public InputManager? Manager { get; set; }
     }
 }

@@ -32,7 +32,7 @@ public sealed class SoundManager : Component
     public SoundManager() => backgroundMusic = new QueueMusic(this);
 
     [Exposed]
-    public static SoundManager? Instance => Runtime.Local<Holder>().Instance.OrNull();
+    public static SoundManager? Instance => Singleton<SoundManager>.Instance;
 
     [Exposed]
     [NotStored]
@@ -207,7 +207,7 @@ public sealed class SoundManager : Component
     // The child is made on waking, since scripts play a sound in the very frame that brings the manager.
     protected override void Awake()
     {
-        Runtime.Local<Holder>().Instance = this;
+        Singleton<SoundManager>.Instance = this;
         audioGo = audioGo.OrNull() ?? new SceneObject("Sound", Transform);
     }
 
@@ -315,10 +315,5 @@ public sealed class SoundManager : Component
         }
 
         Stop(name);
-    }
-
-    private sealed class Holder
-    {
-        public SoundManager? Instance { get; set; }
     }
 }

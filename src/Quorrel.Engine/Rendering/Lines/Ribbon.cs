@@ -12,10 +12,7 @@ internal sealed class Ribbon
     private const float StraightEnough = 0.999f;
 
     private readonly GrowingArray<Vector3> path = new();
-    private readonly GrowingArray<Vector3> vertices = new();
-    private readonly GrowingArray<Vector2> uv = new();
-    private readonly GrowingArray<Color32> colors = new();
-    private readonly GrowingArray<int> triangles = new();
+    private readonly MeshDraft draft = new();
     private RibbonStyle style;
     private float length;
     private float travelled;
@@ -23,16 +20,10 @@ internal sealed class Ribbon
     public void Build(Mesh mesh, ReadOnlySpan<Vector3> points, in Matrix4x4 toWorld, in RibbonStyle wanted)
     {
         style = wanted;
-        vertices.Clear();
-        uv.Clear();
-        colors.Clear();
-        triangles.Clear();
+        draft.Clear();
         TracePath(points, toWorld);
         AddRungs(path.Span);
-        mesh.SetVertices(vertices.Span);
-        mesh.SetUV(uv.Span);
-        mesh.SetColors(colors.Span);
-        mesh.SetTriangles(triangles.Span);
+        draft.CopyTo(mesh);
     }
 
     // Repeated points have no direction between them, so they are dropped.
@@ -97,20 +88,20 @@ internal sealed class Ribbon
         float halfWidth = float.Lerp(style.StartWidth, style.EndWidth, progress) / 2;
         float u = style.TextureMode == LineTextureMode.Tile ? travelled : progress;
         Color32 color = Color.Lerp(style.StartColor, style.EndColor, progress);
-        int left = vertices.Count;
+        int left = draft.Vertices.Count;
         AddVertex(point + toLeft * halfWidth, new Vector2(u, 1), color);
         AddVertex(point + toRight * halfWidth, new Vector2(u, 0), color);
         if (left > 0)
         {
-            triangles.AddRange([left - 2, left, left + 1, left - 2, left + 1, left - 1]);
+            draft.Triangles.AddRange([left - 2, left, left + 1, left - 2, left + 1, left - 1]);
         }
     }
 
     private void AddVertex(Vector3 position, Vector2 coordinate, Color32 color)
     {
-        vertices.Add(position);
-        uv.Add(coordinate);
-        colors.Add(color);
+        draft.Vertices.Add(position);
+        draft.UV.Add(coordinate);
+        draft.Colors.Add(color);
     }
 
     private Vector3 RightOf(Vector3 direction)

@@ -20,7 +20,8 @@ public sealed class DynamicFont : Font
     private GlyphSheet? sheet;
 
     /// <summary>The font of every text that names none: the machine's fallback chain and nothing before it.</summary>
-    public static DynamicFont BuiltIn => Runtime.Local<Shared>().BuiltIn;
+    public static DynamicFont BuiltIn =>
+        Singleton<DynamicFont>.Instance ??= new() { Name = BuiltInName, HideFlags = HideFlags.KeepLoaded };
 
     /// <summary>The name of an installed font file to try before the fallback chain.</summary>
     public string? RegularFile { get; set; }
@@ -85,11 +86,5 @@ public sealed class DynamicFont : Font
         Sheet.Clear();
         AnnounceImagesDropped();
         return Sheet.TryAdd(bitmap) ?? default;
-    }
-
-    private sealed class Shared
-    {
-        public DynamicFont BuiltIn =>
-            field.OrNull() ?? (field = new() { Name = BuiltInName, HideFlags = HideFlags.KeepLoaded });
     }
 }

@@ -12,9 +12,9 @@ public sealed class ListRecycler : Component
     private readonly List<(IList Items, int SupposeCapacity, int Speed)> recycleList = [];
 
     public static ListRecycler Instance =>
-        Live ?? (Runtime.Local<Holder>().Instance = new SceneObject(nameof(ListRecycler)).Add<ListRecycler>());
+        Live ?? (Singleton<ListRecycler>.Instance = new SceneObject(nameof(ListRecycler)).Add<ListRecycler>());
 
-    private static ListRecycler? Live => Runtime.Local<Holder>().Instance.OrNull();
+    private static ListRecycler? Live => Singleton<ListRecycler>.Instance;
 
     public static void AddRecyclee(IList? list, int capacity, int speed) =>
         Instance.AddRecycleList(list, capacity, speed);
@@ -73,10 +73,5 @@ public sealed class ListRecycler : Component
             yield return pause;
             RecycleOnce();
         }
-    }
-
-    private sealed class Holder
-    {
-        public ListRecycler? Instance { get; set; }
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class TerrainResManager : Component
 
     private readonly Dictionary<uint, TerrainPatchMeshData> patchHighCache = [];
 
-    public static TerrainResManager Instance => Runtime.Local<Holder>().Instance.OrNull()
+    public static TerrainResManager Instance => Singleton<TerrainResManager>.Instance
         ?? throw new InvalidOperationException("The scene has no TerrainResManager.");
 
     /// <summary>The themes, by a cell's theme index.</summary>
@@ -78,7 +78,7 @@ public sealed partial class TerrainResManager : Component
 
     protected override void Awake()
     {
-        Runtime.Local<Holder>().Instance = this;
+        Singleton<TerrainResManager>.Instance = this;
         LoadWater();
         LoadHighLowMesh();
         LoadSlopeMesh();
@@ -98,9 +98,4 @@ public sealed partial class TerrainResManager : Component
 
     private void SetStageTexture(Material material, string property, string stem) =>
         material.SetTexture(property, ResManager.Instance?.GetTexture(Invariant($"{stem}_{StageIndex}.png")));
-
-    private sealed class Holder
-    {
-        public TerrainResManager? Instance { get; set; }
-    }
 }
