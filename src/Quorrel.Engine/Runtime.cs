@@ -59,8 +59,6 @@ public sealed class Runtime : IDisposable
     /// <summary>Has <paramref name="work"/> done in every frame from now on.</summary>
     public void Subscribe(FramePhase phase, Action work) => phases[(int)phase] += work;
 
-    public void Unsubscribe(FramePhase phase, Action work) => phases[(int)phase] -= work;
-
     /// <summary>Has <paramref name="message"/> run on the main thread as the next frame begins. Thread-safe.</summary>
     public void Post(Action message) => posted.Enqueue(message);
 

@@ -88,15 +88,6 @@ public sealed unsafe class LuaMachine : IDisposable
         return result;
     }
 
-    public LuaTable NewTable()
-    {
-        ObjectDisposedException.ThrowIf(IsClosed, this);
-        lua_createtable(RunningState, 0, 0);
-        var table = new LuaTable(Stack, -1);
-        Stack.Pop();
-        return table;
-    }
-
     /// <summary>Runs one full collection.</summary>
     public void CollectGarbage()
     {

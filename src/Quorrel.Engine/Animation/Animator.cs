@@ -22,8 +22,6 @@ public sealed class Animator : AnimationPlayer
         }
     }
 
-    public int LayerCount => Playback.Length;
-
     private LayerPlayback[] Playback => layers ??= Bind();
 
     /// <summary>The state that a layer plays, or is fading into. A layer that is not there has an empty name.</summary>
@@ -51,8 +49,6 @@ public sealed class Animator : AnimationPlayer
     public void SetTrigger(string trigger) => triggers.Add(trigger);
 
     public void ResetTrigger(string trigger) => triggers.Remove(trigger);
-
-    public void SetLayerWeight(int layer, float weight) => Playback[layer].Weight = Scalars.Clamp01(weight);
 
     private protected override void Advance(float seconds)
     {

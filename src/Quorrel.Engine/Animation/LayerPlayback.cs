@@ -29,7 +29,7 @@ internal sealed class LayerPlayback
 
     public AnimatorLayer Layer { get; }
 
-    public float Weight { get; set; }
+    public float Weight { get; }
 
     public AnimatorStateInfo Current => new(current.State.Name, (float)current.Progress, current.Length);
 

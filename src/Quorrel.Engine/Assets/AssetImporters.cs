@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Quorrel.Engine.Animation;
 using Quorrel.Engine.Models;
 
@@ -7,7 +6,7 @@ namespace Quorrel.Engine.Assets;
 /// <summary>Knows, by its extension, how a file becomes an asset. A file of any other kind is a text asset.</summary>
 public static class AssetImporters
 {
-    private static readonly ConcurrentDictionary<string, Func<AssetSource, Asset>> ByExtension =
+    private static readonly Dictionary<string, Func<AssetSource, Asset>> ByExtension =
         new(StringComparer.OrdinalIgnoreCase)
         {
             [".prefab"] = HierarchyReader.ReadTemplate,
@@ -22,9 +21,6 @@ public static class AssetImporters
             [".glb"] = ModelFile.Import,
             [".controller"] = AnimatorController.Import,
         };
-
-    /// <summary>Adds a kind of file that a floor above the engine defines.</summary>
-    public static void Register(string extension, Func<AssetSource, Asset> import) => ByExtension[extension] = import;
 
     /// <exception cref="ContentException">The file is damaged.</exception>
     public static Asset Import(AssetSource source)

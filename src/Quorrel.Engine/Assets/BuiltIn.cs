@@ -5,9 +5,6 @@ public static class BuiltIn
 {
     public const string FolderName = "builtin";
 
-    /// <summary>The paths of all of them, below their folder.</summary>
-    public static IReadOnlyList<string> Names => Store.Paths;
-
     internal static AssetStore Store => Runtime.Local<Folder>().Store;
 
     /// <inheritdoc cref="Load(string, Type)"/>

@@ -41,9 +41,6 @@ public sealed class Bundle
         }
     }
 
-    /// <summary>Whether it holds an asset of that full path or file name, in any case.</summary>
-    public bool Contains(string name) => Store.Contains(name);
-
     /// <inheritdoc cref="Load(string, Type)"/>
     public T? Load<T>(string name)
         where T : EngineObject => (T?)Load(name, typeof(T));

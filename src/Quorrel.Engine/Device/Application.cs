@@ -42,8 +42,6 @@ public static class Application
         set => State.ShowsDrawingAids = value;
     }
 
-    public static bool IsFocused => State.IsFocused;
-
     public static bool IsPaused => State.IsPaused;
 
     private static ApplicationState State => Runtime.Local<ApplicationState>();

@@ -9,7 +9,6 @@ public sealed partial class Transform : Component
     private Matrix4x4 localToWorld;
     private Quaternion rotation;
     private uint revision;
-    private bool hasChanged = true;
 
     // Whenever a transform is stale, so is everything below it.
     private bool isStale = true;
@@ -95,21 +94,7 @@ public sealed partial class Transform : Component
         }
     }
 
-    /// <summary>All zeros if a scale of zero has flattened the object.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inverse) ? inverse : default;
-
-    /// <summary>Set whenever the place in the world changes; it stays set until someone clears it.</summary>
-    public bool HasChanged
-    {
-        get => hasChanged;
-        set
-        {
-            Refresh();
-            hasChanged = value;
-        }
-    }
-
-    /// <summary>Differs after each change of the place in the world, for observers that share no mark.</summary>
+    /// <summary>Differs after each change of the place in the world, so that an observer can skip the rest.</summary>
     public uint Revision
     {
         get
@@ -173,7 +158,6 @@ public sealed partial class Transform : Component
 
     private void MarkStale()
     {
-        hasChanged = true;
         if (isStale)
         {
             return;

@@ -1,6 +1,6 @@
 namespace Quorrel.Scripting.Conversion;
 
-/// <inheritdoc/>
+/// <summary>Carries values of one C# type onto the Lua stack and off it, without boxing them.</summary>
 public abstract class Converter<T> : Converter
 {
     private protected Converter()

@@ -42,8 +42,6 @@ public sealed class EventDelegate
         }
     }
 
-    internal bool Calls(Action action) => callback == action;
-
     private Action? BindMethod()
     {
         if (!Target.Exists())

@@ -6,9 +6,6 @@ public static class EventDelegateList
     public static void Add(this List<EventDelegate> delegates, Action callback) =>
         delegates.Add(new EventDelegate(callback));
 
-    public static void Remove(this List<EventDelegate> delegates, Action callback) =>
-        delegates.RemoveAll(entry => entry.Calls(callback));
-
     /// <summary>Makes the callback the only one; none empties the list.</summary>
     public static void Set(this List<EventDelegate> delegates, Action? callback)
     {

@@ -46,9 +46,9 @@ public sealed class TransformTests : EngineTest
         Assert.Equal(new Vector3(0, 270, 0), child.LocalEulerAngles, Near.Enough);
         Assert.Equal(Vector3.One, child.WorldScale, Near.Enough);
 
-        child.HasChanged = false;
+        uint revision = child.Revision;
         parent.EulerAngles = Vector3.Zero;
-        Assert.True(child.HasChanged);
+        Assert.NotEqual(revision, child.Revision);
         Assert.Equal(new Vector3(10, 0, 4), child.Position, Near.Enough);
         Assert.Throws<InvalidOperationException>(() => parent.Parent = child);
     }

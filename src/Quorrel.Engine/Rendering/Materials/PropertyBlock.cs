@@ -19,8 +19,6 @@ public sealed class PropertyBlock
 
     public void SetVector(string name, Vector4 value) => Values.Vectors[name] = value;
 
-    public void SetMatrix(string name, Matrix4x4 value) => Values.Matrices[name] = value;
-
     public void SetTexture(string name, Texture? texture) => Values.SetTexture(name, texture);
 
     public void Clear() => Values.Clear();

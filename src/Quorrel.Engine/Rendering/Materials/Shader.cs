@@ -50,8 +50,6 @@ public sealed class Shader : GraphicsAsset
 
     public static void SetGlobalVector(string name, Vector4 value) => Globals.Vectors[name] = value;
 
-    public static void SetGlobalMatrix(string name, Matrix4x4 value) => Globals.Matrices[name] = value;
-
     public static void SetGlobalTexture(string name, Texture? texture) => Globals.SetTexture(name, texture);
 
     public static Vector4 GetGlobalVector(string name) => Globals.Vectors.GetValueOrDefault(name);

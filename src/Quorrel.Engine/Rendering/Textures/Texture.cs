@@ -100,9 +100,6 @@ public class Texture : GraphicsAsset
         Replace(width, height, scaled);
     }
 
-    /// <summary>Gives the texture a new size and makes it transparent.</summary>
-    public void Reset(int width, int height) => Replace(width, height, new Color32[Area(width, height)]);
-
     internal static Texture Import(AssetSource source)
     {
         // Tiles are drawn with such sides, and pictures for the interface mostly are not.

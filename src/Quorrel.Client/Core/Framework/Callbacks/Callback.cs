@@ -1,0 +1,4 @@
+namespace Quorrel;
+
+/// <summary>Reports that something has happened.</summary>
+public delegate void Callback();

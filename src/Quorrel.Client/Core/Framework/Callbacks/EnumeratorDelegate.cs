@@ -1,0 +1,4 @@
+namespace Quorrel;
+
+/// <summary>Makes the steps of a routine.</summary>
+public delegate IEnumerator<Wait?> EnumeratorDelegate();
