@@ -46,10 +46,11 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
     }
 
     [Fact]
-    public async Task Twenty_restarts_leave_as_many_objects_as_two()
+    public async Task Twenty_restarts_do_not_add_to_the_objects()
     {
         sample.Publish("""
-            -- Counted on a screen where nothing comes and goes by itself.
+            -- Counted on a screen where nothing comes and goes by itself, and with no tutorial racing the login.
+            Preferences.SetInt("TutorialSeen", 1)
             require("Screens.Navigator").Open("Settings")
             repeat coroutine.yield() until not Scene.Find("Transition"):Get(Camera).Enabled
             local restarts = Preferences.GetInt("restarts")
@@ -57,10 +58,11 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
             print("probe", #EngineObject.AllLoaded())
             if restarts < 20 then Scene.FindFirst(GameStart):RestartGame() else Lua.QuitGame() end
             """);
-        string[] counts = await PlayAsync();
+        int[] counts = [.. (await PlayAsync()).Select(count => int.Parse(count, provider: null))];
 
+        // A start may count fewer, with how much the city has loaded before it is left. A leak would raise the top.
         Assert.Equal(21, counts.Length);
-        Assert.Single(counts[2..].Distinct());
+        Assert.True(counts[2..11].Max() == counts[11..].Max(), string.Join(' ', counts));
     }
 
     [Fact]
