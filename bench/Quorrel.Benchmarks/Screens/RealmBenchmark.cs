@@ -40,7 +40,8 @@ internal sealed class RealmBenchmark : IBenchmark
         public Stage()
         {
             SampleContent.Start(
-                "Realm/Claims.lua", "Realm/Eye.lua", "Realm/Land.lua", "World/Assets.lua", "World/MapCamera.lua");
+                "Realm/Claims.lua", "Realm/Eye.lua", "Realm/Land.lua", "World/Assets.lua", "World/MapCamera.lua",
+                "Util/GroundGestures.lua");
             camera = SampleContent.Spawn("RealmView.prefab").GetInChildren<Camera>()!;
             terrain = SampleContent.Spawn("RealmTerrain.prefab").Get<Terrian>()!;
             terrain.Scale = 0.36f;

@@ -26,7 +26,7 @@ internal sealed class WorldStage
 
     public WorldStage(int mapSize)
     {
-        SampleContent.Start("World/Claims.lua", "World/MapCamera.lua");
+        SampleContent.Start("World/Claims.lua", "World/MapCamera.lua", "Util/GroundGestures.lua");
         var manager = SampleContent.Spawn("TileTerrain.prefab").Get<TerrainManager>()!;
         camera = SampleContent.Spawn("MapView.prefab").GetInChildren<Camera>()!;
         window = manager.terrain;

@@ -2,7 +2,7 @@
 -- Its points and distances are in the layout's units.
 local Places = require("City.Places")
 
-local CityCamera = {}
+local CityCamera = setmetatable({}, { __index = require("Util.GroundGestures") })
 
 local PITCH, YAW = 37, 10
 local USUAL_DISTANCE, NEAREST, FARTHEST = 43, 18, 52
@@ -106,34 +106,8 @@ function CityCamera:Hold(point, x, y)
     self:Place(self.focus + point - self:PointUnder(x, y), self.distance)
 end
 
-function CityCamera:Press(x, y)
-    self.grip = self:IsFree() and self:PointUnder(x, y)
-end
-
-function CityCamera:Drag(x, y)
-    if self:IsFree() then
-        self.grip = self.grip or self:PointUnder(x, y)
-        self:Hold(self.grip, x, y)
-    end
-end
-
-function CityCamera:DragExit()
-    self.grip = nil
-end
-
-function CityCamera:Drag2(x0, y0, x1, y1)
-    local x, y = (x0 + x1) / 2, (y0 + y1) / 2
-    local span = Vector2.Distance(Vector2(x0, y0), Vector2(x1, y1))
-    if self.span and span > 0 and self:IsFree() then
-        local point = self:PointUnder(x, y)
-        self:Place(self.focus, self.distance * self.span / span)
-        self:Hold(point, x, y)
-    end
-    self.span, self.grip = span, nil
-end
-
-function CityCamera:DragExit2()
-    self.span = nil
+function CityCamera:Zoom(distance)
+    self:Place(self.focus, distance)
 end
 
 return CityCamera

@@ -1,6 +1,6 @@
 -- The script of the map's camera. One finger drags the ground, two pinch it, and the tile window follows.
 -- `onMoved()` and `onTap(point)` are for the screen to set.
-local MapCamera = {}
+local MapCamera = setmetatable({}, { __index = require("Util.GroundGestures") })
 
 local USUAL_DISTANCE, NEAREST, FARTHEST = 35, 14, 38
 
@@ -58,34 +58,6 @@ function MapCamera:Update()
     if self.window and self.camera.Aspect ~= self.aspect then
         self:Zoom(self.distance)
     end
-end
-
-function MapCamera:Press(x, y)
-    self.grip = self:PointUnder(x, y)
-end
-
-function MapCamera:Drag(x, y)
-    self.grip = self.grip or self:PointUnder(x, y)
-    self:Hold(self.grip, x, y)
-end
-
-function MapCamera:DragExit()
-    self.grip = nil
-end
-
-function MapCamera:Drag2(x0, y0, x1, y1)
-    local x, y = (x0 + x1) / 2, (y0 + y1) / 2
-    local span = Vector2.Distance(Vector2(x0, y0), Vector2(x1, y1))
-    if self.span and span > 0 then
-        local point = self:PointUnder(x, y)
-        self:Zoom(self.distance * self.span / span)
-        self:Hold(point, x, y)
-    end
-    self.span, self.grip = span, nil
-end
-
-function MapCamera:DragExit2()
-    self.span = nil
 end
 
 function MapCamera:Click(x, y)
