@@ -10,19 +10,13 @@ public abstract class ScriptTest : EngineTest
 
     protected static LuaManager Host => LuaManager.Instance;
 
-    /// <summary>Gives the host a script, as a Lua bundle would.</summary>
-    protected static void AddScript(string name, string source) =>
-        Host.AddSource($"lua2/{name}.lua", Encoding.UTF8.GetBytes(source));
+    /// <inheritdoc cref="TestScripts.Add"/>
+    protected static void AddScript(string name, string source) => TestScripts.Add(name, source);
 
-    /// <summary>Runs Lua and returns its first result. An error in it is logged, and so fails the test.</summary>
-    protected static object? Run(string source) => Host.GetMainState().Run(source, "test");
+    /// <inheritdoc cref="TestScripts.Run"/>
+    protected static object? Run(string source) => TestScripts.Run(source);
 
     protected static void SetGlobal(string name, object? value) => Host.GetMainState().Globals[name] = value;
 
-    protected void StartHost()
-    {
-        Host.StartInit(null);
-        Engine.RunUntil(() => Host.CanLoad);
-        Host.Initiate();
-    }
+    protected void StartHost() => TestScripts.StartHost(Engine);
 }

@@ -9,17 +9,13 @@ namespace Quorrel.Benchmarks.Foundations;
 internal sealed class EmojiLabelBenchmark : IBenchmark
 {
     private const double MostForTenTimesTheText = 12;
-    private const string Keys = "1f600 1f44d 1f3fd 1f44d-1f3fd 1f468 1f469 1f467 1f468-1f469-1f467";
 
     public string Name => "ui";
 
     public IEnumerable<Figure> Run()
     {
         using var engine = new TestEngine();
-        var atlas = new SceneObject("Emoji").Add<Atlas>();
-        atlas.Texture = new Texture(64, 64);
-        atlas.Sprites = [.. Keys.Split(' ').Select(key => new AtlasSprite { Name = key, Width = 64, Height = 64 })];
-        UnicodeParser.Initiate(atlas);
+        EmojiAtlas.Install();
 
         yield return Growth("emoji among words", "Well done 👍🏽 and [b]greetings[/b] 😀 from 👨‍👩‍👧 all of us. ");
         yield return Growth("nothing but emoji", "😀😀👍🏽👍🏽👨‍👩‍👧😀👍😀👍🏽👍🏽👨‍👩‍👧😀");

@@ -9,9 +9,7 @@ public abstract class ScriptedInterfaceTest : InterfaceTest
 {
     protected ScriptedInterfaceTest()
     {
-        Host.StartInit(null);
-        Engine.RunUntil(() => Host.CanLoad);
-        Host.Initiate();
+        TestScripts.StartHost(Engine);
         Run("""
             heard = {}
             function hear(...)
@@ -27,16 +25,14 @@ public abstract class ScriptedInterfaceTest : InterfaceTest
 
     protected static string? Heard => (string?)Run("return table.concat(heard, ', ')");
 
-    private static LuaManager Host => LuaManager.Instance;
-
-    protected static object? Run(string source) => Host.GetMainState().Run(source, "test");
+    protected static object? Run(string source) => TestScripts.Run(source);
 
     /// <summary>Adds a component whose script has these methods, each of which only reports its call.</summary>
     protected static T AddListeningScript<T>(SceneObject host, params string[] methods)
         where T : LuaBehaviour, new()
     {
         var functions = methods.Select(name => $"{name} = function(_, ...) hear('{name}', ...) end");
-        Host.AddSource("lua2/Listener.lua", Encoding.UTF8.GetBytes($"return {{ {string.Join(", ", functions)} }}"));
+        TestScripts.Add("Listener", $"return {{ {string.Join(", ", functions)} }}");
         return host.Add<T>(behaviour => behaviour.lua = "Listener");
     }
 }

@@ -3,10 +3,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Quorrel.Client.Tests.App.Support;
+namespace Quorrel.Testing;
 
 /// <summary>An HTTP server on a bare socket, so that a test can have it say anything, or nothing.</summary>
-internal sealed class WebPeer : IDisposable
+public sealed class WebPeer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentQueue<string> requests = new();

@@ -1,10 +1,10 @@
 using Quorrel.Emoji;
 using Quorrel.Toolkit.Sprites;
 
-namespace Quorrel.Toolkit.Tests.Text;
+namespace Quorrel.Testing;
 
 /// <summary>Fills the emoji table with a few sprites of 64 pixels.</summary>
-internal static class EmojiAtlas
+public static class EmojiAtlas
 {
     private const string Keys = "1f600 1f44d 1f3fb 1f3fd 1f44d-1f3fb 1f468 1f469 1f467 1f466 1f468-1f469-1f467 "
         + "1f468-1f469-1f467-1f466 1f469-1f3fd 1f469-1f3fd-1f4bc 1f3c3 2640 1f3c3-2640 1f3c3-1f3fd 1f3c3-1f3fd-2640 "
