@@ -135,6 +135,7 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>A static field for each type, so that finding a local costs no look-up.</summary>
     private static class Slot<T>
         where T : class
     {

@@ -11,6 +11,7 @@ public static class Singleton<T>
         set => Runtime.Local<Slot>().Value = value;
     }
 
+    /// <summary>The object of the running engine.</summary>
     private sealed class Slot
     {
         public T? Value { get; set; }

@@ -1,4 +1,3 @@
-using System.Text;
 using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Tests;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text;
 
 namespace Quorrel.Testing;
 
@@ -88,10 +89,14 @@ public sealed class TestEngine : IDisposable
     public void AddBuiltIn(string name, string text) => Folder.Write($"package/{BuiltIn.FolderName}/{name}", text);
 
     /// <summary>Packs text files into a bundle and opens it.</summary>
-    public Bundle OpenBundle(string name, params (string Path, string Text)[] files)
+    public Bundle OpenBundle(string name, params (string Path, string Text)[] files) =>
+        OpenBundle(name, files.Select(file => (file.Path, Encoding.UTF8.GetBytes(file.Text))));
+
+    /// <summary>Packs files into a bundle and opens it.</summary>
+    public Bundle OpenBundle(string name, IEnumerable<(string Path, byte[] Bytes)> files)
     {
         using var bytes = new MemoryStream();
-        BundleArchive.Write(bytes, files.Select(file => (file.Path, System.Text.Encoding.UTF8.GetBytes(file.Text))));
+        BundleArchive.Write(bytes, files);
         return Bundle.Open(Folder.Write($"bundles/{name}", bytes.ToArray()))!;
     }
 

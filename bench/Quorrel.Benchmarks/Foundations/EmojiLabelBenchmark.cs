@@ -1,5 +1,3 @@
-using Quorrel.Emoji;
-using Quorrel.Toolkit.Sprites;
 using Quorrel.Toolkit.Text.Fonts;
 using Quorrel.Toolkit.Text.Layout;
 

@@ -79,11 +79,13 @@ public sealed partial record ClientSettings
         _ => null,
     };
 
+    /// <summary>The settings of the running engine.</summary>
     private sealed class Holder
     {
         public ClientSettings Settings { get; set; } = new();
     }
 
+    /// <summary>Reads the settings' file without reflection.</summary>
     [JsonSourceGenerationOptions(
         PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
         ReadCommentHandling = JsonCommentHandling.Skip,

@@ -18,6 +18,7 @@ public sealed class LuaManager() : LuaServer(ScriptBindings.All)
     private Dictionary<string, byte[]>? luaByteses;
     private State state;
 
+    /// <summary>How far the start of the machine has come.</summary>
     public enum State
     {
         Unknown,

@@ -15,6 +15,7 @@ public static class GuideExtension
         manager.RegisterUI((int)GuideItemTypeEnum.BuildingClickGuideItem, new ClickGuideUIImp());
     }
 
+    /// <summary>The recorder's tools in the running engine.</summary>
     private sealed class Toolbar
     {
         public List<GuideRecordTool> Tools { get; } =

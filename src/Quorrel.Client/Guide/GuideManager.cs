@@ -271,6 +271,7 @@ public sealed partial class GuideManager
         StopGuide();
     }
 
+    /// <summary>The manager of the running engine.</summary>
     private sealed class Singleton
     {
         public GuideManager Manager { get; } = new();

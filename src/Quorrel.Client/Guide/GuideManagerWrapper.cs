@@ -87,6 +87,7 @@ public sealed class GuideManagerWrapper
     [Exposed]
     public void RegisterLuaItem(int kind, string script) => Manager.RegisterLuaItem(kind, script);
 
+    /// <summary>The wrapper of the running engine, from first use until a restart.</summary>
     private sealed class Singleton
     {
         public GuideManagerWrapper? manager;

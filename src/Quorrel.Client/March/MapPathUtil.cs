@@ -117,6 +117,7 @@ public static class MapPathUtil
         public float GetXFactor(float width) => factor / width;
     }
 
+    /// <summary>The routes of the running engine, and what new ones are made from.</summary>
     private sealed class Routes
     {
         public Dictionary<ulong, Path> ById { get; } = [];

@@ -42,5 +42,6 @@ public sealed class StatusLine : Component
         }
     }
 
+    /// <summary>What the line is to show next.</summary>
     private sealed record Status(string Text, Color Color);
 }

@@ -202,6 +202,7 @@ public static class TerrainUtils
         return GetSlopeHeight(TerrainMapData.GetSlopeHighLow(data), autoData == UpperSlopeData, rate);
     }
 
+    /// <summary>The tile terrain's measures in the running engine.</summary>
     private sealed class Settings
     {
         public int MapRowSize { get; set; } = 1200;

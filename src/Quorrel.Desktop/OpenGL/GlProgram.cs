@@ -119,6 +119,7 @@ internal sealed unsafe class GlProgram : IDisposable
         }
     }
 
+    /// <summary>One uniform of the program, and the value that it was last given.</summary>
     private sealed class Uniform<T>(string name, int location, UniformType type)
         where T : struct, IEquatable<T>
     {

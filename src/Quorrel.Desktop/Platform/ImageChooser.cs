@@ -54,6 +54,7 @@ internal sealed unsafe class ImageChooser(bool showsDialog)
         }
     }
 
+    /// <summary>A choice that is under way, and who waits for it.</summary>
     private sealed record Request(MessageTarget Target, Runtime Runtime)
     {
         public void AnswerWithStandIn()

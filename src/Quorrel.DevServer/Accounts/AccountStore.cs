@@ -72,6 +72,7 @@ internal sealed partial class AccountStore(string path)
         File.Move(draft, path, overwrite: true);
     }
 
+    /// <summary>Reads and writes the accounts' file without reflection.</summary>
     [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, WriteIndented = true)]
     [JsonSerializable(typeof(List<Account>))]
     private sealed partial class Json : JsonSerializerContext;

@@ -111,5 +111,6 @@ internal sealed class GameHub
         player.Send("welcome", new { player.UserId, player.Name });
     }
 
+    /// <summary>What a client sends to log in.</summary>
     private sealed record Login(string AuthKey);
 }

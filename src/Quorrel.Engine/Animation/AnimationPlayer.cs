@@ -16,6 +16,7 @@ public abstract class AnimationPlayer : Component, IRosterMember
 
     private protected abstract void Advance(float seconds);
 
+    /// <summary>Advances all enabled players, once a frame.</summary>
     private sealed class Driver
     {
         public Driver() => Runtime.Current.Subscribe(FramePhase.Simulation, AdvanceAll);

@@ -17,6 +17,7 @@ public static class BuiltIn
     /// </summary>
     public static EngineObject? Load(string name, Type type) => Store.TryLoad(name, type);
 
+    /// <summary>The running engine's folder of built-in files, listed once.</summary>
     private sealed class Folder
     {
         public Folder()

@@ -65,6 +65,7 @@ public sealed class Bundle
         }
     }
 
+    /// <summary>The open bundles of the running engine, which close with it.</summary>
     private sealed class Shelf : IDisposable
     {
         public List<Bundle> Bundles { get; } = [];

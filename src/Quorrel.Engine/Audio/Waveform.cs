@@ -10,7 +10,7 @@ internal sealed record Waveform(float[] Samples, int Channels, int SampleRate)
     /// <summary>Reads a WAV or an Ogg Vorbis file.</summary>
     public static Waveform Decode(byte[] file) =>
         (file.AsSpan().StartsWith("OggS"u8) ? DecodeOgg(file) : WaveFile.Decode(file)) is
-            { Channels: > 0, SampleRate: > 0, Frames: > 0 } waveform
+        { Channels: > 0, SampleRate: > 0, Frames: > 0 } waveform
             ? waveform
             : throw new InvalidDataException("it holds no sound.");
 

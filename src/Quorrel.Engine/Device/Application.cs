@@ -85,6 +85,7 @@ public static class Application
         }
     }
 
+    /// <summary>The folders and switches of the running engine.</summary>
     private sealed class ApplicationState
     {
         public string DataFolder { get; } = MakeFolder("content");

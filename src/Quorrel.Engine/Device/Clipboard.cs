@@ -13,11 +13,13 @@ public static class Clipboard
 
     public static void Install(IClipboard clipboard) => Runtime.Local<Holder>().Current = clipboard;
 
+    /// <summary>The clipboard of the running engine.</summary>
     private sealed class Holder
     {
         public IClipboard Current { get; set; } = new PrivateClipboard();
     }
 
+    /// <summary>Serves until a window installs the system's clipboard.</summary>
     private sealed class PrivateClipboard : IClipboard
     {
         public string Text { get; set; } = "";

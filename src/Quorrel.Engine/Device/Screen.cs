@@ -32,6 +32,7 @@ public static class Screen
         (State.Width, State.Height, State.Density, State.SafeArea) =
             (Math.Max(width, 1), Math.Max(height, 1), density, safeArea);
 
+    /// <summary>The screen of the running engine.</summary>
     private sealed class ScreenState
     {
         public int Width { get; set; } = DefaultWidth;

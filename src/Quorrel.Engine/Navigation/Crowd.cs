@@ -123,6 +123,7 @@ internal sealed class Crowd
     private int Bucket((int X, int Y) cell) =>
         ((cell.X * 73_856_093) ^ (cell.Y * 19_349_663)) & (firstInBucket.Length - 1);
 
+    /// <summary>An agent as its neighbours see it, chained to the next one in its bucket.</summary>
     private readonly record struct Body(
         Vector2 Point, float Radius, int Priority, (int X, int Y) Cell, int NextInBucket);
 }

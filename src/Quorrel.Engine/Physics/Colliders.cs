@@ -37,6 +37,7 @@ public static class Colliders
         hits.Sort(static (a, b) => (a.Distance, a.Collider.Id).CompareTo((b.Distance, b.Collider.Id)));
     }
 
+    /// <summary>The enabled colliders of the running engine.</summary>
     private sealed class Registry
     {
         public HashSet<Collider> Colliders { get; } = [];

@@ -32,6 +32,7 @@ public abstract class Wait
         public double Read(Clock clock) => isRealTime ? clock.RealTime : clock.GameTime;
     }
 
+    /// <summary>Lasts until a function says that it is over.</summary>
     private sealed class Condition(Func<bool> isOver) : Wait
     {
         public override bool KeepWaiting => !isOver();

@@ -42,6 +42,7 @@ public static class Layers
 
     public static bool IsInMask(int layer, int mask) => (mask & (1 << layer)) != 0;
 
+    /// <summary>The names of the layers in the running engine.</summary>
     private sealed class NameTable
     {
         public NameTable()

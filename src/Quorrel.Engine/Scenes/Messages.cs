@@ -41,6 +41,7 @@ internal static class Messages
         return [.. found.OrderBy(receiver => receiver.Parameter is null)];
     }
 
+    /// <summary>A method that takes a message, with one parameter or none.</summary>
     private sealed record Receiver(MethodInvoker Method, Type? Parameter)
     {
         public bool Accepts(object? argument) =>

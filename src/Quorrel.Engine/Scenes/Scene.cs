@@ -129,6 +129,7 @@ public static class Scene
         return found;
     }
 
+    /// <summary>The scene that the running engine loaded last.</summary>
     private sealed class Current
     {
         public string Name { get; set; } = "";

@@ -81,5 +81,6 @@ internal sealed class ClassRegistry(LuaMachine machine)
         return definition;
     }
 
+    /// <summary>A binding, and the two tables that stand for its class in Lua.</summary>
     private sealed record RegisteredClass(ClassBinding Binding, LuaTable Definition, LuaTable Table);
 }

@@ -31,6 +31,7 @@ public static class WidgetMaterials
         }
     }
 
+    /// <summary>The materials of each texture, for as long as the texture lives.</summary>
     private sealed class Cache
     {
         /// <summary>Weak, so that having once been shown does not keep a texture loaded.</summary>

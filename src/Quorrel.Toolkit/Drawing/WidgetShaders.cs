@@ -20,6 +20,7 @@ public static class WidgetShaders
 
     internal static void Install() => Runtime.Local<Installation>();
 
+    /// <summary>Defines the widgets' shaders as it is made, which is once an engine.</summary>
     private sealed class Installation
     {
         private readonly string body;

@@ -81,6 +81,7 @@ public sealed class Label : TextWidget
         return emojiMaterial;
     }
 
+    /// <summary>What all labels of one engine have in common.</summary>
     private sealed class Shared
     {
         public bool Arabic { get; set; }

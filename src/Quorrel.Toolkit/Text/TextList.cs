@@ -133,5 +133,6 @@ public sealed class TextList : Component, IScrollHandler, IDragHandler
         }
     }
 
+    /// <summary>One printed line of a paragraph.</summary>
     private readonly record struct Line(string Text, bool StartsParagraph);
 }

@@ -128,6 +128,7 @@ public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
 
     private void ShowAtOnce() => Target.OrNull()?.Tint = WantedTint;
 
+    /// <summary>The button whose click the running engine is handling.</summary>
     private sealed class Handling
     {
         public Button? Button { get; set; }

@@ -1,6 +1,5 @@
 using Quorrel.Client.App;
 using Quorrel.Client.App.Avatars;
-using Quorrel.Client.Tests.App.Support;
 
 namespace Quorrel.Client.Tests.App;
 

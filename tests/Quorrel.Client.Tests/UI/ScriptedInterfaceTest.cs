@@ -1,5 +1,3 @@
-using System.Text;
-using Quorrel.Client.Core;
 using Quorrel.Client.Core.Components;
 
 namespace Quorrel.Client.Tests.UI;

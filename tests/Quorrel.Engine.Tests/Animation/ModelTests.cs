@@ -39,9 +39,7 @@ public sealed class ModelTests : EngineTest
     [Fact]
     public void A_bundle_that_closes_with_its_assets_takes_a_models_parts_along()
     {
-        using var archive = new MemoryStream();
-        BundleArchive.Write(archive, [("wolf.glb", ReadSample("wolf.glb"))]);
-        Bundle bundle = Bundle.Open(Engine.Folder.Write("units", archive.ToArray()))!;
+        Bundle bundle = Engine.OpenBundle("units", [("wolf.glb", ReadSample("wolf.glb"))]);
         Model wolf = bundle.Load<Model>("wolf.glb")!;
         EngineObject[] parts = [wolf.Meshes[0], wolf.Materials[0], wolf.Part("walk:3/12", typeof(Mesh))!];
 

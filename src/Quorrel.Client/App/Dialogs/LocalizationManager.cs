@@ -98,6 +98,7 @@ public static class LocalizationManager
         _ => English,
     };
 
+    /// <summary>The texts of the running engine, read at first use.</summary>
     private sealed class Table
     {
         public Dictionary<string, string>? stringDic;

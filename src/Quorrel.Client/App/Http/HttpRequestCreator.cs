@@ -1,5 +1,3 @@
-using Quorrel.Client.App;
-
 namespace Quorrel.Network;
 
 /// <summary>Makes the request for a web address.</summary>

@@ -111,6 +111,7 @@ public sealed partial class PaymentManager : LuaBehaviour
         _ => null,
     };
 
+    /// <summary>The manager and the payment channel of the running engine.</summary>
     private sealed class SharedState
     {
         public PaymentManager? instance;

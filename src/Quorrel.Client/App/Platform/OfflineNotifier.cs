@@ -64,6 +64,7 @@ public sealed class OfflineNotifier : Component
         NotificationManager.CleanNotification();
     }
 
+    /// <summary>The running engine's registration for push messages.</summary>
     private sealed class Registration
     {
         public string? Token { get; set; }

@@ -31,6 +31,7 @@ public static partial class PlatformUtilies
 
     public static void NotifyReplayState(string state) => gameReplayCallback?.Invoke(state);
 
+    /// <summary>Who hears of the screen recorder's answers in the running engine.</summary>
     private sealed class ReplayState
     {
         public SceneObject? Object { get; set; }

@@ -61,6 +61,7 @@ public sealed class AppleSigninHelper : LuaBehaviour
         return Shared.instance.OrNull();
     }
 
+    /// <summary>The helper of the running engine, and its object.</summary>
     private sealed class SharedState
     {
         public SceneObject? go;

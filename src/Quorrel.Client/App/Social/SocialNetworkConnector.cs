@@ -109,6 +109,7 @@ public sealed partial class SocialNetworkConnector : Component
         });
     }
 
+    /// <summary>The waiting callbacks of the running engine, and its link to the game service.</summary>
     private sealed class SharedState
     {
         public Callback<string>? loginResultCallback;

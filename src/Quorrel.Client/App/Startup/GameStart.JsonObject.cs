@@ -45,6 +45,7 @@ public sealed partial class GameStart
             ?? throw new JsonException("The reply is null.");
     }
 
+    /// <summary>Reads the sign-on's reply without reflection.</summary>
     [JsonSerializable(typeof(JsonObject))]
     private sealed partial class ReplyJson : JsonSerializerContext;
 }

@@ -64,6 +64,7 @@ public sealed class BytesLoader : IDisposable
         disposed = true;
     }
 
+    /// <summary>Keeps the platform's reader of the package until the engine ends.</summary>
     private sealed class Reader : IDisposable
     {
         public IAndroidObject? helper;

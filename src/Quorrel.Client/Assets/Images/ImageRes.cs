@@ -122,6 +122,7 @@ public sealed class ImageRes
     private static Vector2[] Corners(float left, float right, float lower, float upper) =>
         [new(left, lower), new(right, lower), new(left, upper), new(right, upper)];
 
+    /// <summary>Gives each image a number, whatever the case of its name.</summary>
     private sealed class TextureNumbers
     {
         private readonly Dictionary<string, int> textureIds = new(StringComparer.OrdinalIgnoreCase);

@@ -50,6 +50,7 @@ public sealed class DownloadInfo
         }
     }
 
+    /// <summary>The roads by which a bundle can be brought up to date.</summary>
     public enum Type
     {
         Unkown,

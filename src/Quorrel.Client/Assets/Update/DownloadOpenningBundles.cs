@@ -28,8 +28,10 @@ public sealed partial class DownloadOpenningBundles : Component
     /// <summary>The server's catalogue, once it has arrived and agrees with the manifest.</summary>
     private FullManifest? newManifest;
 
+    /// <summary>Hears that the update has entered a phase.</summary>
     public delegate void OnPhase(Phase phase, string? info);
 
+    /// <summary>Hears how far the update has come, and with which bundle.</summary>
     public delegate void OnDownloading(int downloadedCount, int requiredCount, string abName, uint priority);
 
     public event OnPhase? PhaseStep;
@@ -37,6 +39,7 @@ public sealed partial class DownloadOpenningBundles : Component
     /// <summary>Raised without a name as the downloads begin, then for each required bundle that arrives.</summary>
     public event OnDownloading? Downloading;
 
+    /// <summary>The turns of an update that its listeners hear of.</summary>
     public enum Phase
     {
         Unknown,

@@ -106,5 +106,6 @@ public sealed class ProfileServer : Component
         }
     }
 
+    /// <summary>A request that waits for its answer.</summary>
     private sealed record RequestEntry(HttpListenerRequest Request, HttpListenerResponse Response);
 }

@@ -3,8 +3,10 @@ namespace Quorrel;
 // A walk reads the count before each step, so a handler may remove items. It meets nulled slots too.
 public sealed partial class CompactArray<T>
 {
+    /// <summary>Visits an item.</summary>
     public delegate void IterationHandler(T? item);
 
+    /// <summary>Visits an item, and is told its index.</summary>
     public delegate void IterationHandler2(T? item, int index);
 
     /// <summary>Answers true to stop the walk.</summary>

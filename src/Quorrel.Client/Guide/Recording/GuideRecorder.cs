@@ -129,6 +129,7 @@ public sealed class GuideRecorder : Component
         fade.SetOnFinished(() => flash.Destroy());
     }
 
+    /// <summary>Which tool is selected in the running engine.</summary>
     private sealed class Toolbar
     {
         public int Selected { get; set; }

@@ -171,5 +171,6 @@ public class PathLine(RectsGroup group, float width, float uScale, float vSize) 
         }
     }
 
+    /// <summary>The scratch list that all lines of one engine share.</summary>
     private sealed class PendingPoints : List<Vector3>;
 }

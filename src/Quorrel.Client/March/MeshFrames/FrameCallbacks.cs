@@ -7,6 +7,7 @@ public sealed class FrameCallbacks
     private readonly OrderedDictionary<int, FrameCallbackDesc> callbacks = [];
     private int loop;
 
+    /// <summary>Hears that the clip has reached a frame.</summary>
     public delegate void CallBack();
 
     /// <summary>Asks for a call as soon as the clip has reached a frame. A callback is held once for a frame.</summary>

@@ -93,6 +93,7 @@ public sealed class MeshFramePlayerManager : Component
         }
     }
 
+    /// <summary>The manager and the frame rate of the running engine.</summary>
     private sealed class Settings
     {
         public MeshFramePlayerManager? Instance { get; set; }

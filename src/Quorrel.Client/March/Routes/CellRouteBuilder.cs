@@ -134,6 +134,7 @@ internal sealed class CellRouteBuilder
         points.Add(OnGround(point));
     }
 
+    /// <summary>A straight stretch of a route: so many cells in one direction.</summary>
     private readonly record struct Run(int Dir, int Blocks)
     {
         public int XStep => Directions.X_STEP[Dir];

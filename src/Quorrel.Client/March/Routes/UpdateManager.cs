@@ -14,6 +14,7 @@ public sealed class UpdateManager : Component
     private int formerZ = -1;
     private int formerSize = -1;
 
+    /// <summary>Hears a tick.</summary>
     public delegate void UpdateDelegate();
 
     /// <summary>Raised when the window has changed, at most <see cref="UPDATE_FREQUENCY"/> times a second.</summary>

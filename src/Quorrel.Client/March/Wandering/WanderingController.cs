@@ -39,6 +39,7 @@ public sealed class WanderingController : Component
     private float elapsedTimeShow;
     private float maxTargetTime;
 
+    /// <summary>The stages of one visit.</summary>
     private enum State
     {
         Idle,

@@ -10,6 +10,7 @@ public sealed class WanderingWarriorBehavior : Component
     private Heading heading;
     private State state;
 
+    /// <summary>Whether the warrior stands or walks.</summary>
     private enum State
     {
         Idle,

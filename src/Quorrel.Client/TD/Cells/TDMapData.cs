@@ -115,6 +115,7 @@ public sealed partial class TDMapData
             ? new TDMapData(width, height)
             : throw new FormatException("A battle map's text has one word for each cell.");
 
+    /// <summary>The battlefield's cells in the running engine, and their listener.</summary>
     private sealed class State
     {
         public TDMapData? Data;

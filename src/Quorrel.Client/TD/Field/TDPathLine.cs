@@ -95,5 +95,6 @@ public sealed class TDPathLine : Component
             pointList[i],
             Vectors.MoveTowards(pointList[i], pointList[i + 1], CornerReach));
 
+    /// <summary>A bend of the path, with a point on either side of it.</summary>
     private readonly record struct Corner(Vector3 left, Vector3 middle, Vector3 right);
 }

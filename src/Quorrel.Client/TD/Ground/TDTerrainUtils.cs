@@ -99,6 +99,7 @@ public static class TDTerrainUtils
 
     public static void Swap<T>(T[] array, int i, int j) => TerrainUtils.Swap(array, i, j);
 
+    /// <summary>The battlefield's measures in the running engine.</summary>
     private sealed class Settings
     {
         public int MapWidth { get; set; }

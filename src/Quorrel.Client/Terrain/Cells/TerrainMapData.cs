@@ -107,6 +107,7 @@ public sealed partial class TerrainMapData
     /// <summary>The word of a cell of the current buffer.</summary>
     internal static ref uint Cell(int x, int z) => ref Blocks[z, x];
 
+    /// <summary>The running engine's two maps, and which of them is in use.</summary>
     private sealed class Buffers
     {
         public TerrainMapData? MainMapData { get; set; }

@@ -10,6 +10,7 @@ public class TabButton : Button
     [Exposed]
     public int radioGroup = 100;
 
+    /// <summary>Hears that a button has gained or lost the focus.</summary>
     public delegate void FocusSwitchHandler(SceneObject button);
 
     [Exposed(Access.Write)]
@@ -58,6 +59,7 @@ public class TabButton : Button
         }
     }
 
+    /// <summary>The focused button of each group in the running engine.</summary>
     private sealed class Groups
     {
         public Dictionary<int, TabButton> Focused { get; } = [];

@@ -35,6 +35,7 @@ public sealed class UIShaderSprite : Sprite
         Panel?.MarkChanged();
     }
 
+    /// <summary>One material for each pair of atlas and shader.</summary>
     private sealed class MaterialCache
     {
         public readonly Dictionary<(int Atlas, int Shader), Material> mCachedAtlasMaterials = [];

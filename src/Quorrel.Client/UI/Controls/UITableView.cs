@@ -36,6 +36,7 @@ public sealed class UITableView : WrapContent
     private Vector3 originPanelPosition;
     private Vector2 originClipOffset;
 
+    /// <summary>Fills a cell for the item that it now shows.</summary>
     /// <param name="index">The item to show in the cell, counted from 0.</param>
     public delegate void OnInitializeCell(SceneObject cell, int index);
 

@@ -42,6 +42,7 @@ public sealed class PostEffects_LUT : ImageEffect
         LUT_Snow,
     }
 
+    /// <summary>The stages of a flash.</summary>
     private enum FlashState
     {
         Rising,

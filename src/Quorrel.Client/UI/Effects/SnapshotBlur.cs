@@ -15,6 +15,7 @@ internal sealed class SnapshotBlur
 
     private Material? blurMaterial;
 
+    /// <summary>The shader's passes, in their order.</summary>
     private enum Pass
     {
         Show,

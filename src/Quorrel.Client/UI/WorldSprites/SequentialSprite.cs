@@ -18,6 +18,7 @@ public sealed class SequentialSprite : MySprite
     private float progress;
     private int playedCount;
 
+    /// <summary>Hears that the sequence has played to its end.</summary>
     public delegate void FinishHandler();
 
     /// <summary>In seconds.</summary>

@@ -48,7 +48,9 @@ internal sealed class ChatService : IGameService
         hub.Broadcast("chat.line", line);
     }
 
+    /// <summary>What a client sends to speak.</summary>
     private sealed record Saying(string Text);
 
+    /// <summary>A line of the chat, as clients receive it.</summary>
     private sealed record Line(string Name, string Portrait, string Text, long UserId = 0);
 }

@@ -72,5 +72,6 @@ internal sealed class RealmService : IGameService
         return true;
     }
 
+    /// <summary>The cell that a client asks for.</summary>
     private sealed record Claim(int X, int Z);
 }

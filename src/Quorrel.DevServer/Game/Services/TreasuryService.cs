@@ -38,7 +38,9 @@ internal sealed class TreasuryService : IGameService
         player.Send("treasury", stocks);
     }
 
+    /// <summary>What a client sends to redeem a purchase.</summary>
     private sealed record Purchase(string Product, string Receipt);
 
+    /// <summary>A resource: how much a player starts with, and how fast it grows.</summary>
     private sealed record Stock(string Name, int Initial, int PerMinute);
 }

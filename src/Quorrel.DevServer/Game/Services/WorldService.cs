@@ -39,9 +39,12 @@ internal sealed class WorldService : IGameService
         player.Send("world.march", new { army.Name, army.Figures, army.IsSpy, leg, from, to, seconds, elapsed });
     }
 
+    /// <summary>A rival army and the round that it marches.</summary>
     private sealed record Army(string Name, string[] Figures, bool IsSpy, Cell[] Stops);
 
+    /// <summary>A cell of the world map.</summary>
     private sealed record Cell(int X, int Z);
 
+    /// <summary>A client's word that an army has finished a leg.</summary>
     private sealed record Arrival(string Name, int Leg);
 }

@@ -27,6 +27,7 @@ public static class AndroidBridge
             _ => throw new AndroidException($"{className}.{method} does not return a {typeof(T).Name}."),
         };
 
+    /// <summary>The bridge of the running engine.</summary>
     private sealed class Installed
     {
         public IAndroidBridge Bridge { get; set; } = new HostedAndroidBridge();

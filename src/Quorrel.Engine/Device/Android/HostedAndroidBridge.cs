@@ -23,6 +23,7 @@ public sealed class HostedAndroidBridge : IAndroidBridge
 
     public IAndroidObject NewObject(string className) => OpenClass(className);
 
+    /// <summary>Passes calls on to the public methods of the object that answers for a class.</summary>
     private sealed class Handle(string className, object answerer) : IAndroidObject
     {
         private const BindingFlags AnyPublicMethod = BindingFlags.InvokeMethod | BindingFlags.Public

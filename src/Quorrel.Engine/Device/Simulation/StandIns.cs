@@ -29,6 +29,7 @@ public sealed record StandIns
     /// <summary>A real service never answers inside the call that asked, so neither do these.</summary>
     public static void AnswerLater(Action answer) => Runtime.Current.Post(answer);
 
+    /// <summary>The stand-ins' settings in the running engine.</summary>
     private sealed class Holder
     {
         public StandIns StandIns { get; set; } = new();

@@ -8,6 +8,7 @@ public sealed class Bloom : ImageEffect
     // The glow is soft anyway, so it is made at a sixteenth of the pixels.
     private const int Reduction = 4;
 
+    /// <summary>The shader's passes, in their order.</summary>
     private enum Pass
     {
         Extract,

@@ -41,6 +41,7 @@ public static class UnicodeParser
     private static readonly TailFinder[] TailFinders =
         [GetZWJGenderedSqeuence, GetZWJGenderedRoleWithObjectSqeuence, GetZWJFamilySqeuence];
 
+    /// <summary>Looks for one kind of ending of an emoji sequence, and says where it ends.</summary>
     private delegate string? TailFinder(UnicodeText text, int start, int count, out int e);
 
     /// <summary>Counts the tables made so far, so that a label can tell that its emoji are out of date.</summary>
@@ -187,6 +188,7 @@ public static class UnicodeParser
 
     private static string Tail(int code) => "-" + Key(code);
 
+    /// <summary>The emoji of the running engine, by key.</summary>
     private sealed class Table
     {
         public Dictionary<string, Symbol> Symbols { get; } = new(StringComparer.Ordinal);

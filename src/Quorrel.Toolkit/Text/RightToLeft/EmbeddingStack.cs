@@ -80,5 +80,6 @@ internal sealed class EmbeddingStack(int paragraphLevel)
 
     private bool Fits(int level) => level <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0;
 
+    /// <summary>One open embedding, override or isolate.</summary>
     private readonly record struct Entry(int Level, BidiClass? Override, bool IsIsolate);
 }
