@@ -25,6 +25,7 @@ public sealed unsafe class Speakers : IDisposable
     /// <summary>Nothing on a machine without a sound device, where the game runs silent.</summary>
     public static Speakers? TryOpen()
     {
+        AlsaMessages.Silence();
         var mixer = new GCHandle<Mixer>(Mixer.Current);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
         SDL_AudioStream* stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)

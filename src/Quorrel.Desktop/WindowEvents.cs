@@ -10,6 +10,9 @@ namespace Quorrel.Desktop;
 /// </summary>
 internal sealed unsafe class WindowEvents(SDL_Window* window)
 {
+    /// <summary>Where a mouse that has left the window is said to be, so that nothing stays hovered.</summary>
+    private static readonly Vector2 Outside = new(-10_000);
+
     private readonly List<SDL_FingerID?> fingers = [];
     private float pixelsPerUnit = 1;
     private Rect? textArea;
@@ -71,6 +74,9 @@ internal sealed unsafe class WindowEvents(SDL_Window* window)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 InputQueue.MouseMove(ToScreen(input.motion.x, input.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when !Mouse.IsHeld(MouseButton.Left):
+                InputQueue.MouseMove(Outside);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when ButtonOf(input.button) is { } button:
                 InputQueue.MouseDown(ToScreen(input.button.x, input.button.y), button);

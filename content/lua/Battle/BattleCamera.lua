@@ -1,16 +1,29 @@
 -- The script of the battle's camera, which always shows the whole field. `onTap(ray)` is for the screen to set.
 local BattleCamera = {}
 
--- The layouts place the camera this far from the field, for a window of this shape.
-local DISTANCE, ASPECT = 30, 16 / 9
+-- The layouts place the camera's rig this far from the field, looking north.
+local RIG_DISTANCE = 30
+
+-- Each view fits a window of its aspect; a narrower one sees the field from further back. An upright window looks
+-- along the field, and `shift` keeps the near end clear of the bar.
+local ACROSS = { yaw = 0, distance = RIG_DISTANCE, aspect = 16 / 9, shift = Vector3.Zero }
+local ALONG = { yaw = 90, distance = 53, aspect = 0.7, shift = Vector3(-2, 0, 1) }
+
+local SHADOWS_BEYOND_FOCUS = 20
 
 function BattleCamera:Awake()
-    self.camera = self.gameObject:Get(Camera)
+    self.camera, self.rig = self.gameObject:Get(Camera), self.transform.Parent
+    self.sun = self.rig.Parent:GetInChildren(Light)
 end
 
--- A narrower window sees the field from further back.
 function BattleCamera:Update()
-    self.transform.LocalPosition = Vector3(0, 0, DISTANCE * math.min(1 - ASPECT / self.camera.Aspect, 0))
+    local aspect = self.camera.Aspect
+    local view = aspect < 1 and ALONG or ACROSS
+    local distance = view.distance * math.max(view.aspect / aspect, 1)
+    local focus = self.rig.Position + self.rig.Forward * RIG_DISTANCE + view.shift
+    self.transform.EulerAngles = Vector3(self.rig.EulerAngles.X, view.yaw, 0)
+    self.transform.Position = focus - self.transform.Forward * distance
+    self.sun.ShadowDistance = distance + SHADOWS_BEYOND_FOCUS
 end
 
 function BattleCamera:Click(x, y)

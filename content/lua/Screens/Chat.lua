@@ -16,6 +16,9 @@ local LOG_HEIGHT = HEIGHT - TOP - MARGIN - FIELD_HEIGHT - 8
 local LONGEST_MESSAGE = 120
 
 function Chat:Open()
+    -- In Arabic the host converts every label, which would cost all lines their emoji. Here each label decides.
+    Lua.SetArabic(false)
+
     local frame = Kit.Frame(self.ui, {
         name = "Window", width = WIDTH, height = HEIGHT, y = 12,
         title = Language.Text({ en = "Alliance Chat", zh = "联盟聊天", ar = "دردشة التحالف" }),
@@ -34,6 +37,10 @@ function Chat:Open()
 
     self:Follow()
     self.input:Focus()
+end
+
+function Chat:Close()
+    Lua.SetArabic(Language.Current.isRightToLeft or false)
 end
 
 function Chat:BuildLog(frame)

@@ -5,6 +5,8 @@
 --   stretch, margins    "Both", "Horizontal" or "Vertical", and { left, top, right, bottom }
 --   color, depth
 --   solid, onClick      either makes it catch touches
+local Language = require("Util.Language")
+
 local Basics = {}
 
 Basics.Colors = {
@@ -130,12 +132,20 @@ function Basics.Picture(parent, options)
     return dress(fit(picture, options, picture.Width, picture.Height), options)
 end
 
+-- Sets a text that may be in any script. A label converted for right-to-left loses most emoji, so only one that needs
+-- it is converted.
+function Basics.Write(label, text)
+    Lua.SetArabic2(label, Label.HasRightToLeft(text))
+    label.Text = text
+end
+
 -- text, size, bold, outline. A label is as large as its text; with a width the text shrinks to fit it, or with
 -- `wrap` makes the label grow in height. Its origin, and the side to which it aligns, is `pivot`, or else `at`.
 function Basics.Label(parent, options)
     options = Basics.With(options, { size = 22, color = Basics.Colors.Text, depth = LABEL_DEPTH })
     local label = create(parent, Label, options, "Label")
-    label.Pivot = Pivot[options.pivot or options.at or "Center"]
+    local pivot = options.pivot or options.at or "Center"
+    label.Pivot = Pivot[pivot]
     label.FontSize = options.size
     label.Bold = options.bold or false
     if options.outline then
@@ -146,7 +156,10 @@ function Basics.Label(parent, options)
     local isBounded = options.width or options.stretch
     label.Overflow = TextOverflow[options.wrap and "ResizeHeight" or isBounded and "Shrink" or "ResizeFreely"]
     label:SetSize(math.floor(options.width or 0), math.floor(options.height or options.size * 1.6))
-    label.Text = tostring(options.text or "")
+    Basics.Write(label, tostring(options.text or ""))
+    if options.wrap and Language.Current.isRightToLeft and reach(pivot) < 0 then
+        label.Alignment = TextAlignment.Right
+    end
     place(label, options, 0, 0)
     return dress(label, options)
 end

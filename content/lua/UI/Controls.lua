@@ -41,7 +41,7 @@ function Controls.IconButton(parent, options)
     local face = Image(parent, With(options, { sprite = "round_" .. (options.style or "dark") }))
     local icon = Image(face, { name = "Icon", sprite = options.icon, size = face.Height * 0.62, y = face.Height / 36 })
     local label = options.text and Text(face, {
-        text = options.text, size = 16, bold = true, outline = true, at = "Bottom", pivot = "Center", y = 2,
+        text = options.text, size = 16, bold = true, outline = true, at = "Bottom", pivot = "Center", y = -3,
     })
     return face, icon, label
 end

@@ -5,7 +5,7 @@ local Language = {}
 Language.All = {
     { code = "en", number = 10, name = "English" },
     { code = "zh", number = 40, name = "简体中文" },
-    { code = "ar", number = 1, name = "العربية" },
+    { code = "ar", number = 1, name = "العربية", isRightToLeft = true },
 }
 
 Language.Current = Language.All[1]

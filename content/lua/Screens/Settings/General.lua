@@ -35,15 +35,12 @@ local function buildLanguages(card)
         choices[index] = { name = language.code, text = language.name }
         chosen = language == Language.Current and index or chosen
     end
-    local radios = Kit.Radios(card, {
+    Kit.Radios(card, {
         options = choices, selected = chosen, at = "TopLeft", x = 22, y = -140,
         onChange = function(index)
             chosen = index
         end,
     })
-
-    -- Each language goes by its own name, whichever way the game's texts run.
-    Lua.SetArabic2(radios.Transform:Find("ar/Label"):Get(Label), true)
 
     Kit.Button(card, {
         name = "Restart", text = Language.Text(RESTART), icon = "icon_restart", style = "blue", width = 220,
