@@ -6,8 +6,9 @@ local Registry = require("Screens.Registry")
 
 local Bar = {}
 
-local SPACING = 112
-local PADDING = 48
+-- More screens make the buttons stand closer: the corners beside the bar belong to the screens.
+local WIDTH, PADDING = 720, 48
+local SPACING = (WIDTH - PADDING) // #Registry
 
 local function addButton(bar, entry, x)
     local button = Kit.Sprite(bar, {
@@ -29,8 +30,7 @@ end
 
 function Bar.Build(parent)
     local bar = Kit.Sprite(parent, {
-        name = "Bar", sprite = "bar_wood", at = "Bottom", y = -4, solid = true,
-        width = #Registry * SPACING + PADDING, height = 80,
+        name = "Bar", sprite = "bar_wood", at = "Bottom", y = -4, solid = true, width = WIDTH, height = 80,
     })
     local highlights = {}
     for index, entry in ipairs(Registry) do
