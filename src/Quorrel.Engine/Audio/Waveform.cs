@@ -8,11 +8,13 @@ internal sealed record Waveform(float[] Samples, int Channels, int SampleRate)
     public int Frames => Samples.Length / Channels;
 
     /// <summary>Reads a WAV or an Ogg Vorbis file.</summary>
-    public static Waveform Decode(byte[] file) =>
-        (file.AsSpan().StartsWith("OggS"u8) ? DecodeOgg(file) : WaveFile.Decode(file)) is
-        { Channels: > 0, SampleRate: > 0, Frames: > 0 } waveform
+    public static Waveform Decode(byte[] file)
+    {
+        Waveform waveform = file.AsSpan().StartsWith("OggS"u8) ? DecodeOgg(file) : WaveFile.Decode(file);
+        return waveform is { Channels: > 0, SampleRate: > 0, Frames: > 0 }
             ? waveform
             : throw new InvalidDataException("it holds no sound.");
+    }
 
     /// <summary>The left and the right sample of a frame; one channel plays on both sides.</summary>
     public Vector2 At(int frame) =>

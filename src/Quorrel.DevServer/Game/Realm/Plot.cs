@@ -17,7 +17,11 @@ internal readonly record struct Plot(int X, int Z, int Width, int Height)
     public bool Overlaps(Plot other) => OverlapInX(other) > 0 && OverlapInZ(other) > 0;
 
     /// <summary>Whether the two overlap, or share a stretch of their sides.</summary>
-    public bool Joins(Plot other) => (OverlapInX(other), OverlapInZ(other)) is ( > 0, >= 0) or ( >= 0, > 0);
+    public bool Joins(Plot other)
+    {
+        var (inX, inZ) = (OverlapInX(other), OverlapInZ(other));
+        return (inX > 0 && inZ >= 0) || (inX >= 0 && inZ > 0);
+    }
 
     private int OverlapInX(Plot other) => Math.Min(X + Width, other.X + other.Width) - Math.Max(X, other.X);
 
