@@ -5,7 +5,7 @@
 ---@field Count integer static read-only
 ---@field Default integer static read-only
 ---@field EverythingMask integer static read-only
----@field IgnoreRaycast integer static read-only
+---@field Intangible integer static read-only
 ---@field UI integer static read-only
 ---@field Water integer static read-only
 Layers = {}

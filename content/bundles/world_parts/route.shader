@@ -17,7 +17,7 @@ void main()
     // Drawn nearer than it is: between its few points a route cuts through the steps of a ramp.
     vec3 world = worldPosition();
     world += normalize(uCameraPosition - world) * 0.3;
-    uv = vec2(aUV.x * _XFactor * _MainTex_ST.x + fract(uTime * _Speed * 0.2), aUV.y);
+    uv = vec2(aUV.x * _XFactor * _MainTex_Tiling.x + fract(uTime * _Speed * 0.2), aUV.y);
     tint = aColor;
     gl_Position = uViewProjection * vec4(world, 1.0);
 }

@@ -5,7 +5,7 @@ namespace Quorrel.Engine.Physics;
 /// <summary>Ray casts against every collider of the scene, flat ones included.</summary>
 public static class Colliders
 {
-    public const int DefaultMask = ~(1 << Layers.IgnoreRaycast);
+    public const int DefaultMask = ~(1 << Layers.Intangible);
 
     internal static HashSet<Collider> Enabled => Runtime.Local<Registry>().Colliders;
 

@@ -7,7 +7,7 @@ public static class Layers
     public const int Default = 0;
 
     /// <summary>What a ray cast passes through unless its mask asks for it.</summary>
-    public const int IgnoreRaycast = 2;
+    public const int Intangible = 2;
 
     public const int Water = 4;
     public const int UI = 5;
@@ -48,7 +48,7 @@ public static class Layers
         public NameTable()
         {
             Names[Default] = nameof(Default);
-            Names[IgnoreRaycast] = nameof(IgnoreRaycast);
+            Names[Intangible] = nameof(Intangible);
             Names[Water] = nameof(Water);
             Names[UI] = nameof(UI);
         }

@@ -7,7 +7,7 @@ public sealed class Material : Asset
 {
     public const int QueueOfShader = -1;
     internal const string MainTextureName = "_MainTex";
-    internal const string TilingSuffix = "_ST";
+    internal const string TilingSuffix = "_Tiling";
     private const string ColorName = "_Color";
 
     private int? queue;

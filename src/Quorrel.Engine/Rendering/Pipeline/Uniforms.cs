@@ -8,7 +8,7 @@ internal static class Uniforms
     public const string ViewProjection = "uViewProjection";
     public const string CameraPosition = "uCameraPosition";
     public const string CameraPlanes = "uCameraPlanes";
-    public const string CameraDepth = "_CameraDepthTexture";
+    public const string CameraDepth = "uCameraDepth";
     public const string TargetSize = "uTargetSize";
     public const string Time = "uTime";
     public const string LightDirection = "uLightDirection";

@@ -6,10 +6,10 @@ internal sealed class ShaderLibrary
     public const string DiffuseName = "Mobile/Diffuse";
     public const string UnlitName = "Unlit/Texture";
     public const string TransparentName = "Unlit/Transparent";
-    public const string BloomName = "Hidden/Bloom";
-    private const string CopyName = "Hidden/Copy";
-    private const string ErrorName = "Hidden/Error";
-    private const string ShadowCasterName = "Hidden/ShadowCaster";
+    public const string BloomName = "Engine/Bloom";
+    private const string CopyName = "Engine/Copy";
+    private const string ErrorName = "Engine/Error";
+    private const string ShadowCasterName = "Engine/ShadowCaster";
 
     private static readonly Dictionary<string, string> BuiltInFiles = new()
     {

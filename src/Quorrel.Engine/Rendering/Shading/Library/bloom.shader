@@ -1,4 +1,4 @@
-#shader "Hidden/Bloom"
+#shader "Engine/Bloom"
 #property _MainTex texture black
 #property _Glow texture black
 #property _Threshold float 0.75

@@ -1,4 +1,4 @@
-#shader "Hidden/Copy"
+#shader "Engine/Copy"
 #property _MainTex texture black
 #include "screen-vertex"
 

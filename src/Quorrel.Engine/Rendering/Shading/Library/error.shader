@@ -1,4 +1,4 @@
-#shader "Hidden/Error"
+#shader "Engine/Error"
 
 #pass Error
 #cull off

@@ -16,7 +16,7 @@ void main()
 {
     vec3 normal = worldNormal();
     world = worldPosition();
-    uv = aUV * _MainTex_ST.xy + _MainTex_ST.zw;
+    uv = aUV * _MainTex_Tiling.xy + _MainTex_Tiling.zw;
     tint = aColor;
     litAmbient = ambientLight(normal);
     litSun = sunLight(normal);

@@ -1,4 +1,4 @@
-#shader "Hidden/ShadowCaster"
+#shader "Engine/ShadowCaster"
 
 #pass Depth
 #vertex

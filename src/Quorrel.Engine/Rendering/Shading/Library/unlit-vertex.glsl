@@ -4,7 +4,7 @@ varying vec4 tint;
 #vertex
 void main()
 {
-    uv = aUV * _MainTex_ST.xy + _MainTex_ST.zw;
+    uv = aUV * _MainTex_Tiling.xy + _MainTex_Tiling.zw;
     tint = aColor;
     gl_Position = clipPosition();
 }
