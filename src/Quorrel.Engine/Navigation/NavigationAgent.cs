@@ -8,6 +8,9 @@ public sealed class NavigationAgent : Component
     /// <summary>How far from the mesh an agent can be put and still be set down on it.</summary>
     private const float SnapDistance = 2;
 
+    /// <summary>The share of its speed at which an agent nears its goal, however it is pushed.</summary>
+    private const float LeastPace = 0.1f;
+
     private NavigationMesh? mesh;
     private uint placedRevision;
     private Vector3? destination;
@@ -16,7 +19,7 @@ public sealed class NavigationAgent : Component
 
     public int AgentType { get; set; }
 
-    /// <summary>World units a second. An agent of speed zero is not pushed aside, either.</summary>
+    /// <summary>World units a second, seen from above. An agent of speed zero is not pushed aside, either.</summary>
     public float Speed { get; set; } = 3.5f;
 
     /// <summary>Degrees a second by which it turns to face the way it walks.</summary>
@@ -87,17 +90,7 @@ public sealed class NavigationAgent : Component
             return;
         }
 
-        if (push == Vector2.Zero)
-        {
-            here = FollowPath(here, stride);
-        }
-        else
-        {
-            Vector2 way = Heading + push;
-            here = here.Moved((way.LengthSquared() > 1 ? Vector2.Normalize(way) : way) * stride);
-            next = next is { Next: null } && next.DistanceLeftFrom(here) <= stride ? null : next;
-        }
-
+        here = push == Vector2.Zero ? FollowPath(here, stride) : GiveWay(here, push, stride);
         Place = here;
         Transform.Position = here.InWorld;
         if (Heading != Vector2.Zero)
@@ -165,6 +158,20 @@ public sealed class NavigationAgent : Component
         return next;
     }
 
+    /// <summary>
+    /// Goes where the push leads, if that gains ground. Otherwise it creeps along its path, or a steady push could
+    /// hold it for ever against a wall or just short of a corner.
+    /// </summary>
+    private Place GiveWay(Place here, Vector2 push, float stride)
+    {
+        Vector2 way = Heading + push;
+        Place pushed = here.Moved((way.LengthSquared() > 1 ? Vector2.Normalize(way) : way) * stride);
+        float leastGain = stride * LeastPace;
+        bool gainsGround = next is null
+            || (next.DistanceLeftFrom(here) - next.DistanceLeftFrom(pushed) >= leastGain && pushed.Sees(next.Place));
+        return gainsGround ? pushed : FollowPath(here, leastGain);
+    }
+
     private Place FollowPath(Place here, float stride)
     {
         while (next is not null && Vector2.Distance(here.Point, next.Place.Point) is float leg && leg <= stride)
@@ -172,6 +179,6 @@ public sealed class NavigationAgent : Component
             (here, next, stride) = (next.Place, next.Next, stride - leg);
         }
 
-        return next is null ? here : here.Moved(Vectors.Normalized(next.Place.Point - here.Point) * stride);
+        return next is null ? here : here.Toward(next.Place, stride);
     }
 }

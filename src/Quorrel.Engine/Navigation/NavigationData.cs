@@ -1,11 +1,13 @@
 namespace Quorrel.Engine.Navigation;
 
 /// <summary>
-/// Walkable ground as convex polygons, joined where two share an edge. It is the room for an agent's centre, so it
+/// Walkable ground as convex polygons, joined where their edges touch. It is the room for an agent's centre, so it
 /// is drawn narrower than the road by the agent's radius.
 /// </summary>
 public sealed class NavigationData : DataAsset, IRestoreListener
 {
+    private const double SlightestDent = 1e-4;
+
     public Vector3[] Vertices { get; set; } = [];
 
     /// <summary>Each polygon's indices into <see cref="Vertices"/>, in order round it either way.</summary>
@@ -20,7 +22,7 @@ public sealed class NavigationData : DataAsset, IRestoreListener
                 throw new InvalidDataException($"polygon {number} needs three or more of the listed vertices.");
             }
 
-            if (!Polygon.IsConvex(Array.ConvertAll(polygon, index => Ground.Flat(Vertices[index]))))
+            if (Polygon.LeastTurn(Array.ConvertAll(polygon, index => Ground.Flat(Vertices[index]))) < -SlightestDent)
             {
                 throw new InvalidDataException($"polygon {number} is not convex.");
             }

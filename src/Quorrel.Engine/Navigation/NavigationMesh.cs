@@ -6,7 +6,6 @@ namespace Quorrel.Engine.Navigation;
 internal sealed class NavigationMesh
 {
     private const int MostRememberedGoals = 16;
-    private const double LeastArea = 1e-6;
 
     private readonly List<Polygon> polygons;
     private readonly Place[] corners;
@@ -14,13 +13,7 @@ internal sealed class NavigationMesh
 
     public NavigationMesh(IEnumerable<Vector3[]> outlines)
     {
-        polygons =
-        [
-            .. from outline in outlines
-               let distinct = outline.Distinct().ToArray()
-               where distinct.Length >= 3 && Math.Abs(Polygon.Area(Array.ConvertAll(distinct, Ground.Flat))) > LeastArea
-               select new Polygon(distinct),
-        ];
+        polygons = [.. Stitcher.Stitch(outlines).Select(outline => new Polygon(outline))];
         JoinNeighbours();
         NumberIslands();
         corners = [.. polygons.SelectMany(CornersOf)];
@@ -78,7 +71,7 @@ internal sealed class NavigationMesh
             while (fan[^1].Neighbours[onward] is { } next && !fan.Contains(next))
             {
                 fan.Add(next);
-                onward = Enumerable.Range(0, next.Points.Length).MinBy(at => Vector2.Distance(next.Points[at], corner));
+                onward = Array.IndexOf(next.Points, corner);
             }
 
             Vector2 after = fan[^1].Points[fan[^1].Next(onward)];
@@ -102,7 +95,7 @@ internal sealed class NavigationMesh
         {
             for (int edge = 0; edge < polygon.Points.Length; edge++)
             {
-                (Vector3 from, Vector3 to) = (Snap(polygon, edge), Snap(polygon, polygon.Next(edge)));
+                (Vector3 from, Vector3 to) = (polygon.Outline[edge], polygon.Outline[polygon.Next(edge)]);
                 if (unmatched.Remove((to, from), out var twin))
                 {
                     (polygon.Neighbours[edge], twin.Owner.Neighbours[twin.Edge]) = (twin.Owner, polygon);
@@ -113,8 +106,6 @@ internal sealed class NavigationMesh
                 }
             }
         }
-
-        static Vector3 Snap(Polygon polygon, int point) => Vector3.Round(polygon.Outline[point] / Ground.Margin);
     }
 
     private void NumberIslands()

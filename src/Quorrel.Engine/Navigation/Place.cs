@@ -5,23 +5,35 @@ internal readonly record struct Place(Polygon Polygon, Vector2 Point)
 {
     public Vector3 InWorld => Polygon.Raise(Point);
 
-    /// <summary>Whether the straight way to another place stays on the mesh.</summary>
-    public bool Sees(Place other) => Polygon == other.Polygon || Walk(other.Point, out _);
-
-    /// <summary>Where a step ends, sliding along any wall that it meets.</summary>
-    public Place Moved(Vector2 step)
+    /// <summary>Whether the straight way stays on the mesh and ends at the place, not above or below it.</summary>
+    public bool Sees(Place other)
     {
-        Vector2 target = Point + step;
-        return Walk(target, out Polygon last) ? new Place(last, target) : new Place(last, last.Nearest(target));
+        Walk(other.Point, other.Point, out Polygon last, until: other.Polygon);
+        return last == other.Polygon;
     }
 
-    /// <summary>Follows the straight way from polygon to polygon; false if a wall stops it in the last one.</summary>
-    private bool Walk(Vector2 target, out Polygon last)
+    /// <summary>Where a step ends, sliding along any wall that it meets.</summary>
+    public Place Moved(Vector2 step) => StepTo(Point + step, aim: Point + step);
+
+    /// <summary>
+    /// Goes part of the way to a place in sight. It follows the very line of sight: one drawn through the step's
+    /// rounded end could fall on the wrong side of a corner that the way grazes.
+    /// </summary>
+    public Place Toward(Place other, float distance) =>
+        StepTo(Point + (Vectors.Normalized(other.Point - Point) * distance), aim: other.Point);
+
+    private Place StepTo(Vector2 target, Vector2 aim) =>
+        Walk(target, aim, out Polygon last) ? new Place(last, target) : new Place(last, last.Nearest(target));
+
+    /// <summary>
+    /// Follows the line to an aim from polygon to polygon, as far as a target on it; false if a wall comes first.
+    /// </summary>
+    private bool Walk(Vector2 target, Vector2 aim, out Polygon last, Polygon? until = null)
     {
-        for (last = Polygon; target != Point;)
+        for (last = Polygon; last != until && target != Point;)
         {
-            int edge = last.ExitEdge(Point, target);
-            if (edge >= 0 && Ground.Side(last.Points[edge], last.Points[last.Next(edge)], target) > 0)
+            int edge = last.ExitEdge(Point, aim);
+            if (edge >= 0 && last.IsInsideEdge(edge, target))
             {
                 break;
             }

@@ -34,12 +34,12 @@ internal sealed class Polygon
     public static double Area(Vector2[] points) =>
         Enumerable.Range(2, points.Length - 2).Sum(at => Ground.Side(points[0], points[at - 1], points[at])) / 2;
 
-    public static bool IsConvex(Vector2[] points)
+    /// <summary>Positive if the outline turns inward at every point, and negative if it has a dent.</summary>
+    public static double LeastTurn(Vector2[] points)
     {
-        const double Straight = 1e-4;
-        int turn = Math.Sign(Area(points));
-        return Enumerable.Range(0, points.Length).All(at => -Straight <=
-            turn * Ground.Side(points[at], points[(at + 1) % points.Length], points[(at + 2) % points.Length]));
+        int inward = Math.Sign(Area(points));
+        return Enumerable.Range(0, points.Length).Min(at =>
+            inward * Ground.Side(points[at], points[(at + 1) % points.Length], points[(at + 2) % points.Length]));
     }
 
     public int Next(int index) => index + 1 == Points.Length ? 0 : index + 1;
@@ -47,13 +47,15 @@ internal sealed class Polygon
     public Vector3 Raise(Vector2 point) =>
         new(point.X, -(plane.D + (plane.Normal.X * point.X) + (plane.Normal.Z * point.Y)) / plane.Normal.Y, point.Y);
 
+    public bool IsInsideEdge(int edge, Vector2 point) => Ground.Side(Points[edge], Points[Next(edge)], point) > 0;
+
     /// <summary>The point itself if it is inside, or else the nearest one that is.</summary>
     public Vector2 Nearest(Vector2 point)
     {
         (Vector2 nearest, float least, bool isInside) = (point, float.PositiveInfinity, true);
         for (int edge = 0; edge < Points.Length; edge++)
         {
-            isInside &= Ground.Side(Points[edge], Points[Next(edge)], point) > 0;
+            isInside &= IsInsideEdge(edge, point);
             Vector2 candidate = Ground.NearestOnSegment(Points[edge], Points[Next(edge)], point);
             if (Vector2.DistanceSquared(candidate, point) is float distance && distance < least)
             {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CsCheck;
 using Quorrel.Engine.Navigation;
 
@@ -5,25 +6,70 @@ namespace Quorrel.Engine.Tests.Navigation;
 
 public sealed class NavigationTests : EngineTest
 {
-    [Fact]
-    public void Paths_are_as_short_as_a_brute_force_search_finds() => Gen.Int.Sample(
-        seed =>
-        {
-            var random = new Random(seed);
-            string[] rows = [.. Enumerable.Range(0, 7).Select(_ => new string(random.GetItems<char>("###.", 7)))];
-            (Vector2 start, Vector2 goal) = (RandomPoint(rows, random), RandomPoint(rows, random));
-            NavigationSurface surface = Lay(rows, splitCells: seed % 2 == 0);
-            NavigationAgent agent = Send(start, goal, speed: 0);
-            Engine.Step();
+    /// <summary>How a grid's open cells are made into polygons.</summary>
+    public enum Cut
+    {
+        Squares,
+        Triangles,
 
-            float shortest = BruteForce(rows, start, goal);
-            Assert.Equal(float.IsFinite(shortest) ? PathStatus.Complete : PathStatus.Partial, agent.Status);
-            Assert.True(!float.IsFinite(shortest) || MathF.Abs(shortest - agent.RemainingDistance) < 0.05f);
-            surface.SceneObject.DestroyNow();
-            agent.SceneObject.DestroyNow();
-        },
-        iter: 200,
-        threads: 1);
+        /// <summary>One rectangle for each run of a row, so that corners lie on the edges of other polygons.</summary>
+        Strips,
+    }
+
+    [Theory]
+    [InlineData(Cut.Squares, false)]
+    [InlineData(Cut.Triangles, false)]
+    [InlineData(Cut.Strips, false)]
+    [InlineData(Cut.Triangles, true)]
+    [InlineData(Cut.Strips, true)]
+    public void Paths_are_as_short_as_a_brute_force_search_finds(Cut cut, bool isWarped) =>
+        Gen.Int.Sample(seed => CrossRandomGround(new Random(seed), cut, isWarped), iter: 60, threads: 1);
+
+    [Fact]
+    public void A_road_that_passes_over_itself_is_walked_the_long_way_round()
+    {
+        // East along the ground, north up a ramp, back west, and south across the first stretch.
+        new SceneObject().Add<NavigationSurface>().Data = new NavigationData
+        {
+            Vertices =
+            [
+                new(0, 0, 0), new(6, 0, 0), new(6, 0, 1), new(0, 0, 1), new(5, 0, 1), new(6, 3, 4), new(5, 3, 4),
+                new(6, 3, 5), new(0, 3, 5), new(0, 3, 4), new(1, 3, 4), new(1, 3, 0), new(0, 3, 0),
+            ],
+            Polygons = [[0, 1, 2, 4, 3], [4, 2, 5, 6], [6, 5, 7, 8, 9, 10], [9, 10, 11, 12]],
+        };
+        var above = new Vector3(0.5f, 3, 0.5f);
+        NavigationAgent agent = SendAloft(above with { Y = 0 }, above, speed: 0);
+
+        Engine.Step();
+        Assert.Equal(15.06f, LevelLength(agent), tolerance: 0.05f);
+
+        agent.Speed = 8;
+        Engine.RunFor(2);
+        Assert.Equal(above, agent.Transform.Position, new Near(0.01f));
+    }
+
+    [Theory]
+    [InlineData(Cut.Squares)]
+    [InlineData(Cut.Triangles)]
+    public void Agents_that_stand_in_the_way_hold_nobody_up_for_ever(Cut cut)
+    {
+        string[] rows = ["#####", "....#", "#####", "#....", "#####"];
+        Lay(rows, cut);
+        var random = new Random(1);
+        for (int round = 0; round < 10; round++)
+        {
+            NavigationAgent[] standing =
+                [.. Enumerable.Range(0, 8).Select(_ => Send(RandomPoint(rows, random), default, speed: 0))];
+            Array.ForEach(standing, agent => agent.Radius = 0.3f + random.NextSingle());
+            NavigationAgent walker = Send(new(0.5f, 0.5f), new(4.5f, 4.5f), speed: 4);
+
+            Engine.RunFor(30);
+
+            Assert.Equal((PathStatus.Complete, 0), (walker.Status, walker.RemainingDistance));
+            Array.ForEach([walker, .. standing], agent => agent.Enabled = false);
+        }
+    }
 
     [Fact]
     public void A_crowd_gets_through_a_narrow_bend_without_leaving_the_road()
@@ -85,7 +131,7 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal(new Vector2(2, 0.5f), Flat(agent), new Near(0.01f));
         Assert.Null(NavigationWorld.NearestPoint(new Vector3(2.5f, 0, 0.5f), maxDistance: 0.4f, agentType: 0));
 
-        surface.Data = Data(["#####"], splitCells: false);
+        surface.Data = Data(["#####"], Cut.Squares);
         Engine.RunFor(1);
         Assert.Equal((PathStatus.Complete, 0), (agent.Status, agent.RemainingDistance));
         Assert.Equal(new Vector2(4.5f, 0.5f), Flat(agent), Near.Enough);
@@ -97,9 +143,7 @@ public sealed class NavigationTests : EngineTest
         NavigationSurface surface = Lay(["###", "..#", "###"]);
         NavigationData slope = surface.Data!;
         slope.Vertices = [.. slope.Vertices.Select(vertex => vertex with { Y = vertex.Z })];
-        NavigationAgent agent = Send(new(0.5f, 0.5f), default, speed: 0);
-        agent.Transform.Position = new Vector3(0.5f);
-        agent.SetDestination(new Vector3(0.5f, 2.5f, 2.5f));
+        NavigationAgent agent = SendAloft(new Vector3(0.5f), new Vector3(0.5f, 2.5f, 2.5f), speed: 0);
         Engine.Step();
 
         List<Vector3> corners = [];
@@ -123,54 +167,81 @@ public sealed class NavigationTests : EngineTest
 
     private static Vector2 Flat(Component agent) => new(agent.Transform.Position.X, agent.Transform.Position.Z);
 
-    private static NavigationSurface Lay(string[] rows, bool splitCells = false) =>
-        new SceneObject().Add<NavigationSurface>(surface => surface.Data = Data(rows, splitCells));
+    private static NavigationSurface Lay(string[] rows, Cut cut = Cut.Squares) =>
+        new SceneObject().Add<NavigationSurface>(surface => surface.Data = Data(rows, cut));
 
-    private static NavigationData Data(string[] rows, bool splitCells)
+    private static NavigationData Data(string[] rows, Cut cut)
     {
         int stride = rows[0].Length + 1;
         IEnumerable<int> grid = Enumerable.Range(0, stride * (rows.Length + 1));
-        var cells = from at in grid
-                    where IsOpen(rows, new Vector2(at % stride, at / stride))
-                    select new[] { at, at + 1, at + stride + 1, at + stride };
-        var halves = cells.SelectMany(cell => new[] { cell[..3], [cell[0], cell[3], cell[2]] });
+        var boxes = from row in rows.Index()
+                    from run in Regex.Matches(row.Item, cut == Cut.Strips ? "#+" : "#")
+                    let at = (row.Index * stride) + run.Index
+                    select new[] { at, at + run.Length, at + run.Length + stride, at + stride };
+        var halves = boxes.SelectMany(box => new[] { box[..3], [box[0], box[3], box[2]] });
         return new NavigationData
         {
             Vertices = [.. grid.Select(at => new Vector3(at % stride, 0, at / stride))],
-            Polygons = [.. splitCells ? halves : cells],
+            Polygons = [.. cut == Cut.Triangles ? halves : boxes],
         };
     }
 
-    private static NavigationAgent Send(Vector2 from, Vector2 to, float speed)
+    private static NavigationAgent Send(Vector2 from, Vector2 to, float speed) =>
+        SendAloft(new Vector3(from.X, 0, from.Y), new Vector3(to.X, 0, to.Y), speed);
+
+    private static NavigationAgent SendAloft(Vector3 from, Vector3 to, float speed)
     {
         NavigationAgent agent = new SceneObject().Add<NavigationAgent>();
-        (agent.Speed, agent.Radius, agent.Transform.Position) = (speed, 0.3f, new Vector3(from.X, 0, from.Y));
-        agent.SetDestination(new Vector3(to.X, 0, to.Y));
+        (agent.Speed, agent.Radius, agent.Transform.Position) = (speed, 0.3f, from);
+        agent.SetDestination(to);
         return agent;
     }
+
+    private static float LevelLength(NavigationAgent agent)
+    {
+        List<Vector3> corners = [];
+        agent.GetCorners(corners);
+        return corners.Zip(corners.Skip(1), LevelDistance).Sum();
+    }
+
+    private static float LevelDistance(Vector3 from, Vector3 to) => ((to - from) with { Y = 0 }).Length();
 
     private static bool IsOpen(string[] rows, Vector2 point) =>
         rows.ElementAtOrDefault((int)MathF.Floor(point.Y))?.ElementAtOrDefault((int)MathF.Floor(point.X)) == '#';
 
+    /// <summary>In half cells, so that most lie on an edge or a vertex; never where two cells only touch.</summary>
     private static Vector2 RandomPoint(string[] rows, Random random) => Enumerable.Range(0, int.MaxValue)
-        .Select(_ => new Vector2(random.NextSingle(), random.NextSingle()) * rows.Length)
-        .First(point => IsOpen(rows, point));
+        .Select(_ => new Vector2(random.Next(2 * rows.Length), random.Next(2 * rows.Length)) / 2)
+        .First(point => IsOpen(rows, point) && (!IsOpen(rows, point - new Vector2(0.1f))
+            || IsOpen(rows, point + new Vector2(0.1f, -0.1f)) || IsOpen(rows, point + new Vector2(-0.1f, 0.1f))));
+
+    /// <summary>Stretches, skews, slopes, turns and moves the ground. Straight lines stay straight.</summary>
+    private static Matrix4x4 RandomWarp(Random random) =>
+        (Matrix4x4.Identity with { M11 = 0.5f + random.NextSingle(), M31 = 2 * random.NextSingle(), M32 = 0.4f })
+        * Matrix4x4.CreateRotationY(MathF.Tau * random.NextSingle())
+        * Matrix4x4.CreateTranslation(random.Next(-200, 200), 0, random.Next(-200, 200));
+
+    /// <summary>Rounded to thousandths, as a stored mesh would be.</summary>
+    private static Vector3 Warp(Vector2 point, Matrix4x4 warp) =>
+        Vector3.Round(Vector3.Transform(new Vector3(point.X, 0, point.Y), warp) * 1000) / 1000;
 
     /// <summary>
     /// Relaxes straight legs between points just inside every cell's corners, until nothing improves.
     /// </summary>
-    private static float BruteForce(string[] rows, Vector2 start, Vector2 goal)
+    private static float BruteForce(string[] rows, Vector2 start, Vector2 goal, Matrix4x4 warp)
     {
+        (start, goal) = (start + new Vector2(0.001f), goal + new Vector2(0.001f));
         float[] insets = [0.001f, 0.999f];
         float[] lines = [.. Enumerable.Range(0, rows.Length).SelectMany(cell => insets.Select(inset => cell + inset))];
         Vector2[] points =
             [start, goal, .. lines.SelectMany(x => lines.Select(z => new Vector2(x, z))).Where(at => IsOpen(rows, at))];
+        Vector3[] warped = Array.ConvertAll(points, point => Warp(point, warp));
         float[] distances = [0, .. points.Skip(1).Select(_ => float.PositiveInfinity)];
         for (Queue<int> improved = new([0]); improved.TryDequeue(out int from);)
         {
             for (int to = 0; to < points.Length; to++)
             {
-                float distance = distances[from] + Vector2.Distance(points[from], points[to]);
+                float distance = distances[from] + LevelDistance(warped[from], warped[to]);
                 if (distance < distances[to] - 1e-3f && IsClear(rows, points[from], points[to]))
                 {
                     distances[to] = distance;
@@ -193,4 +264,34 @@ public sealed class NavigationTests : EngineTest
             return IsOpen(rows, corner)
                 || Math.Max(0, Math.Max(enters.X, enters.Y)) > Math.Min(1, Math.Min(leaves.X, leaves.Y));
         });
+
+    private void CrossRandomGround(Random random, Cut cut, bool isWarped)
+    {
+        string[] rows = [.. Enumerable.Range(0, 7).Select(_ => new string(random.GetItems<char>("###.", 7)))];
+        (Vector2 start, Vector2 goal) = (RandomPoint(rows, random), RandomPoint(rows, random));
+        Matrix4x4 warp = isWarped ? RandomWarp(random) : Matrix4x4.Identity;
+        NavigationSurface surface = Lay(rows, cut);
+        NavigationData data = surface.Data!;
+        data.Vertices = [.. data.Vertices.Select(vertex => Warp(new(vertex.X, vertex.Z), warp))];
+        NavigationAgent agent = SendAloft(Warp(start, warp), Warp(goal, warp), speed: 0);
+        try
+        {
+            Engine.Step();
+
+            float shortest = BruteForce(rows, start, goal, warp);
+            Assert.Equal(float.IsFinite(shortest) ? PathStatus.Complete : PathStatus.Partial, agent.Status);
+            if (float.IsFinite(shortest))
+            {
+                Assert.Equal(shortest, LevelLength(agent), tolerance: 0.05f);
+                agent.Speed = 20;
+                Engine.RunFor((shortest / agent.Speed) + 0.1f);
+                Assert.Equal(Warp(goal, warp), agent.Transform.Position, new Near(0.02f));
+            }
+        }
+        finally
+        {
+            surface.SceneObject.DestroyNow();
+            agent.SceneObject.DestroyNow();
+        }
+    }
 }
