@@ -143,6 +143,9 @@ public sealed partial class ResManager
     {
         yield return StartRoutine(BundleManager.Instance.Initiate(this, this));
         InitiateImageRes(images);
+
+        // The bundles have been opened anew, and no change of scene need come to free what a run before loaded.
+        LoadedAssets.ReleaseUnused();
         while (!LuaManager.Instance.CanLoad)
         {
             yield return Wait.Seconds(LuaPollSeconds);

@@ -111,9 +111,6 @@ public sealed partial class GameStart : Component
         // The scripts get their OnDestroy at the end of this frame, and need their machine for it.
         yield return null;
         LuaManager.Instance.DestroyLuaState();
-
-        // Each start opens the bundles anew, and no change of scene need come to free what earlier ones loaded.
-        LoadedAssets.ReleaseUnused();
         ConnectSSO();
     }
 }
