@@ -64,7 +64,12 @@ Server.Listen("welcome", function(player)
 end)
 
 Server.Listen("refused", function(refusal)
-    Log.Error(("The server refused %s: %s"):format(refusal.request, refusal.reason))
+    -- The host reconnects by itself for a message that is sent just as the connection goes, but it cannot log in.
+    if refusal.reason == "not logged in" then
+        Server.Connect()
+    else
+        Log.Error(("The server refused %s: %s"):format(refusal.request, refusal.reason))
+    end
 end)
 
 return Server
