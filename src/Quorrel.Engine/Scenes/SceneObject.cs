@@ -188,6 +188,9 @@ public sealed partial class SceneObject : EngineObject
             component.Expire();
         }
 
+        // A forgotten reference to one dead object must not keep its whole hierarchy, and those assets, in memory.
+        components.Clear();
+        transform.ForgetRelatives();
         IsAlive = false;
     }
 

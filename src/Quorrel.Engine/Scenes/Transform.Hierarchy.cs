@@ -129,6 +129,8 @@ public sealed partial class Transform
         parent = null;
     }
 
+    internal void ForgetRelatives() => (parent, children, siblings) = (null, null, null);
+
     private protected override void End() => Log.Error($"{this} cannot be destroyed without its object.");
 
     private void CheckNewParent(Transform? newParent)

@@ -115,10 +115,23 @@ public sealed class StoredContentTests : EngineTest
         Assert.Equal(["Orders", "Tower"], AssetNames());
         LoadedAssets.ReleaseUnused();
         Assert.Equal(["Orders"], AssetNames());
+
+        SceneObject remembered = Scene.Find("Muzzle")!;
+        DestroyScene();
+        LoadedAssets.ReleaseUnused();
+        Assert.Empty(AssetNames());
+        GC.KeepAlive(remembered);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string[] AssetNames() => [.. EngineObject.AllLoaded().OfType<Asset>().Select(it => it.Name).Order()];
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DestroyScene()
+    {
+        Array.ForEach(Scene.Roots, root => root.DestroyNow());
+        Engine.Step();
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void InstantiateTowerAndClose()
