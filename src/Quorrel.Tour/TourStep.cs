@@ -22,6 +22,13 @@ public sealed record TourStep(string Verb, string Text, string Place)
         return [.. chosen.Order(StringComparer.Ordinal).SelectMany(Read)];
     }
 
+    /// <summary>The first of the names that no file in or below a folder contains, if there is one.</summary>
+    public static string? FirstUnknown(string folder, IEnumerable<string> names)
+    {
+        string[] files = Directory.GetFiles(folder, $"*{Extension}", SearchOption.AllDirectories);
+        return names.FirstOrDefault(name => !files.Any(file => Path.GetFileNameWithoutExtension(file).Contains(name)));
+    }
+
     /// <summary>The steps that bring the game to where the others start.</summary>
     public static List<TourStep> ReadPrelude(string folder) =>
         ReadAll(folder, names: []).FindAll(step => step.Place.StartsWith(PreludeMark));

@@ -48,11 +48,17 @@ internal static class TourCommand
     {
         var window = new WindowOptions { Offscreen = !GameWindow.HasDisplay };
         string tour = Path.Combine(release.Root, "tour");
+        if (TourStep.FirstUnknown(tour, names) is { } unknown)
+        {
+            throw new UsageException($"There is no tour file called {unknown}.");
+        }
+
         List<TourStep> inGame = names is [EditorFolder] ? [] : TourStep.ReadAll(tour, names);
         List<TourStep> inEditor = TourStep.ReadAll(Path.Combine(tour, EditorFolder), names);
         return Play(inGame, StartGame, pictureFolder) ?? Play(inEditor, StartEditor, pictureFolder);
 
-        GameSession StartGame() => GameSession.Start(new PlayOptions(release, data) { Window = window });
+        GameSession StartGame() =>
+            GameSession.Start(new PlayOptions(release, data) { Window = window, IsUnattended = true });
 
         GameSession StartEditor()
         {
