@@ -5,6 +5,9 @@ local Eye = setmetatable({}, { __index = require("World.MapCamera") })
 
 local USUAL_DISTANCE, NEAREST, FARTHEST = 57, 24, 72
 
+-- In a wider window than this the camera stays nearer, or its corners would see past the terrain's window.
+local WIDEST_ASPECT = 2.4
+
 -- From this far the terrain's window, at zoom 1, covers the view.
 local DISTANCE_AT_ZOOM_1 = 40
 
@@ -22,7 +25,7 @@ end
 
 function Eye:Zoom(distance)
     self.aspect = self.camera.Aspect
-    self.distance = math.max(NEAREST, math.min(distance, FARTHEST))
+    self.distance = math.max(NEAREST, math.min(distance, FARTHEST * math.min(1, WIDEST_ASPECT / self.aspect)))
     self:Place(self.x, self.z)
     self.window:SetScale(self.distance / DISTANCE_AT_ZOOM_1, self.x, self.z)
 end
