@@ -14,6 +14,13 @@ local Game = {}
 
 local HUD_DEPTH = 100
 
+-- A restart shows the same screen again, but its tip is only for the first start.
+local function hideLoadingScreen()
+    local screen = Scene.FindFirst(GameStart).loadingUI
+    screen:Show(false)
+    screen.Transform:Find("Progress/Tip").SceneObject:SetActive(false)
+end
+
 function Game:Start()
     print("Quorrel is starting for player " .. LastLoginUserId)
     local interface = Kit.Root("Interface")
@@ -27,7 +34,7 @@ function Game:Start()
     Ambience.Start(self.behaviour)
     Server.Connect()
     Navigator.Open(Registry[1].name)
-    Scene.FindFirst(GameStart).loadingUI:Show(false)
+    hideLoadingScreen()
 end
 
 function Game:Update()

@@ -26,7 +26,10 @@ end
 -- Stores the choice of one of Language.All and restarts the game, so that everything is built anew in it.
 function Language.Choose(language)
     Preferences.SetInt("language", language.number)
+
+    -- The loading screen's texts are read again now, while their bundle is still at hand.
     LocalizationManager.Clear()
+    LocalizationManager.GetString("ok")
     Scene.FindFirst(GameStart):RestartGame()
 end
 

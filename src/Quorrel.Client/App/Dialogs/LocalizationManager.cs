@@ -35,28 +35,29 @@ public static class LocalizationManager
     {
         Table table = Runtime.Local<Table>();
         table.stringDic ??= Load();
-        return table.stringDic.GetValueOrDefault(key, "");
+        return table.stringDic?.GetValueOrDefault(key) ?? "";
     }
 
     /// <summary>Has the texts read again, in the language that holds then.</summary>
     [Exposed]
     public static void Clear() => Runtime.Local<Table>().stringDic = null;
 
-    private static Dictionary<string, string> Load()
+    /// <summary>Null while the files are out of reach, as during a restart, so that a later use tries again.</summary>
+    private static Dictionary<string, string>? Load()
     {
-        Dictionary<string, string> texts = [];
         foreach (string file in (string[])[FileOf((SystemLanguage)GetLanguage()), English])
         {
             if (BundleManager.Instance.GetAsset<TextAsset>(file + Extension) is { } asset)
             {
                 Label.Arabic = file == Arabic;
+                Dictionary<string, string> texts = [];
                 Read(asset, texts);
                 asset.DestroyNow();
-                break;
+                return texts;
             }
         }
 
-        return texts;
+        return null;
     }
 
     /// <summary>Reads pair by pair, so that a damaged file still yields the texts before the damage.</summary>
