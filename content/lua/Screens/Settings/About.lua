@@ -5,6 +5,7 @@ local Language = require("Util.Language")
 local About = { name = "About", icon = "icon_scroll", title = { en = "About", zh = "关于", ar = "حول" } }
 
 local LIST_WIDTH, ROW_HEIGHT = 560, 59
+local REFRESH_SECONDS = 0.5
 
 local function facts()
     local size = Screen.Width .. " × " .. Screen.Height
@@ -34,7 +35,7 @@ function About.Build(sheet)
     Kit.Picture(side, { texture = "logo.png", width = 351, height = 108, y = -34 })
 
     local rows = facts()
-    Kit.List(sheet, {
+    local list = Kit.List(sheet, {
         at = "Right", width = LIST_WIDTH, height = sheet.Height, cellHeight = ROW_HEIGHT, count = #rows, make = makeRow,
         fill = function(parts, index)
             parts.icon.SpriteName = rows[index].icon
@@ -42,6 +43,15 @@ function About.Build(sheet)
             parts.value.Text = rows[index].value
         end,
     })
+
+    -- The window may be resized while the page is open.
+    sheet:StartRoutine(function()
+        while true do
+            coroutine.yield(Wait.RealSeconds(REFRESH_SECONDS))
+            rows = facts()
+            list:Reload(#rows, false)
+        end
+    end)
 end
 
 return About
