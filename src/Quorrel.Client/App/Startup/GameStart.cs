@@ -108,7 +108,9 @@ public sealed partial class GameStart : Component
 
     private IEnumerator<Wait?> SignOnAfresh()
     {
-        // The scripts get their OnDestroy at the end of this frame, and need their machine for it.
+        // The scripts get their OnDestroy at the end of a frame, and need their machine for it. Asked between two
+        // frames, as on coming back from a pause, that is the end of the next one.
+        yield return Wait.EndOfFrame;
         yield return null;
         LuaManager.Instance.DestroyLuaState();
         ConnectSSO();
