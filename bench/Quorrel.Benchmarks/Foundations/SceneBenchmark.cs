@@ -12,8 +12,8 @@ internal sealed class SceneBenchmark : IBenchmark
         yield return Figure.AtMost("frame of 10,000 updates, against a plain loop", UpdateOverhead(), 3, "x");
         yield return Figure.AtMost("create and destroy among 100,000, against among 1,000", Growth(500), 2, "x");
 
-        // Here the large scene's objects also die old and out of the cache, which costs the collector, not the engine.
-        yield return Figure.Reported("the same, when any object may be the one to go", Growth(int.MaxValue), "x");
+        // Here the large scene's objects also die old and out of the cache, which a small scene's never do.
+        yield return Figure.AtMost("the same, when any object may be the one to go", Growth(int.MaxValue), 2, "x");
     }
 
     private static double UpdateOverhead()
