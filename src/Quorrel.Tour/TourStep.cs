@@ -29,10 +29,6 @@ public sealed record TourStep(string Verb, string Text, string Place)
         return names.FirstOrDefault(name => !files.Any(file => Path.GetFileNameWithoutExtension(file).Contains(name)));
     }
 
-    /// <summary>The steps that bring the game to where the others start.</summary>
-    public static List<TourStep> ReadPrelude(string folder) =>
-        ReadAll(folder, names: []).FindAll(step => step.Place.StartsWith(PreludeMark));
-
     /// <summary>The words of <see cref="Text"/>, which must be just so many.</summary>
     internal string[] Arguments(int count) => Text.Split(' ', StringSplitOptions.RemoveEmptyEntries) is var words
         && words.Length == count ? words : throw new TourException($"\"{Verb}\" takes {count} arguments.");

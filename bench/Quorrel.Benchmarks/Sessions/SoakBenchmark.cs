@@ -16,13 +16,16 @@ internal sealed class SoakBenchmark : IBenchmark
     private const float GameSeconds = 600;
     private const double Megabyte = 1 << 20;
 
-    /// <summary>The allowances are for what comes and goes by itself: pool threads, idle HTTP connections.</summary>
+    /// <summary>
+    /// The allowances are for what comes and goes by itself: the sources of the last sounds, the pieces of whichever
+    /// level and stretch of map were drawn last, pool threads and idle HTTP connections.
+    /// </summary>
     private static readonly Gauge[] Gauges =
     [
-        new("managed memory", "MB", Allowance: 2, () => GC.GetTotalMemory(forceFullCollection: true) / Megabyte),
+        new("managed memory", "MB", Allowance: 4, () => GC.GetTotalMemory(forceFullCollection: true) / Megabyte),
         new("Lua memory", "KB", Allowance: 64, LuaKilobytes),
-        new("engine objects", "objects", Allowance: 0, () => EngineObject.AllLoaded().Count),
-        new("GPU objects", "objects", Allowance: 0, GpuObjects),
+        new("engine objects", "objects", Allowance: 10, () => EngineObject.AllLoaded().Count),
+        new("GPU objects", "objects", Allowance: 20, GpuObjects),
         new("threads", "threads", Allowance: 4, () => Process.GetCurrentProcess().Threads.Count),
         new("sockets", "sockets", Allowance: 2, Sockets),
     ];
@@ -39,16 +42,20 @@ internal sealed class SoakBenchmark : IBenchmark
         using var session = GameSession.Start(new PlayOptions(release, data.Path)
         {
             IsUnattended = true,
-            Window = new WindowOptions { Offscreen = true, Width = 640, Height = 360 },
+            Window = new WindowOptions { Offscreen = true },
         });
         var player = new TourPlayer(session.Step, Repository.PathOf("artifacts/soak"), errors)
         {
             DropConnections = session.DropConnections,
         };
 
-        string? failure = player.Play(TourStep.ReadPrelude(tours)) ?? player.Play(round);
+        // The tour comes first, to fill the caches that random input would reach only in some later round.
+        string? failure = player.Play(TourStep.ReadAll(tours, names: []));
+        float began = Time.RealNow;
+        Screen.Resize(Screen.Width / 2, Screen.Height / 2);
+        failure ??= player.Play(round);
         double[] first = failure is null ? Array.ConvertAll(Gauges, gauge => gauge.Read()) : [];
-        while (failure is null && Time.RealNow < GameSeconds)
+        while (failure is null && Time.RealNow - began < GameSeconds)
         {
             failure = player.Play(round);
         }
@@ -58,7 +65,7 @@ internal sealed class SoakBenchmark : IBenchmark
             Console.Error.WriteLine($"The soak failed at {failure}");
         }
 
-        Figure lasted = Figure.AtLeast("game time without an error", Time.RealNow, GameSeconds, "s");
+        Figure lasted = Figure.AtLeast("game time without an error", Time.RealNow - began, GameSeconds, "s");
         return failure is null
             ? [lasted, .. Gauges.Zip(first, (gauge, before) => gauge.GrowthSince(before))]
             : [lasted with { IsMet = false }];
