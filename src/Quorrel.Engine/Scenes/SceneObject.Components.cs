@@ -1,10 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace Quorrel.Engine.Scenes;
 
 public sealed partial class SceneObject
 {
-    private readonly List<Component> components = [];
+    private ComponentRow components;
 
     /// <summary>The transform, then the others in the order in which they came; valid until that changes.</summary>
     public ReadOnlySpan<Component> Components
@@ -12,9 +10,11 @@ public sealed partial class SceneObject
         get
         {
             EnsureAlive();
-            return CollectionsMarshal.AsSpan(components);
+            return OwnComponents;
         }
     }
+
+    private ReadOnlySpan<Component> OwnComponents => components.Span;
 
     /// <summary>Adds a component, which wakes before this returns if the object is active.</summary>
     public T Add<T>()

@@ -99,7 +99,7 @@ public sealed partial class SceneObject : EngineObject
     {
         EnsureAlive();
         using var receivers = new BorrowedList<Component>();
-        receivers.Items.AddRange(components);
+        receivers.Items.AddRange(OwnComponents);
         bool wasReceived = false;
         foreach (Component receiver in receivers.Items)
         {
@@ -183,7 +183,7 @@ public sealed partial class SceneObject : EngineObject
             }
         }
 
-        foreach (Component component in components)
+        foreach (Component component in OwnComponents)
         {
             component.Expire();
         }
@@ -210,7 +210,7 @@ public sealed partial class SceneObject : EngineObject
         }
 
         IsActiveInHierarchy = isActive;
-        affected?.AddRange(components);
+        affected?.AddRange(OwnComponents);
         foreach (Transform child in transform.Children)
         {
             child.SceneObject.RefreshActivity(affected);

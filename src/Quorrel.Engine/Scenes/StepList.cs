@@ -1,91 +1,57 @@
-using System.Runtime.InteropServices;
-
 namespace Quorrel.Engine.Scenes;
 
 /// <summary>
-/// The components that take one per-frame step, in the order in which they joined. One that leaves leaves a hole,
-/// so that leaving is cheap and safe in the middle of the step.
+/// The components that take one per-frame step. Those of one class take it one after another, in the order in which
+/// they joined, and the classes in the order in which their first member joined. A call that goes to the same
+/// method as the one before is one that the processor foresees; a scene whose classes alternate would otherwise pay
+/// a misjudged jump for nearly every component.
 /// </summary>
 internal sealed class StepList(FrameSteps step)
 {
     public const int NoSlot = -1;
 
-    private readonly List<Component?> members = [];
-    private int holes;
+    private readonly Dictionary<Type, StepGroup> groupsByClass = [];
+    private readonly List<StepGroup> groups = [];
 
     public void SetMembership(Component component, bool isMember)
     {
         ref int slot = ref component.SlotIn(step);
         if (isMember && slot == NoSlot)
         {
-            slot = members.Count;
-            members.Add(component);
+            slot = GroupOf(component.GetType()).Join(component);
         }
         else if (!isMember && slot != NoSlot)
         {
-            members[slot] = null;
+            groupsByClass[component.GetType()].Leave(slot);
             slot = NoSlot;
-            holes++;
         }
     }
 
     public void Run()
     {
-        CloseHoles();
-
-        // Whoever joins during the step waits for the next frame.
-        int end = members.Count;
-        int next = 0;
-        while (next < end)
+        // Whoever joins during the step waits for the next frame, in a group of its own class or not.
+        int groupCount = groups.Count;
+        for (int index = 0; index < groupCount; index++)
         {
-            try
-            {
-                Visit(ref next, end);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            groups[index].Freeze(step);
         }
-    }
 
-    private void Visit(ref int next, int end)
-    {
         bool isLate = step == FrameSteps.LateUpdate;
-        for (int index = next; index < end; index++)
+        for (int index = 0; index < groupCount; index++)
         {
-            next = index + 1;
-            if (isLate)
-            {
-                members[index]?.RunLateUpdate();
-            }
-            else
-            {
-                members[index]?.RunUpdate();
-            }
+            groups[index].Run(isLate);
         }
     }
 
-    private void CloseHoles()
+    private StepGroup GroupOf(Type type)
     {
-        // Only once they are a good share of the list, so that each leaver pays a constant price.
-        if (holes * 4 <= members.Count)
+        if (!groupsByClass.TryGetValue(type, out StepGroup? group))
         {
-            return;
+            group = new StepGroup();
+            groupsByClass.Add(type, group);
+            groups.Add(group);
         }
 
-        int kept = 0;
-        Span<Component?> slots = CollectionsMarshal.AsSpan(members);
-        foreach (Component? member in slots)
-        {
-            if (member is not null)
-            {
-                member.SlotIn(step) = kept;
-                slots[kept++] = member;
-            }
-        }
-
-        members.RemoveRange(kept, holes);
-        holes = 0;
+        return group;
     }
 }

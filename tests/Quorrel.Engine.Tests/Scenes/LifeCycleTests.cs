@@ -35,6 +35,46 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_step_visits_class_by_class_in_the_order_in_which_they_joined()
+    {
+        Probe.On("a");
+        new SceneObject("x").Add<Echo>();
+        Probe.On("b");
+        new SceneObject("y").Add<Echo>();
+        Probe.Take();
+        Engine.Step();
+
+        Assert.Equal("a.start b.start a.update b.update x.update y.update a.late b.late x.late y.late", Probe.Take());
+    }
+
+    [Fact]
+    public void Who_joins_during_a_step_waits_for_the_next_frame_and_who_leaves_is_not_visited()
+    {
+        Probe a = Probe.On("a");
+        Probe b = Probe.On("b");
+        Echo x = new SceneObject("x").Add<Echo>();
+        x.Enabled = false;
+        Engine.Step();
+        Probe.Take();
+
+        a.During = step =>
+        {
+            if (step == "update")
+            {
+                a.During = null;
+                b.SceneObject.DestroyNow();
+                x.Enabled = true;
+                new SceneObject("y").Add<Echo>();
+            }
+        };
+        Engine.Step();
+        Assert.Equal("a.update b.disable b.destroy a.late x.late y.late", Probe.Take());
+
+        Engine.Step();
+        Assert.Equal("a.update x.update y.update a.late x.late y.late", Probe.Take());
+    }
+
+    [Fact]
     public void A_component_wakes_with_its_first_activation_and_starts_only_once()
     {
         var parent = new SceneObject("parent");
@@ -164,5 +204,13 @@ public sealed class LifeCycleTests : EngineTest
                 victim.Transform.Parent = other.Transform;
                 break;
         }
+    }
+
+    /// <summary>A second class that takes both steps, so that the order among classes shows.</summary>
+    private sealed class Echo : Component
+    {
+        protected override void Update() => Probe.Journal.Add($"{Name}.update");
+
+        protected override void LateUpdate() => Probe.Journal.Add($"{Name}.late");
     }
 }
