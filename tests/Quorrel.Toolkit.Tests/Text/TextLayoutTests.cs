@@ -65,7 +65,7 @@ public sealed class TextLayoutTests : EngineTest
     [InlineData("hello ب د ok", 6, "hello\n\uFEA9 \uFE8F ok", "LL")]
     [InlineData("ب hello world", 7, "hello \uFE8F\nworld", "RR")]
     [InlineData("ب د\nab د", 10, "\uFEA9 \uFE8F\nab \uFEA9", "RL")]
-    [InlineData("[b]ب[/b]\n[b]ab[/b]", 10, "[b]\uFE8F[/b]\n[b]ab[/b]", "RL")]
+    [InlineData("[b]ب[/b]\n[b]ab[/b]", 10, "[b]\uFE8F\nab[/b]", "RL")]
     public void Each_paragraph_reads_in_the_direction_of_its_first_letter(
         string text,
         float columns,

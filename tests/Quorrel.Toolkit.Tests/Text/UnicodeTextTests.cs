@@ -39,7 +39,8 @@ public sealed class UnicodeTextTests : EngineTest
     [InlineData("ب [b]د g[/b]o ر", $"{Reh} [b]g[/b]o[b] {Dal}[/b] {Beh}")]
     [InlineData("ب [1a5cc0][u]X:1,Y:2[/u][-] د", $"{Dal} [1a5cc0][u]X:1,Y:2[/u][-] {Beh}")]
     [InlineData("[b]ب\nab د[/b][/]", $"[b]{Beh}\nab {Dal}[/b]")]
-    [InlineData("[ff0000]ب [0000ff]د[-] ر", $"[ff0000]{Reh} [0000ff]{Dal}[-] {Beh}")]
+    [InlineData("[b]ب[/b]\n[b]ab[/b]", $"[b]{Beh}\nab[/b]")]
+    [InlineData("[ff0000]ب [0000ff]د[-] ر", $"[ff0000]{Reh} [-][0000ff]{Dal}[-][ff0000] {Beh}[-]")]
     public void A_line_is_ordered_as_one_and_each_tag_stays_around_its_own_letters(string typed, string shown)
     {
         var text = new UnicodeText(typed, supportEmoji: false);
@@ -47,6 +48,18 @@ public sealed class UnicodeTextTests : EngineTest
         text.ToArabic();
 
         Assert.Equal(shown, text.text);
+    }
+
+    [Fact]
+    public void Deeply_nested_tags_cost_no_more_than_the_letters_they_dress()
+    {
+        // A thousand colours deep, and a change of colour at every letter.
+        string typed = string.Concat(Enumerable.Repeat("[ff0000]ب [00ff00]x ", 500));
+        var text = new UnicodeText(typed, supportEmoji: false);
+
+        text.ToArabic();
+
+        Assert.InRange(text.text.Length, 2000, typed.Length * 3);
     }
 
     [Fact]

@@ -4,61 +4,35 @@ using Quorrel.Toolkit.Text.Layout;
 namespace Quorrel.Toolkit.Text.RightToLeft;
 
 /// <summary>
-/// The tags in force at one place of a text, kept as they were written, so that they can be written again around
-/// letters that have moved. An instance never changes.
+/// How the tags before a letter dress it, kept as the tags were written, so that they can be written again around
+/// letters that have moved.
 /// </summary>
-internal sealed class OpenTags
+/// <param name="Color">The innermost colour tag, the only one that shows.</param>
+/// <param name="Link">The link tag.</param>
+internal sealed record OpenTags(TextStyles Styles, string? Color, string? Link)
 {
     private static readonly TextStyles[] EachStyle =
         [TextStyles.Bold, TextStyles.Italic, TextStyles.Underline, TextStyles.Strike];
 
-    private readonly TextStyles styles;
+    public static OpenTags None { get; } = new(TextStyles.None, null, null);
 
-    /// <summary>The colour tags, innermost last.</summary>
-    private readonly string[] colors;
-
-    private readonly string? link;
-
-    private OpenTags(TextStyles styles, string[] colors, string? link) =>
-        (this.styles, this.colors, this.link) = (styles, colors, link);
-
-    public static OpenTags None { get; } = new(TextStyles.None, [], null);
-
-    /// <summary>The tags in force after one more.</summary>
-    /// <param name="tag">What the tag does.</param>
-    /// <param name="written">The tag as it stands in the text.</param>
-    public OpenTags After(MarkupTag tag, string written) => tag.Kind switch
-    {
-        MarkupTagKind.OpenStyle => new(styles | tag.Style, colors, link),
-        MarkupTagKind.CloseStyle => new(styles & ~tag.Style, colors, link),
-        MarkupTagKind.OpenColor => new(styles, [.. colors, written], link),
-        MarkupTagKind.CloseColor => colors.Length == 0 ? this : new(styles, colors[..^1], link),
-        MarkupTagKind.OpenLink => new(styles, colors, written),
-        MarkupTagKind.CloseLink => new(styles, colors, null),
-        _ => None,
-    };
-
-    /// <summary>Writes the fewest tags that lead from these to others: the inner ones close first.</summary>
+    /// <summary>Writes the tags that lead from these to others: what changes closes, inner first, and opens again.</summary>
+    /// <remarks>Only tags written here come before, so at most one colour is open.</remarks>
     public void WriteChangeTo(OpenTags next, StringBuilder output)
     {
-        if (ReferenceEquals(this, next))
+        if (this == next)
         {
             return;
         }
 
-        int kept = 0;
-        while (kept < Math.Min(colors.Length, next.colors.Length) && colors[kept] == next.colors[kept])
-        {
-            kept++;
-        }
-
-        bool linkChanges = link != next.link;
-        output.Append(linkChanges && link is not null ? Markup.CloseLink : "");
-        WriteStyles(styles & ~next.styles, closes: true, output);
-        output.Insert(output.Length, Markup.CloseColor, colors.Length - kept);
-        output.AppendJoin("", next.colors.Skip(kept));
-        WriteStyles(next.styles & ~styles, closes: false, output);
-        output.Append(linkChanges ? next.link : "");
+        bool linkChanges = Link != next.Link;
+        bool colorChanges = Color != next.Color;
+        output.Append(linkChanges && Link is not null ? Markup.CloseLink : "");
+        WriteStyles(Styles & ~next.Styles, closes: true, output);
+        output.Append(colorChanges && Color is not null ? Markup.CloseColor : "");
+        output.Append(colorChanges ? next.Color : "");
+        WriteStyles(next.Styles & ~Styles, closes: false, output);
+        output.Append(linkChanges ? next.Link : "");
     }
 
     private static void WriteStyles(TextStyles which, bool closes, StringBuilder output)

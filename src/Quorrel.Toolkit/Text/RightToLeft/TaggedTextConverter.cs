@@ -25,12 +25,14 @@ internal static class TaggedTextConverter
         List<TaggedLine> lines = Split(text, readsMarkup);
         int[] levels = ParagraphLevels(lines, wrapBreaks);
         var output = new StringBuilder(text.Length);
+        var written = OpenTags.None;
         for (int line = 0; line < lines.Count; line++)
         {
             output.Append(line > 0 ? "\n" : "");
-            Write(lines[line], levels[line], output);
+            written = Write(lines[line], levels[line], written, output);
         }
 
+        written.WriteChangeTo(OpenTags.None, output);
         return (output.ToString(), Array.ConvertAll(levels, level => level % 2 == 1));
     }
 
@@ -40,25 +42,26 @@ internal static class TaggedTextConverter
         var lines = new List<TaggedLine>();
         var plain = new StringBuilder();
         var tagsAt = new List<OpenTags>();
-        var (tags, lineTags, lineStart) = (OpenTags.None, OpenTags.None, 0);
+        var tags = new TagReader();
+        int lineStart = 0;
         for (int position = 0; position <= text.Length;)
         {
             if (position == text.Length || text[position] == '\n')
             {
-                lines.Add(new TaggedLine(lineStart, plain.ToString(), [.. tagsAt], lineTags, tags));
-                (lineTags, lineStart) = (tags, ++position);
+                lines.Add(new TaggedLine(lineStart, plain.ToString(), [.. tagsAt]));
+                lineStart = ++position;
                 plain.Clear();
                 tagsAt.Clear();
             }
             else if (readsMarkup && Markup.TryParse(source, position, out var tag, out int length))
             {
-                tags = tags.After(tag, text.Substring(position, length));
+                tags.Read(tag, text.Substring(position, length));
                 position += length;
             }
             else
             {
                 plain.Append(text[position++]);
-                tagsAt.Add(tags);
+                tagsAt.Add(tags.Current);
             }
         }
 
@@ -83,9 +86,8 @@ internal static class TaggedTextConverter
         return levels;
     }
 
-    private static void Write(TaggedLine line, int level, StringBuilder output)
+    private static OpenTags Write(TaggedLine line, int level, OpenTags written, StringBuilder output)
     {
-        var written = line.TagsBefore;
         var characters = RightToLeftConverter.Arrange(line.Plain, DigitStyle.ByContext, dropVowelMarks: false, level);
         foreach (var character in characters)
         {
@@ -95,15 +97,44 @@ internal static class TaggedTextConverter
             output.Append(new Rune(character.Code));
         }
 
-        written.WriteChangeTo(line.TagsAfter, output);
+        return written;
     }
 
-    /// <summary>A line without its tags, and the tags in force at each of its UTF-16 units.</summary>
+    /// <summary>A line without its tags, and how the tags dress each of its UTF-16 units.</summary>
     /// <param name="Start">Where the line starts in the text.</param>
-    private sealed record TaggedLine(
-        int Start,
-        string Plain,
-        OpenTags[] TagsAt,
-        OpenTags TagsBefore,
-        OpenTags TagsAfter);
+    private sealed record TaggedLine(int Start, string Plain, OpenTags[] TagsAt);
+
+    /// <summary>Follows the tags of a text in the order in which they were typed.</summary>
+    private sealed class TagReader
+    {
+        private readonly MarkupState state = new();
+
+        /// <summary>The colour tags as they were written, innermost on top.</summary>
+        private readonly Stack<string> colors = [];
+
+        private OpenTags? current = OpenTags.None;
+
+        public OpenTags Current => current ??= new OpenTags(
+            state.Styles,
+            colors.TryPeek(out string? color) ? color : null,
+            state.Url is { } url ? $"[url={url}]" : null);
+
+        public void Read(MarkupTag tag, string written)
+        {
+            state.Apply(tag);
+            current = null;
+            if (tag.Kind == MarkupTagKind.OpenColor)
+            {
+                colors.Push(written);
+            }
+            else if (tag.Kind == MarkupTagKind.CloseColor)
+            {
+                colors.TryPop(out _);
+            }
+            else if (tag.Kind == MarkupTagKind.CloseAll)
+            {
+                colors.Clear();
+            }
+        }
+    }
 }
