@@ -16,7 +16,7 @@ internal sealed record OpenTags(TextStyles Styles, string? Color, string? Link)
 
     public static OpenTags None { get; } = new(TextStyles.None, null, null);
 
-    /// <summary>Writes the tags that lead from these to others: what changes closes, inner first, and opens again.</summary>
+    /// <summary>Writes the tags that lead from these to others: what changes closes, inner first, and opens.</summary>
     /// <remarks>Only tags written here come before, so at most one colour is open.</remarks>
     public void WriteChangeTo(OpenTags next, StringBuilder output)
     {
