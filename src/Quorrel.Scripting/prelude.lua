@@ -82,22 +82,27 @@ local function defineClass(path, definition)
         class = inner
     end
 
-    for name, member in pairs(definition.Function) do
-        rawset(class, name, member)
-    end
-    for name, constant in pairs(definition.Constant) do
-        rawset(class, name, constant())
-    end
-
+    -- Functions and constants stay out of the class table itself, so that writing one reaches __newindex. A table
+    -- as __index keeps reading them as cheap as a field of the class.
     local getters, setters = definition.StaticGetter, definition.StaticSetter
-    return setmetatable(class, {
-        __metatable = path,
-        __tostring = function() return path end,
-        __call = definition.Constructor.new or function() fail("scripts cannot construct a " .. path) end,
+    local members = setmetatable({}, {
         __index = function(_, name)
             local getter = getters[name]
             return getter and getter()
         end,
+    })
+    for name, member in pairs(definition.Function) do
+        members[name] = member
+    end
+    for name, constant in pairs(definition.Constant) do
+        members[name] = constant()
+    end
+
+    return setmetatable(class, {
+        __metatable = path,
+        __tostring = function() return path end,
+        __call = definition.Constructor.new or function() fail("scripts cannot construct a " .. path) end,
+        __index = members,
         __newindex = function(_, name, value)
             local setter = setters[name] or fail(path .. " has no member '" .. tostring(name) .. "' to set")
             setter(value)
