@@ -32,7 +32,7 @@ public static class BinaryPatch
         patch.Write(Squeeze(blocks.Extra));
     }
 
-    /// <summary>The most output of a caller that knows no better: far above any bundle, far below a full disk.</summary>
+    /// <summary>The most output for a caller that knows no better: far above any bundle, below a full disk.</summary>
     public const long DefaultCeiling = 1L << 30;
 
     /// <summary>How long the file that a patch makes says it is, so that a caller can refuse it beforehand.</summary>

@@ -9,7 +9,7 @@ namespace Quorrel.Compression;
 /// </summary>
 public static class Lzma
 {
-    /// <summary>The most output of a caller that knows no better: far above any bundle, far below a full disk.</summary>
+    /// <summary>The most output for a caller that knows no better: far above any bundle, below a full disk.</summary>
     public const long DefaultCeiling = 1L << 30;
 
     private const int PropertiesLength = 5;

@@ -41,7 +41,7 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     /// <summary>Puts the watch on a thread. The coroutines that it makes inherit it.</summary>
     public static void Arm(nint state) => lua_sethook(state, &OnInstructions, MaskCount, InstructionsPerLook);
 
-    /// <summary>Marks the start of a call from the host; the calls that it makes into Lua in turn are part of it.</summary>
+    /// <summary>Marks the start of a call from the host; the calls into Lua that it makes are part of it.</summary>
     public void Begin()
     {
         call++;
@@ -78,7 +78,7 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
         }
     }
 
-    /// <summary>The reason to end the call, which from now on holds for the rest of it; null while there is none.</summary>
+    /// <summary>The reason to end the call, which holds for the rest of it; null while there is none.</summary>
     private string? FindReason(long now)
     {
         if (Runtime.IsRunning)

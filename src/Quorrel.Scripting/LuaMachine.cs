@@ -13,7 +13,7 @@ namespace Quorrel.Scripting;
 /// </summary>
 public sealed unsafe class LuaMachine : IDisposable
 {
-    /// <summary>A few seconds: far more than a frame may take, and soon enough that a player sees what went wrong.</summary>
+    /// <summary>Far more than a frame may take, and soon enough that a player sees what went wrong.</summary>
     public static readonly TimeSpan DefaultCallLimit = TimeSpan.FromSeconds(5);
 
     private readonly nint mainState;

@@ -83,7 +83,7 @@ internal sealed class Prelude
         return 1;
     }
 
-    /// <summary>Why the running call must end; once there is no reason, puts the host's watch back on the thread.</summary>
+    /// <summary>Why the running call must end; once there is no reason, puts the host's watch back.</summary>
     private static int ReasonToEnd(LuaStack stack)
     {
         if (stack.Machine.Watch.ReasonToEnd is { } reason)

@@ -94,7 +94,7 @@ public sealed class GameServerTests : IAsyncLifetime
         using HttpResponseMessage response = await http.SendAsync(request);
         JsonNode reply = JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
 
-        string origin = publicAddress ?? server.SignOnUrl[..server.SignOnUrl.IndexOf("/api2/", StringComparison.Ordinal)];
+        string origin = publicAddress ?? new Uri(server.SignOnUrl).GetLeftPart(UriPartial.Authority);
         Assert.All(
             ["bd_url", "s_h_url", "up_icon", "down_icon", "feed_url"],
             member => Assert.StartsWith(origin + "/", (string)reply[member]!));
