@@ -28,7 +28,7 @@ internal static class CommandLine
             return WrongUsage;
         }
 
-        PrintLog(parsed.GetValue(Verbose));
+        using LogRepeats printed = PrintLog(parsed.GetValue(Verbose));
         try
         {
             return await parsed.InvokeAsync(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
@@ -48,16 +48,22 @@ internal static class CommandLine
     private static bool NamesNoCommand(string[] arguments) =>
         arguments is [] or [['-', ..] and not ("-h" or "-?" or "--help" or "--version"), ..];
 
-    private static void PrintLog(bool verbose) => Log.Written += entry =>
+    /// <summary>Prints the log to standard error, an error of every frame once and then as a count.</summary>
+    private static LogRepeats PrintLog(bool verbose)
     {
-        if (verbose || entry.Level != LogLevel.Information)
+        var printed = new LogRepeats(entry => Console.Error.WriteLine(entry.Level switch
         {
-            Console.Error.WriteLine(entry.Level switch
+            LogLevel.Error => $"error: {entry}",
+            LogLevel.Warning => $"warning: {entry}",
+            _ => entry.Message,
+        }));
+        Log.Written += entry =>
+        {
+            if (verbose || entry.Level != LogLevel.Information)
             {
-                LogLevel.Error => $"error: {entry}",
-                LogLevel.Warning => $"warning: {entry}",
-                _ => entry.Message,
-            });
-        }
-    };
+                printed.Take(entry);
+            }
+        };
+        return printed;
+    }
 }

@@ -4,7 +4,9 @@ using Quorrel.Engine.Device.Simulation;
 
 namespace Quorrel.Desktop.Platform;
 
-/// <summary>A store in which everything is free and no receipt is worth anything.</summary>
+/// <summary>
+/// A store in which everything is free. Its receipts are worth something only to a server that shares their key.
+/// </summary>
 internal sealed class StandInStore
 {
     private const int Initialised = 1;
@@ -75,7 +77,7 @@ internal sealed class StandInStore
             ["orderid"] = orderId,
             ["pid"] = productId,
             ["ext"] = productId,
-            ["pt"] = outcome == StandInOutcome.Succeed ? $"{StandIns.Mark}-receipt-{Guid.NewGuid():N}" : "",
+            ["pt"] = outcome == StandInOutcome.Succeed ? StandInReceipt.Issue(productId) : "",
         };
         Target.Send(outcome == StandInOutcome.Unsupported ? NotSupported : Paid, answer);
         if (outcome == StandInOutcome.Succeed)
