@@ -6,6 +6,7 @@ using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Assets.Update;
+using Quorrel.Client.Session;
 using Quorrel.Compression;
 using Quorrel.Packer.Sources;
 

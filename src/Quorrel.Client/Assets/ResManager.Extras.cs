@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
+using Quorrel.Client.Session;
 using Quorrel.Toolkit.Text.Fonts;
 
 namespace Quorrel.Client.Assets;

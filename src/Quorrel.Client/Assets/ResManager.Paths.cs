@@ -1,6 +1,7 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.App;
 using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Assets;
 

@@ -4,6 +4,7 @@ using Quorrel.Client.App.Connection;
 using Quorrel.Client.App.Startup;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
+using Quorrel.Client.Session;
 using Quorrel.Client.UI.Sound;
 using Quorrel.Client.UI.WorldSprites;
 

@@ -2,6 +2,7 @@ using Quorrel.AssetsRes;
 using Quorrel.Client.App;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Assets;
 

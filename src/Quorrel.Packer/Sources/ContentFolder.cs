@@ -3,6 +3,7 @@ using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Packer.Sources;
 

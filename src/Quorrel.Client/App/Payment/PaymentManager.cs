@@ -1,4 +1,4 @@
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.App.Platform;
 
 namespace Quorrel.Client.App.Payment;

@@ -1,4 +1,5 @@
 using Quorrel.Client.App.Social;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.App.Platform;
 

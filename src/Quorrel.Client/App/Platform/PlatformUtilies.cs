@@ -1,4 +1,5 @@
 using System.Text;
+using Quorrel.Client.Session;
 using Quorrel.Engine.Device.Android;
 
 namespace Quorrel.Client.App.Platform;

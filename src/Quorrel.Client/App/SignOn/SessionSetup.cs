@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Globalization;
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.Startup;
 

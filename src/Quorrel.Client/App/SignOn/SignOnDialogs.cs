@@ -1,4 +1,4 @@
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.App.Dialogs;
 using static Quorrel.Client.App.Dialogs.LocalizationManager;
 

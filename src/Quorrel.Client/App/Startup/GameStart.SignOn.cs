@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.SignOn;
 using Quorrel.Network;

@@ -3,6 +3,7 @@ using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.Social;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Guide;
+using Quorrel.Client.Session;
 using Quorrel.Client.UI.Sound;
 using Quorrel.Engine.Audio;
 

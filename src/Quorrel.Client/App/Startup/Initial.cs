@@ -1,4 +1,5 @@
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.App.Social;
 using Quorrel.Client.Assets;
 

@@ -1,6 +1,7 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.App;
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 
 namespace Quorrel.Client.Assets.Update;
 

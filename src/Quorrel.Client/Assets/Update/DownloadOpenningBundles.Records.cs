@@ -1,5 +1,5 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
 

@@ -1,6 +1,7 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.App;
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.App.Dialogs;
 
 namespace Quorrel.Client.Assets.Update;

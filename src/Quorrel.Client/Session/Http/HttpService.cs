@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Quorrel.Client.App.Http;
+namespace Quorrel.Client.Session.Http;
 
 /// <summary>The engine's one HTTP client. When the engine ends, so does every request that still runs.</summary>
 internal sealed class HttpService : IDisposable

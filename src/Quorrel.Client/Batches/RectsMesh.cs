@@ -1,4 +1,4 @@
-namespace Quorrel.Client.March.Batches;
+namespace Quorrel.Client.Batches;
 
 /// <summary>One level rectangle in a batch of its own, with which the scripts mark an area of the map.</summary>
 public sealed class RectsMesh : Rects

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorrel.Engine.Device.Simulation;
 
-namespace Quorrel.Client.App.Analytics;
+namespace Quorrel.Client.Session.Analytics;
 
 /// <summary>The game-analytics service, which follows accounts and payments.</summary>
 internal static class GameAnalyticsService

@@ -1,4 +1,4 @@
-namespace Quorrel.Client.March.Batches;
+namespace Quorrel.Client.Batches;
 
 /// <summary>The vertex arrays of a batch. They are equally long, grow by doubling and never shrink.</summary>
 internal sealed class QuadChannels

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quorrel.Engine.Device.Simulation;
 
-namespace Quorrel.Client.App;
+namespace Quorrel.Client.Session;
 
 /// <summary>
 /// What ties a build of the client to its servers and services; see docs/settings.md. The defaults fit the

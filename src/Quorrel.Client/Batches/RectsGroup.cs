@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Quorrel.Client.Assets;
 
-namespace Quorrel.Client.March.Batches;
+namespace Quorrel.Client.Batches;
 
 /// <summary>
 /// Many strips of quads in one mesh with one material, and so in one draw call. Items are added at the end, rewritten

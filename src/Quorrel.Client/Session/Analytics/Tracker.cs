@@ -1,12 +1,10 @@
 using Quorrel.Engine.Device.Android;
 
-namespace Quorrel.Client.App.Analytics;
+namespace Quorrel.Client.Session.Analytics;
 
 /// <summary>The analytics facade of the start-up, the content update and the scripts. Main thread only.</summary>
 public static partial class Tracker
 {
-    private const string GoogleBridge = Payment.GoogleCheckout.GoogleBridge;
-    private const string AdWordsTracker = "com.vellmar.googleplatform.GoogleAdWordsTracker";
     private const string PayEvent = "Pay";
     private const string RevenueKey = "af_revenue";
 
@@ -50,23 +48,24 @@ public static partial class Tracker
 
     [Exposed]
     public static void PostAdwroksEventConversion(string? id, string? label, string? value, int repeat) =>
-        AndroidBridge.Call(AdWordsTracker, "sendEventConversion", id, label, value, repeat);
+        AndroidBridge.Call(PlatformClasses.AdWordsTracker, "sendEventConversion", id, label, value, repeat);
 
     [Exposed]
     public static void PostAdworkdsRemarketConversion(string? id, string? data) =>
-        AndroidBridge.Call(AdWordsTracker, "sendRemarketConversion", id, data);
+        AndroidBridge.Call(PlatformClasses.AdWordsTracker, "sendRemarketConversion", id, data);
 
     [Exposed]
     public static void SetBrimvaPurchase(
         string? type, string? name, string? id, int count, string? channel, string? currency,
         bool success, int price) =>
-        AndroidBridge.Call(GoogleBridge, "setBrimvaPurchase", type, name, id, count, channel, currency, success, price);
+        AndroidBridge.Call(
+            PlatformClasses.GoogleBridge, "setBrimvaPurchase", type, name, id, count, channel, currency, success, price);
 
     public static void BrimvaRegister(string? method, bool success) =>
-        AndroidBridge.Call(GoogleBridge, "setBrimvaRegister", method, success);
+        AndroidBridge.Call(PlatformClasses.GoogleBridge, "setBrimvaRegister", method, success);
 
     public static void SetBrimvaUserUniqueID(string? userId) =>
-        AndroidBridge.Call(GoogleBridge, "setBrimvaUserUniqueID", userId);
+        AndroidBridge.Call(PlatformClasses.GoogleBridge, "setBrimvaUserUniqueID", userId);
 
     public static void TrakingInit(string? appKey, string? channelId) =>
         GameAnalyticsService.Initialise(appKey, channelId);

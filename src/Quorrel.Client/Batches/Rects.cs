@@ -1,4 +1,4 @@
-namespace Quorrel.Client.March.Batches;
+namespace Quorrel.Client.Batches;
 
 /// <summary>
 /// The base of batched items: it joins and leaves a group, and joins its pairs of vertices into quads.

@@ -1,4 +1,4 @@
-using Quorrel.Client.App.Http;
+using Quorrel.Client.Session.Http;
 
 namespace Quorrel.Network;
 

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Quorrel.Client.App;
+namespace Quorrel.Client.Session;
 
 /// <summary>Small text files in the data folder. Start-up goes on without them, so failures are only logged.</summary>
 internal static class DataFiles

@@ -1,4 +1,4 @@
-namespace Quorrel.Client.March.Batches;
+namespace Quorrel.Client.Batches;
 
 /// <summary>Walks along a polyline and gives, at each point, the offset of a ribbon's first edge from it.</summary>
 internal struct RibbonJoints(float halfWidth)

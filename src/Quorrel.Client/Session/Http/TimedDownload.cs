@@ -1,6 +1,6 @@
 using Quorrel.Network;
 
-namespace Quorrel.Client.App.Http;
+namespace Quorrel.Client.Session.Http;
 
 /// <summary>
 /// A download that a routine waits for. It starts when it is first asked, and gives up after so much frame time.

@@ -1,4 +1,4 @@
-namespace Quorrel.Client.App;
+namespace Quorrel.Client.Session;
 
 /// <summary>
 /// The client's environment: where its servers are and who it is. The sign-on fills most of it. Main thread only.

@@ -1,4 +1,4 @@
-namespace Quorrel.Client.App;
+namespace Quorrel.Client.Session;
 
 /// <summary>What <see cref="BaseDefine"/> knows for the life of one engine.</summary>
 internal sealed class SessionState

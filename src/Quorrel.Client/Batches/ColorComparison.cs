@@ -1,4 +1,4 @@
-namespace Quorrel.Client.March;
+namespace Quorrel.Client.Batches;
 
 /// <summary>Lets lines skip the work of a colour change that nobody could see.</summary>
 internal static class ColorComparison

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Quorrel.Client.App.Http;
+namespace Quorrel.Client.Session.Http;
 
 /// <summary>An HTTP request of a script: set up its <see cref="Request"/>, start it and wait for it.</summary>
 [ExposedAll]

@@ -1,4 +1,4 @@
-namespace Quorrel.Client.App.Analytics;
+namespace Quorrel.Client.Session.Analytics;
 
 // No service stands behind these. They take any arguments and do nothing, so that scripts that call them still run.
 public static partial class Tracker

@@ -1,7 +1,7 @@
 using System.Net.Http.Headers;
 using Quorrel.Network;
 
-namespace Quorrel.Client.App.Http;
+namespace Quorrel.Client.Session.Http;
 
 /// <summary>The request of a <see cref="MyHttpWebResponse"/>, which a script sets up before it starts it.</summary>
 [ExposedAll]

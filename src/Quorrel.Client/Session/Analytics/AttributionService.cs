@@ -1,6 +1,6 @@
 using Quorrel.Engine.Device.Simulation;
 
-namespace Quorrel.Client.App.Analytics;
+namespace Quorrel.Client.Session.Analytics;
 
 /// <summary>The install-attribution service. The component reports the launch; events need none.</summary>
 public sealed class AttributionService : Component

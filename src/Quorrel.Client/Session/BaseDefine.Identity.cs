@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorrel.Engine.Device.Android;
 
-namespace Quorrel.Client.App;
+namespace Quorrel.Client.Session;
 
 // The device id and the account are each kept twice, in a file and in the preferences, so that either may be lost.
 public static partial class BaseDefine

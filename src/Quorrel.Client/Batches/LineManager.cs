@@ -1,4 +1,4 @@
-namespace Quorrel.Client.March.Batches;
+namespace Quorrel.Client.Batches;
 
 /// <summary>Gives all ribbons of one material the same batch.</summary>
 public sealed class LineManager

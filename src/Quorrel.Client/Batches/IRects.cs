@@ -1,4 +1,4 @@
-namespace Quorrel.Client.March.Batches;
+namespace Quorrel.Client.Batches;
 
 /// <summary>
 /// An item of a <see cref="RectsGroup"/>: a strip of quads that owns 2 × <see cref="Segments"/> + 2 vertices of the

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Quorrel.Client.March.Batches;
+namespace Quorrel.Client.Batches;
 
 /// <summary>
 /// A ribbon: a strip of constant width along a polyline, with mitred joints and a texture that runs along it. It joins

@@ -1,5 +1,5 @@
-using Quorrel.Client.App;
-using Quorrel.Client.App.Http;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Http;
 
 namespace Quorrel.Network;
 
