@@ -116,6 +116,21 @@ public sealed partial class ResManager : Component, ABFetcher
 
     public void RemoveLocalBundle(string bundle) => ContentFiles.Delete(BundleToLocalFile(bundle));
 
+    protected override void Awake()
+    {
+        Shared.Instance = this;
+        Screen.KeepAwake = true;
+        KeepAcrossScenes();
+        InitPaths();
+        if (!servesLocalBundles)
+        {
+            StartUp();
+        }
+    }
+
+    /// <summary>Begins the start-up chain, from the content update to the running scripts.</summary>
+    partial void StartUp();
+
     private void Index(AB ab)
     {
         foreach (AB.ABIndexer entry in ab.Indexers())

@@ -1,5 +1,6 @@
 using Quorrel.Client.App;
 using Quorrel.Client.App.Avatars;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Tests.App;
 

@@ -7,6 +7,7 @@ using System.Text.Json.Nodes;
 using Quorrel.Client.App;
 using Quorrel.Client.App.Avatars;
 using Quorrel.Client.App.Connection;
+using Quorrel.Client.Session;
 using Quorrel.DevServer;
 
 namespace Quorrel.Client.Tests.App;

@@ -4,6 +4,7 @@ using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Images;
 using Quorrel.Client.Core.Services;
+using Quorrel.Client.Session;
 using Quorrel.Packer;
 using Quorrel.Toolkit.Sprites;
 

@@ -1,7 +1,7 @@
 namespace Quorrel.Engine.Rendering.Lines;
 
-/// <summary>How a ribbon looks, and the direction that it turns its front to.</summary>
-internal readonly record struct RibbonStyle(
+/// <summary>How a line's strip looks, and the direction that it turns its front to.</summary>
+internal readonly record struct LineStripStyle(
     float StartWidth,
     float EndWidth,
     Color StartColor,

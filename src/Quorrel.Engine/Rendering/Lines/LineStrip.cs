@@ -3,7 +3,7 @@ using Quorrel.Engine.Collections;
 namespace Quorrel.Engine.Rendering.Lines;
 
 /// <summary>Builds the strip of a line, one rung (a left and a right vertex) after another.</summary>
-internal sealed class Ribbon
+internal sealed class LineStrip
 {
     /// <summary>How far a sharp corner may stick out, in half widths.</summary>
     public const float LongestMitre = 3;
@@ -13,11 +13,11 @@ internal sealed class Ribbon
 
     private readonly GrowingArray<Vector3> path = new();
     private readonly MeshDraft draft = new();
-    private RibbonStyle style;
+    private LineStripStyle style;
     private float length;
     private float travelled;
 
-    public void Build(Mesh mesh, ReadOnlySpan<Vector3> points, in Matrix4x4 toWorld, in RibbonStyle wanted)
+    public void Build(Mesh mesh, ReadOnlySpan<Vector3> points, in Matrix4x4 toWorld, in LineStripStyle wanted)
     {
         style = wanted;
         draft.Clear();

@@ -1,29 +1,25 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
-using Quorrel.Client.App.Connection;
-using Quorrel.Client.App.Startup;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
-using Quorrel.Client.Session;
-using Quorrel.Client.UI.Sound;
-using Quorrel.Client.UI.WorldSprites;
 
 namespace Quorrel.Client.Assets;
 
-// From the component's waking, through the content update, to the running scripts; and the changes of scene after.
+// The changes of scene, the persistent object of the scripts, and a manager for a folder of local bundles.
 public sealed partial class ResManager
 {
-    private const string LoadingScreenObject = "Openning";
     private const string PersistentObject = "DontDestroyGo";
-    private const string NetworkObject = "Network";
-    private const float LuaPollSeconds = 0.1f;
 
     private DownloadBehaviour? downloadBehaviour;
     private SceneObject? dontDestroyGo;
-    private Routine? startingGame;
     private bool servesLocalBundles;
     private bool loadingScene;
     private string loadingSceneName = "";
+
+    /// <summary>Raised as a change of scene begins, before the asset cache is emptied.</summary>
+    public static event Action? SceneLeaving;
+
+    /// <summary>Raised once a new scene has loaded and its caller has been called back.</summary>
+    public static event Action? SceneEntered;
 
     /// <summary>
     /// Makes a resource manager that neither updates nor starts the game, and registers a folder of uncompressed
@@ -53,20 +49,6 @@ public sealed partial class ResManager
 
     public DownloadBehaviour GetDownloadBehaviour() => downloadBehaviour ??= SceneObject.GetOrAdd<DownloadBehaviour>();
 
-    /// <summary>Forgets all content, runs the update and then starts the scripts: at each start and restart.</summary>
-    public void DownloadBundles()
-    {
-        startingGame?.Stop();
-        GetDownloadBehaviour().Clear();
-        assetsMap.Clear();
-        bundlesMap.Clear();
-        InitiateImageRes(null);
-
-        var update = SceneObject.GetOrAdd<DownloadOpenningBundles>();
-        Scene.Find(LoadingScreenObject)?.Get<MyDownloadingUI>()?.Attach(update);
-        update.Download(images => startingGame = StartRoutine(OnInitiated(images)));
-    }
-
     /// <summary>Replaces the scene, emptying the asset cache before and collecting Lua's garbage after.</summary>
     [Exposed]
     public void LoadScene(string sceneName, Action? callback = null)
@@ -79,13 +61,13 @@ public sealed partial class ResManager
 
         loadingScene = true;
         loadingSceneName = sceneName;
-        SoundManager.Instance?.ClearLoopsAndStopped();
+        SceneLeaving?.Invoke();
         ClearAllCachedAsset();
         BundleManager.Instance.LoadScene(this, sceneName, () =>
         {
             loadingScene = false;
             callback?.Invoke();
-            SpriteManager.Instance.Clear();
+            SceneEntered?.Invoke();
             LuaManager.Instance.LuaGC();
         });
     }
@@ -109,54 +91,5 @@ public sealed partial class ResManager
     {
         dontDestroyGo.OrNull()?.Destroy();
         dontDestroyGo = null;
-    }
-
-    protected override void Awake()
-    {
-        Shared.Instance = this;
-        Screen.KeepAwake = true;
-        KeepAcrossScenes();
-        InitPaths();
-        if (servesLocalBundles)
-        {
-            return;
-        }
-
-        if (OptShaderCache)
-        {
-            StartRoutine(InitBundles());
-            return;
-        }
-
-        BundleManager.Instance.InitShaderCache();
-        DownloadBundles();
-    }
-
-    private IEnumerator<Wait?> InitBundles()
-    {
-        Log.Info("InitBundles 1");
-        yield return StartRoutine(BundleManager.Instance.InitShaderCacheCoroutine());
-        Log.Info("InitBundles 2");
-        DownloadBundles();
-    }
-
-    private IEnumerator<Wait?> OnInitiated(TexInfo[]? images)
-    {
-        yield return StartRoutine(BundleManager.Instance.Initiate(this, this));
-        InitiateImageRes(images);
-
-        // The bundles have been opened anew, and no change of scene need come to free what a run before loaded.
-        LoadedAssets.ReleaseUnused();
-        while (!LuaManager.Instance.CanLoad)
-        {
-            yield return Wait.Seconds(LuaPollSeconds);
-        }
-
-        LuaManager.Instance.Initiate();
-        var network = new SceneObject(NetworkObject);
-        AddDontDestroyGo(network);
-        network.Add<NetworkProcessor>().SetServerURL(BaseDefine.SERVER_GAME_URL);
-        Lua.AttachLua(GameRoot, dontDestroyGo);
-        Screen.KeepAwake = true;
     }
 }

@@ -4,7 +4,7 @@ using Quorrel.Client.UI.Labels;
 using Quorrel.Toolkit;
 using Quorrel.Toolkit.Text;
 
-namespace Quorrel.Client.UI;
+namespace Quorrel.Client;
 
 /// <summary>
 /// Joins the toolkit to the client: scripts hear clicks first, buttons know of a guide, and clipping shaders come

@@ -1,7 +1,7 @@
-using Quorrel.Client.March.Batches;
+using Quorrel.Client.Batches;
 using Quorrel.Packer;
 
-namespace Quorrel.Client.Tests.March;
+namespace Quorrel.Client.Tests.Batches;
 
 public sealed class BatchTests : ScriptTest
 {
