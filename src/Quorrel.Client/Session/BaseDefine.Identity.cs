@@ -19,7 +19,7 @@ public static partial class BaseDefine
     public const string AuthKey = "AuthKey";
 
     /// <summary>The platform class that knows the device.</summary>
-    internal const string DeviceUtils = "com.vellmar.device.DeviceUtils";
+    internal const string DeviceUtils = PlatformClasses.DeviceUtils;
 
     private const string DefaultCountry = "US";
 

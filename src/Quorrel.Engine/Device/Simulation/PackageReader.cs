@@ -1,4 +1,4 @@
-namespace Quorrel.Desktop.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>Copies files out of the installed package, which on a desktop is a folder.</summary>
 internal sealed class PackageReader

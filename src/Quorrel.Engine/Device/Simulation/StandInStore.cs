@@ -1,16 +1,12 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Quorrel.Engine.Device.Simulation;
+using static Quorrel.Engine.Device.Android.PlatformCodes;
 
-namespace Quorrel.Desktop.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>A store in which everything is free and no receipt is worth anything.</summary>
 internal sealed class StandInStore
 {
-    private const int Initialised = 1;
-    private const int Paid = 4;
-    private const int ProductList = 100;
-    private const int NotSupported = 104;
     private const string Journal = "store";
 
     /// <summary>The answer to each purchase that is not consumed yet, by product.</summary>
@@ -77,7 +73,7 @@ internal sealed class StandInStore
             ["ext"] = productId,
             ["pt"] = outcome == StandInOutcome.Succeed ? $"{StandIns.Mark}-receipt-{Guid.NewGuid():N}" : "",
         };
-        Target.Send(outcome == StandInOutcome.Unsupported ? NotSupported : Paid, answer);
+        Target.Send(outcome == StandInOutcome.Unsupported ? FeatureNotSupported : Paid, answer);
         if (outcome == StandInOutcome.Succeed)
         {
             unconsumed[productId] = answer;

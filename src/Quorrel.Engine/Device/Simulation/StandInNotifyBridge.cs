@@ -1,7 +1,6 @@
 using Quorrel.Engine.Device.Android;
-using Quorrel.Engine.Device.Simulation;
 
-namespace Quorrel.Desktop.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>Hands out a push token to which nothing will ever be sent.</summary>
 internal sealed class StandInNotifyBridge

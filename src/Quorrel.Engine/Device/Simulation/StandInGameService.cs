@@ -1,14 +1,11 @@
 using System.Globalization;
-using Quorrel.Engine.Device.Simulation;
+using static Quorrel.Engine.Device.Android.PlatformCodes;
 
-namespace Quorrel.Desktop.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>A game service with one account, which writes achievements and scores into a journal.</summary>
 internal sealed class StandInGameService
 {
-    private const int Initialised = 1;
-    private const int LoggedIn = 2;
-    private const int Permission = 103;
     private const string Journal = "game-service";
 
     /// <summary>

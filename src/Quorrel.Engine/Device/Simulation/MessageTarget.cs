@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 
-namespace Quorrel.Desktop.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>The method of a scene object to which a platform class sends its answers, as text and later.</summary>
-internal sealed record MessageTarget(string ObjectName, string Method)
+public sealed record MessageTarget(string ObjectName, string Method)
 {
     private readonly Runtime runtime = Runtime.Current;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Quorrel.Engine.Device.Simulation;
 
-namespace Quorrel.Desktop.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>Writes advertising conversions into a journal.</summary>
 internal sealed class StandInConversionTracker

@@ -1,7 +1,6 @@
 using System.Text;
-using Quorrel.Engine.Device.Simulation;
 
-namespace Quorrel.Desktop.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>The clipboard, sharing and the permission for push notices. Texts arrive as big-endian UTF-16.</summary>
 internal sealed class PlatformUtility

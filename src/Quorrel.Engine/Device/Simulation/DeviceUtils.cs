@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Quorrel.Engine.Device.Android;
 
-namespace Quorrel.Desktop.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>Answers the client's questions about the package and the computer.</summary>
 internal sealed class DeviceUtils
@@ -9,7 +10,7 @@ internal sealed class DeviceUtils
     private const string ProcessorFacts = "/proc/cpuinfo";
     private const string TopFrequencyFile = "/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq";
 
-    public static string GetPackageName() => "com.vellmar.quorrel";
+    public static string GetPackageName() => PlatformClasses.PackageName;
 
     public static string GetVersionName() => Application.Version;
 
