@@ -1,7 +1,7 @@
 using MarchSimulator;
 using Quorrel.Client.Assets;
-using Quorrel.Client.March;
 using Quorrel.Client.Batches;
+using Quorrel.Client.March;
 using Quorrel.Client.Terrain.Cells;
 using Quorrel.Desktop;
 

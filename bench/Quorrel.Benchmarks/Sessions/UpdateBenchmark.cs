@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text;
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;

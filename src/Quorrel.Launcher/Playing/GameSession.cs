@@ -1,4 +1,3 @@
-using Quorrel.Client.App;
 using Quorrel.Client.Session;
 using Quorrel.Desktop;
 using Quorrel.Desktop.Platform;

@@ -1,4 +1,3 @@
-using Quorrel.Client.App;
 using Quorrel.Client.App.Avatars;
 using Quorrel.Client.Session;
 

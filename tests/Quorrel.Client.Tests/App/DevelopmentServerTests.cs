@@ -4,7 +4,6 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Quorrel.Client.App;
 using Quorrel.Client.App.Avatars;
 using Quorrel.Client.App.Connection;
 using Quorrel.Client.Session;

@@ -1,4 +1,3 @@
-using Quorrel.Client.App;
 using Quorrel.Client.App.Payment;
 using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.Social;

@@ -1,5 +1,4 @@
 using Guide;
-using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.App.Startup;
 using Quorrel.Client.Guide;

@@ -1,5 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;

@@ -1,6 +1,6 @@
-using Quorrel.Engine.Device.Android;
-using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.App.Platform;
+using Quorrel.Client.Session.Analytics;
+using Quorrel.Engine.Device.Android;
 
 namespace Quorrel.Client.App.Payment;
 

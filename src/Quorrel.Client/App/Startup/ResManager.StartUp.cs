@@ -1,4 +1,3 @@
-using Quorrel.Client.App;
 using Quorrel.Client.App.Connection;
 using Quorrel.Client.App.Startup;
 using Quorrel.Client.Assets.Catalogue;

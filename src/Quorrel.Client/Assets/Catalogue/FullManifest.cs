@@ -1,4 +1,3 @@
-using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;

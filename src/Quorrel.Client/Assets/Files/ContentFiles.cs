@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Text;
-using Quorrel.Client.App;
 using Quorrel.Client.Session;
 using Quorrel.Network;
 

@@ -1,5 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.Session;
 using Quorrel.Client.Session.Analytics;
 

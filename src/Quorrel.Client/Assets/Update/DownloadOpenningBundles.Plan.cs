@@ -1,9 +1,8 @@
 using System.Globalization;
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
-using Quorrel.Client.Core.Seams;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
+using Quorrel.Client.Core.Seams;
 using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Assets.Update;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.Core.Seams;
+using Quorrel.Client.Session.Analytics;
 
 namespace Quorrel.Client.Assets.Update;
 
