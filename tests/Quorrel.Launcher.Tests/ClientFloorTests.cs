@@ -11,7 +11,7 @@ namespace Quorrel.Launcher.Tests;
 /// </summary>
 public sealed class ClientFloorTests
 {
-    /// <summary>The client's top folders, lowest floor first. Folders that share a floor do not see each other.</summary>
+    /// <summary>The client's top folders, lowest floor first; folders on one floor do not see each other.</summary>
     private static readonly string[][] Floors =
     [
         ["Core"],
@@ -41,7 +41,8 @@ public sealed class ClientFloorTests
     [Fact]
     public void Code_sees_only_its_own_folder_and_the_floors_below()
     {
-        string[] upward = [.. Sources.Value.Uses().Where(use => !MaySee(use.From, use.To)).Select(use => use.ToString())];
+        string[] upward =
+            [.. Sources.Value.Uses().Where(use => !MaySee(use.From, use.To)).Select(use => use.ToString())];
 
         Assert.True(upward.Length == 0, $"{upward.Length} uses run up or across:\n{string.Join('\n', upward)}");
     }

@@ -59,7 +59,16 @@ public static partial class Tracker
         string? type, string? name, string? id, int count, string? channel, string? currency,
         bool success, int price) =>
         AndroidBridge.Call(
-            PlatformClasses.GoogleBridge, "setBrimvaPurchase", type, name, id, count, channel, currency, success, price);
+            PlatformClasses.GoogleBridge,
+            "setBrimvaPurchase",
+            type,
+            name,
+            id,
+            count,
+            channel,
+            currency,
+            success,
+            price);
 
     public static void BrimvaRegister(string? method, bool success) =>
         AndroidBridge.Call(PlatformClasses.GoogleBridge, "setBrimvaRegister", method, success);
