@@ -153,7 +153,7 @@ function Controls.Progress(parent, options)
         name = "Fill", sprite = options.green and "progress_fill_green" or "progress_fill", height = track.Height - 8,
         width = 0, at = "Left", x = 4,
     })
-    fill.Pivot = Pivot.Left
+    fill.Pivot = Pivot[Basics.Side("Left")]
 
     local function set(value)
         fill.Width = math.floor((track.Width - 8) * math.max(0, math.min(value, 1)))
