@@ -19,6 +19,9 @@ local FULL = { en = "Full", zh = "已满", ar = "ممتلئ" }
 -- The most that the server takes. The field counts down the last few, and says when it is full.
 local LONGEST_MESSAGE, COUNTDOWN = 240, 30
 
+-- Each line is a row of its own, so the log keeps the latest of the server's lines.
+local SHOWN_LINES = 100
+
 function Chat:Open()
     -- In Arabic the host converts every label, which would cost all lines their emoji. Here each label decides.
     Lua.SetArabic(false)
@@ -53,26 +56,41 @@ function Chat:BuildLog(frame)
     })
     self.log, self.scroll = Kit.Scroll(well, { name = "Lines", width = LOG_WIDTH - 20, height = LOG_HEIGHT - 8 })
     self.rowWidth = self.scroll.Panel.Width - 2 * self.scroll.Padding.X
-    self.rows, self.bottom = {}, 0
+    self.rows, self.heights, self.bottom = {}, {}, 0
 end
 
--- Lays the lines out anew, one below the other, each as high as its message.
+-- Lays the latest lines out anew, one below the other, each as high as its message.
 function Chat:ShowAll()
     for _, row in ipairs(self.rows) do
         row.SceneObject:SetActive(false)
         row.SceneObject:Destroy()
     end
-    self.rows, self.bottom = {}, 0
-    for _, line in ipairs(self.lines) do
-        self:Add(line)
+    self.rows, self.heights, self.bottom = {}, {}, 0
+    for index = math.max(#self.lines - SHOWN_LINES + 1, 1), #self.lines do
+        self:Add(self.lines[index], index)
     end
 end
 
-function Chat:Add(line)
-    local row, height = Line.Build(self.log, self.rowWidth, line, "Line" .. #self.rows + 1)
+-- Adds the line below the others; past the most that are shown, the oldest goes and the rest move up.
+function Chat:Add(line, index)
+    local row, height = Line.Build(self.log, self.rowWidth, line, "Line" .. index)
     row.Transform.LocalPosition = Vector3(self.rowWidth / 2, -self.bottom - row.Height / 2, 0)
     table.insert(self.rows, row)
+    table.insert(self.heights, height)
     self.bottom = self.bottom + height
+    if #self.rows > SHOWN_LINES then
+        self:DropOldest()
+    end
+end
+
+function Chat:DropOldest()
+    local oldest, height = table.remove(self.rows, 1), table.remove(self.heights, 1)
+    oldest.SceneObject:SetActive(false)
+    oldest.SceneObject:Destroy()
+    for _, row in ipairs(self.rows) do
+        row.Transform.LocalPosition = row.Transform.LocalPosition + Vector3(0, height, 0)
+    end
+    self.bottom = self.bottom - height
 end
 
 function Chat:BuildField(frame)
@@ -128,7 +146,7 @@ function Chat:Follow()
     end)
     self:Listen("chat.line", function(line)
         table.insert(self.lines, line)
-        self:Add(line)
+        self:Add(line, #self.lines)
         self.scroll:ScrollToEnd()
     end)
     Server.Send("chat.get")
