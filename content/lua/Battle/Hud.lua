@@ -56,7 +56,7 @@ local function addTowerButtons(layer, battle)
     local buttons = {}
     for index, kind in ipairs(Kinds.Towers) do
         local face, _, cost = Kit.IconButton(tray, {
-            name = kind.name, icon = kind.icon, text = kind.cost, size = TOWER_SIZE,
+            name = kind.name, icon = kind.icon, text = Language.Number(kind.cost), size = TOWER_SIZE,
             x = (index - 2) * TOWER_SPACING, y = 5,
             onClick = function()
                 battle.choice = kind
@@ -88,12 +88,14 @@ end
 
 function Hud:Update()
     local rules = self.battle.rules
-    self.lives.Text, self.gold.Text = tostring(rules.lives), tostring(rules.gold)
-    self.wave.Text = ("%d / %d"):format(rules.wave, #rules.waves)
+    self.lives.Text, self.gold.Text = Language.Number(rules.lives), Language.Number(rules.gold)
+
+    -- Without spaces, so that the two numbers stay one in a right-to-left line.
+    self.wave.Text = ("%s/%s"):format(Language.Number(rules.wave), Language.Number(#rules.waves))
     self.hint.SceneObject:SetActive(next(self.battle.towers) == nil and not rules.outcome)
     self.call.SceneObject:SetActive(rules.pause ~= nil)
     if rules.pause and rules.wave > 0 then
-        self.callText.Text = ("%s  %d"):format(text("nextWave"), math.ceil(rules.pause))
+        self.callText.Text = ("%s  %s"):format(text("nextWave"), Language.Number(math.ceil(rules.pause)))
     end
     for kind, button in pairs(self.towers) do
         button.face.SpriteName = kind == self.battle.choice and "round_gold" or "round_dark"

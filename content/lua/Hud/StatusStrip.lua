@@ -1,5 +1,7 @@
 -- The strip at the top of the window: who is playing, and what lies in the stores. The game server fills both.
+local Avatar = require("Account.Avatar")
 local Kit = require("UI.Kit")
+local Language = require("Util.Language")
 local Server = require("Network.Server")
 
 local StatusStrip = {}
@@ -13,16 +15,18 @@ local STOCKS = {
 local STOCK_SPACING = 148
 local REFRESH_SECONDS = 10
 
-local function withSeparators(number)
-    local grouped = tostring(number):reverse():gsub("(%d%d%d)", "%1,")
-    return (grouped:reverse():gsub("^,", ""))
-end
-
 local function addPlayer(parent)
     local plate = Kit.Sprite(parent, {
         name = "Player", sprite = "pill", at = "TopLeft", x = 30, y = -12, width = 160, height = 34,
     })
-    Kit.Sprite(plate, { sprite = "portrait_king", at = "Left", x = -22, y = -1, width = 52, height = 52 })
+    local portrait = Kit.Sprite(plate, { sprite = "portrait_king", at = "Left", x = -22, y = -1, size = 52 })
+
+    -- The player's own picture, once there is one, in the ring of the portrait.
+    local picture = Kit.Picture(portrait, { texture = Texture.White, width = 38, height = 38, crops = true, depth = 1 })
+    Avatar.Watch(picture, function(texture)
+        picture.Texture = texture or Texture.White
+        picture.SceneObject:SetActive(texture ~= nil)
+    end)
     return Kit.Label(plate, { name = "Name", text = "…", size = 18, bold = true, x = 12, width = 112, height = 30 })
 end
 
@@ -56,7 +60,7 @@ function StatusStrip.Build(parent)
     end)
     Server.Listen("treasury", function(treasury)
         for name, label in pairs(amounts) do
-            label.Text = withSeparators(treasury[name])
+            label.Text = Language.Number(treasury[name])
         end
     end)
     strip:StartRoutine(keepAsking)

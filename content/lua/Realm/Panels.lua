@@ -78,7 +78,7 @@ function Panels:Update(news)
         self.rows[news.id] = self:AddRow(news, name, color)
         self:AddPlate(news, name, color)
     end
-    self.rows[news.id].Text = tostring(news.cells)
+    self.rows[news.id].Text = Language.Number(news.cells)
 end
 
 function Panels:PlacePlates(camera)

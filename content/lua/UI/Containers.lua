@@ -50,7 +50,9 @@ function Containers.Scroll(parent, options)
     window:AddCollider()
     window.SceneObject:Add(DragScrollItem).ScrollView = view
 
-    return Group(panel, { name = "Content", x = fade.X - window.Width / 2, y = window.Height / 2 - fade.Y }), view
+    -- The scroll view and the list lay their content out from this corner in any language.
+    local corner = { name = "Content", x = fade.X - window.Width / 2, y = window.Height / 2 - fade.Y, mirrors = false }
+    return Group(panel, corner), view
 end
 
 -- A recycled list: cellWidth, cellHeight, count. `make(cell)` builds a cell's widgets, once, and returns them;

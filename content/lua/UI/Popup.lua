@@ -37,6 +37,11 @@ function Popup.Open(options)
     return Kit.PopIn(frame), close
 end
 
+function Popup.IsOpen()
+    forgetClosed()
+    return #stack > 0
+end
+
 function Popup.CloseAll()
     for _, object in ipairs(stack) do
         if object.IsAlive then
