@@ -93,6 +93,30 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
         Assert.Single(outcome.Errors.TrimEnd().Split('\n'));
     }
 
+    [Theory]
+    [InlineData("--bogus", "./run play --help")]
+    [InlineData("pack --bogus", "./run pack --help")]
+    [InlineData("sing", "./run --help")]
+    public async Task A_wrong_option_ends_with_where_to_read_the_right_ones(string commandLine, string hint)
+    {
+        Executable.Outcome outcome = await Executable.RunAsync(commandLine.Split(' '));
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains($"Run {hint} ", outcome.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--help", "./run [command] [options]")]
+    [InlineData("tour --help", "./run tour [<name>...] [options]")]
+    public async Task The_help_speaks_of_the_command_that_the_user_types(string commandLine, string usage)
+    {
+        Executable.Outcome outcome = await Executable.RunAsync(commandLine.Split(' '));
+
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Contains(usage, outcome.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Quorrel.Launcher", outcome.Output, StringComparison.Ordinal);
+    }
+
     public void Dispose() => data.Dispose();
 
     /// <summary>Plays without an error to the end, and returns what the probe printed.</summary>
