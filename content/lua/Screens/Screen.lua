@@ -11,6 +11,14 @@ Screen.__index = Screen
 Screen.TopMargin = 56
 Screen.BottomMargin = 96
 
+-- The bar's width. A bottom corner keeps beside the bar where the window leaves it room, and stands above it elsewhere.
+Screen.BarWidth = 720
+
+-- How high a bottom corner's controls stand, for a corner so wide, in a widget as wide as the window.
+function Screen.CornerLift(ui, cornerWidth)
+    return (ui.Width - Screen.BarWidth) / 2 >= cornerWidth and 0 or Screen.BottomMargin
+end
+
 function Screen.Define()
     local definition = setmetatable({}, Screen)
     definition.__index = definition

@@ -164,10 +164,11 @@ function Basics.Label(parent, options)
     return dress(label, options)
 end
 
--- Makes a widget spring up from slightly smaller, and fade in.
-function Basics.PopIn(element)
-    element.Transform.LocalScale = Vector3(0.9, 0.9, 1)
-    ScaleTween.Begin(element.SceneObject, 0.22, Vector3(1, 1, 1)).Easing = Easing.Overshoot
+-- Makes a widget spring up from slightly smaller to its scale, 1 if none is given, and fade in.
+function Basics.PopIn(element, scale)
+    scale = scale or 1
+    element.Transform.LocalScale = Vector3(0.9 * scale, 0.9 * scale, 1)
+    ScaleTween.Begin(element.SceneObject, 0.22, Vector3(scale, scale, 1)).Easing = Easing.Overshoot
     element.Alpha = 0.2
     AlphaTween.Begin(element.SceneObject, 0.12, 1)
     return element

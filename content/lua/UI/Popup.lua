@@ -9,6 +9,9 @@ local Popup = {}
 local FIRST_DEPTH = 60
 local FIRST_Z, Z_STEP = -110, -10
 
+-- What a frame keeps clear of the window's edges, its close button included; a narrower window shrinks the frame.
+local ROOM = 40
+
 local stack = {}
 
 local function forgetClosed()
@@ -34,7 +37,8 @@ function Popup.Open(options)
 
     Kit.Group(root, { name = "Mask", stretch = "Both", onClick = close })
     local frame = Kit.Frame(root, Kit.With({ name = "Frame", onClose = close }, options))
-    return Kit.PopIn(frame), close
+    local share = math.min(1, (root.Width - 2 * ROOM) / frame.Width, (root.Height - 2 * ROOM) / frame.Height)
+    return Kit.PopIn(frame, share), close
 end
 
 function Popup.CloseAll()
