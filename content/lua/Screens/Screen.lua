@@ -1,5 +1,6 @@
 -- The base of a screen. A screen is a module that returns a table made by Screen.Define, with any of the functions
--- Open, Update and Close. Each visit gets a fresh `self` with two fields, both destroyed when the screen closes:
+-- Open, Update, Close and MayLeave. Each visit gets a fresh `self` with two fields, both destroyed when the screen
+-- closes:
 --   root   a scene object for the screen's world and its cameras, whose depth must stay below 10
 --   ui     a widget that fills the window, under the bar and the status strip
 local Server = require("Network.Server")
@@ -30,6 +31,12 @@ function Screen:Open() end
 function Screen:Update() end
 
 function Screen:Close() end
+
+-- Whether the player may go to another screen now. A screen that would lose something answers false, asks the player,
+-- and calls `leave()` if they still want to go.
+function Screen:MayLeave(leave)
+    return true
+end
 
 -- Calls `handler(body)` for each message of that name from the game server, while the screen is open.
 function Screen:Listen(name, handler)

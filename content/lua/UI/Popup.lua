@@ -21,7 +21,7 @@ local function forgetClosed()
 end
 
 -- name, title, width, height, parchment; `owns` is an asset that is destroyed with the popup.
--- Returns the frame and a function that closes it, as do its button and a click beside it.
+-- Returns the frame, a function that closes it (as do its button and a click beside it) and the popup's object.
 function Popup.Open(options)
     forgetClosed()
     local root = WidgetRoot.Create(options.name or "Popup", FIRST_DEPTH + #stack, FIRST_Z + Z_STEP * #stack)
@@ -38,7 +38,7 @@ function Popup.Open(options)
     Kit.Group(root, { name = "Mask", stretch = "Both", onClick = close })
     local frame = Kit.Frame(root, Kit.With({ name = "Frame", onClose = close }, options))
     local share = math.min(1, (root.Width - 2 * ROOM) / frame.Width, (root.Height - 2 * ROOM) / frame.Height)
-    return Kit.PopIn(frame, share), close
+    return Kit.PopIn(frame, share), close, object
 end
 
 function Popup.CloseAll()
