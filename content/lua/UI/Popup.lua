@@ -9,9 +9,6 @@ local Popup = {}
 local FIRST_DEPTH = 60
 local FIRST_Z, Z_STEP = -110, -10
 
--- What a frame keeps clear of the window's edges, its close button included; a narrower window shrinks the frame.
-local ROOM = 40
-
 local stack = {}
 
 local function forgetClosed()
@@ -37,8 +34,7 @@ function Popup.Open(options)
 
     Kit.Group(root, { name = "Mask", stretch = "Both", onClick = close })
     local frame = Kit.Frame(root, Kit.With({ name = "Frame", onClose = close }, options))
-    local share = math.min(1, (root.Width - 2 * ROOM) / frame.Width, (root.Height - 2 * ROOM) / frame.Height)
-    return Kit.PopIn(frame, share), close, object
+    return Kit.PopIn(frame), close, object
 end
 
 function Popup.CloseAll()
