@@ -50,9 +50,10 @@ internal static class CommandLine
     }
 
     /// <summary>Where to read what the command takes.</summary>
-    private static string HelpHint(Command command) => command is RootCommand
-        ? $"Run {ProgramName} --help for the commands."
-        : $"Run {ProgramName} {command.Name} --help for its options.";
+    public static string HelpHint(string commandName) => $"Run {ProgramName} {commandName} --help for its options.";
+
+    private static string HelpHint(Command command) =>
+        command is RootCommand ? $"Run {ProgramName} --help for the commands." : HelpHint(command.Name);
 
     private static bool NamesNoCommand(string[] arguments) =>
         arguments is [] or [['-', ..] and not ("-h" or "-?" or "--help" or "--version"), ..];

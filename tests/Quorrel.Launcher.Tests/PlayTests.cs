@@ -124,6 +124,7 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
     [Theory]
     [InlineData("--bogus", "./run play --help")]
     [InlineData("pack --bogus", "./run pack --help")]
+    [InlineData("tour --bogus", "./run tour --help")]
     [InlineData("sing", "./run --help")]
     public async Task A_wrong_option_ends_with_where_to_read_the_right_ones(string commandLine, string hint)
     {

@@ -10,6 +10,8 @@ namespace Quorrel.Launcher.Commands;
 /// <summary>Plays through the sample as a new player would, and saves a picture of each screen.</summary>
 internal static class TourCommand
 {
+    private const string Name = "tour";
+
     private const string EditorFolder = "editor";
 
     private static readonly Option<string> Out = new("--out") { Description = "The folder for the pictures." };
@@ -23,7 +25,7 @@ internal static class TourCommand
 
     public static Command Create()
     {
-        Command command = new("tour", "Play through the sample and save a picture of each screen.") { Names, Out, Size };
+        Command command = new(Name, "Play through the sample and save a picture of each screen.") { Names, Out, Size };
         command.SetAction(parsed =>
             Run(parsed.GetValue(Out), parsed.GetValue(Names) ?? [], WindowSize.Parse(parsed.GetValue(Size))));
         return command;
@@ -54,7 +56,9 @@ internal static class TourCommand
         string tour = Path.Combine(release.Root, "tour");
         if (TourStep.FirstUnknown(tour, names) is { } unknown)
         {
-            throw new UsageException($"There is no tour file called {unknown}.");
+            throw new UsageException(unknown.StartsWith('-')
+                ? $"The tour has no option {unknown}. {CommandLine.HelpHint(Name)}"
+                : $"There is no tour file called {unknown}.");
         }
 
         List<TourStep> inGame = names is [EditorFolder] ? [] : TourStep.ReadAll(tour, names);
