@@ -61,7 +61,7 @@ function Region:Muster(name, figures, cell)
     return army
 end
 
--- The player's castle, which the champion leaves from; on a map without one, the place where he stands first.
+-- The player's castle, at whose gate the champion stands first; nil on a map without one.
 function Region:Home()
     for _, site in ipairs(self.map.sites) do
         if site.isOwn and site.model == "castle" then
