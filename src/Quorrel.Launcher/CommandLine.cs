@@ -12,6 +12,9 @@ internal static class CommandLine
 
     private const string DefaultCommand = "play";
 
+    /// <summary>How the user starts this program from the source tree; the help speaks of it by this name.</summary>
+    private const string ProgramName = "./run";
+
     private static readonly Option<bool> Verbose = new("--verbose")
     {
         Description = "Also print the log's information lines.",
@@ -21,10 +24,11 @@ internal static class CommandLine
     public static async Task<int> RunAsync(RootCommand commands, string[] arguments)
     {
         commands.Options.Add(Verbose);
+        commands.HelpName = ProgramName;
         ParseResult parsed = commands.Parse(NamesNoCommand(arguments) ? [DefaultCommand, .. arguments] : arguments);
         if (parsed.Errors.Count > 0)
         {
-            Console.Error.WriteLine(parsed.Errors[^1].Message);
+            Console.Error.WriteLine($"{parsed.Errors[^1].Message} {HelpHint(parsed.CommandResult.Command)}");
             return WrongUsage;
         }
 
@@ -44,6 +48,12 @@ internal static class CommandLine
             return Failure;
         }
     }
+
+    /// <summary>Where to read what the command takes.</summary>
+    public static string HelpHint(string commandName) => $"Run {ProgramName} {commandName} --help for its options.";
+
+    private static string HelpHint(Command command) =>
+        command is RootCommand ? $"Run {ProgramName} --help for the commands." : HelpHint(command.Name);
 
     private static bool NamesNoCommand(string[] arguments) =>
         arguments is [] or [['-', ..] and not ("-h" or "-?" or "--help" or "--version"), ..];

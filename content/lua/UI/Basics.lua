@@ -202,10 +202,27 @@ function Basics.Label(parent, options)
     return dress(label, options)
 end
 
--- Makes a widget spring up from slightly smaller, and fade in.
+-- What a widget that fits the window keeps clear of its edges, a close button that stands out included.
+local WINDOW_ROOM = 40
+
+-- The scales to which widgets were shrunk to fit the window; one host object is always the same Lua value.
+local fittedScales = setmetatable({}, { __mode = "k" })
+
+-- Shrinks a widget that is larger than the window, with room to spare, so that it fits; its layout stays.
+function Basics.FitWindow(element)
+    local window = WidgetRoot.Above(element.SceneObject).LocalRect
+    local share = math.min(1,
+        (window.Width - 2 * WINDOW_ROOM) / element.Width, (window.Height - 2 * WINDOW_ROOM) / element.Height)
+    element.Transform.LocalScale = Vector3(share, share, 1)
+    fittedScales[element] = share
+    return element
+end
+
+-- Makes a widget spring up from slightly smaller to its scale, and fade in.
 function Basics.PopIn(element)
-    element.Transform.LocalScale = Vector3(0.9, 0.9, 1)
-    ScaleTween.Begin(element.SceneObject, 0.22, Vector3(1, 1, 1)).Easing = Easing.Overshoot
+    local scale = fittedScales[element] or 1
+    element.Transform.LocalScale = Vector3(0.9 * scale, 0.9 * scale, 1)
+    ScaleTween.Begin(element.SceneObject, 0.22, Vector3(scale, scale, 1)).Easing = Easing.Overshoot
     element.Alpha = 0.2
     AlphaTween.Begin(element.SceneObject, 0.12, 1)
     return element
