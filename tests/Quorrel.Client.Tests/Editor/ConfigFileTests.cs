@@ -39,7 +39,8 @@ public sealed class ConfigFileTests : EditorTest
             ValueKind expected = field.FieldType == typeof(float) ? ValueKind.Number
                 : field.FieldType == typeof(int) ? ValueKind.WholeNumber
                 : ValueKind.Text;
-            Assert.Equal((field.Name, expected), (field.Name, kinds[char.ToLowerInvariant(field.Name[0]) + field.Name[1..]]));
+            string child = char.ToLowerInvariant(field.Name[0]) + field.Name[1..];
+            Assert.Equal((field.Name, expected), (field.Name, kinds[child]));
         }
     }
 

@@ -38,12 +38,14 @@ public sealed record PropInfo(string FieldName, PropType Type)
     /// <summary>A number as the field shows it: rounded to its decimals, with no trailing zeros.</summary>
     public string Format(float number)
     {
-        double rounded = Math.Round(number, Kind == ValueKind.WholeNumber ? 0 : Decimals, MidpointRounding.AwayFromZero);
+        int decimals = Kind == ValueKind.WholeNumber ? 0 : Decimals;
+        double rounded = Math.Round(number, decimals, MidpointRounding.AwayFromZero);
         return (rounded == 0 ? 0 : rounded).ToString(CultureInfo.InvariantCulture);
     }
 
     private static bool IsNumber(string value) =>
-        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number);
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+        && float.IsFinite(number);
 
     /// <summary>The fields of a schema file: every element below its first item.</summary>
     /// <exception cref="ContentException">The file is missing or broken.</exception>

@@ -131,7 +131,8 @@ public sealed class SkillPropertyDialog : PropertyDialogBase
 
     private int NextFreeId()
     {
-        float highest = Root.Elements(ConfigXml.Item).Select(item => EffectConfig.ParseFloat(item.Element(IdField)?.Value))
+        float highest = Root.Elements(ConfigXml.Item)
+            .Select(item => EffectConfig.ParseFloat(item.Element(IdField)?.Value))
             .DefaultIfEmpty(0)
             .Max();
         return (int)MathF.Floor(highest) + 1;
