@@ -28,6 +28,7 @@ public sealed class CheckingTests : EditorTest
 
         Enter(field, "7");
         Assert.Null(Row(field).Problem);
+        Assert.Equal("Not saved: Fireball", Status);
         Click("SkillForm/Save");
         Assert.Equal("7", Field(Items(Effects)[0], field));
     }

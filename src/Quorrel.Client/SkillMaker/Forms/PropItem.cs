@@ -102,6 +102,11 @@ public sealed class PropItem : Component
             control.Transform.LocalPosition = control.Transform.LocalPosition with { Y = controlsAt };
         }
 
+        foreach (FormControl control in (FormControl[])[InputField, Dropdown, Toggle])
+        {
+            control.BorderColor = problem is null ? FormStyle.Border : ProblemColor;
+        }
+
         ProblemText.Text = problem is null ? "" : char.ToUpperInvariant(problem[0]) + problem[1..];
         ProblemText.Transform.LocalPosition = new Vector3(InputField.Transform.LocalPosition.X, -plainHeight / 2f, 0);
     }

@@ -121,13 +121,16 @@ public abstract class PropertyDialogBase : Component
     /// <summary>Notes an edit that the user made in a row, and checks the row again if it was found wrong.</summary>
     internal void OnRowEdited(PropItem row)
     {
-        if (row.Problem is not null)
+        bool wasWrong = row.Problem is not null;
+        if (wasWrong)
         {
             row.ShowProblem(ProblemOf(row));
         }
 
         RowsEdited = true;
-        NoteUnsaved(EditedName);
+
+        // Once the value that was refused has been mended, the status says what is left to save instead.
+        NoteUnsaved(EditedName, always: wasWrong && row.Problem is null);
     }
 
     /// <summary>Why a row's value cannot be saved; none if it can.</summary>
@@ -136,9 +139,9 @@ public abstract class PropertyDialogBase : Component
     /// <summary>The name of what the rows show, by which the status lists what is not saved.</summary>
     protected abstract string? EditedName { get; }
 
-    protected void NoteUnsaved(string? name)
+    protected void NoteUnsaved(string? name, bool always = false)
     {
-        if (name is { Length: > 0 } && unsaved.Add(name))
+        if (name is { Length: > 0 } && (unsaved.Add(name) || always))
         {
             Workspace.Current.NoteUnsaved(unsaved);
         }
