@@ -83,6 +83,19 @@ public sealed class CheckingTests : EditorTest
     }
 
     [Fact]
+    public void A_stored_value_that_does_not_fit_is_refused_on_saving_and_forgotten_with_its_skill()
+    {
+        Edit(Effects, "<speed>6<", "<speed>fast<");
+        StartEditor();
+        Open("Fireball");
+        Click("SkillForm/Save");
+        Assert.Contains("must be a number", Row("speed").Problem);
+
+        Open("Frost bolt");
+        Assert.Null(Row("speed").Problem);
+    }
+
+    [Fact]
     public void A_new_skill_is_in_the_list_at_once()
     {
         StartEditor();

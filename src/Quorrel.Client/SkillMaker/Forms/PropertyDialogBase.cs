@@ -15,15 +15,14 @@ public abstract class PropertyDialogBase : Component
     public PropItem PropItem = null!;
 
     private readonly List<PropItem> propItemList = [];
+
+    /// <summary>The names of what has been edited since the file was last saved.</summary>
     private readonly SortedSet<string> unsaved = new(StringComparer.InvariantCulture);
     private List<PropInfo>? propInfoList;
     private XElement? root;
 
     /// <summary>Until it is set, the rows may not show the item, and must not be written into it.</summary>
     public bool IsStarted { get; private set; }
-
-    /// <summary>The names of what has been edited since the file was last saved.</summary>
-    public IReadOnlyCollection<string> Unsaved => unsaved;
 
     protected IReadOnlyList<PropItem> Rows => propItemList;
 
@@ -49,6 +48,7 @@ public abstract class PropertyDialogBase : Component
         RowsEdited = false;
         foreach (PropItem row in propItemList)
         {
+            row.ShowProblem(null);
             row.Value = CurrentItem.Element(row.PropInfo.FieldName)?.Value ?? "";
             if (row.PropInfo.FieldName == PropItem.TotalTimeField)
             {
