@@ -182,11 +182,13 @@ function Basics.Write(label, text)
 end
 
 -- text, size, bold, outline. A label is as large as its text; with a width the text shrinks to fit it, or with
--- `wrap` makes the label grow in height. Its origin, and the side to which it aligns, is `pivot`, or else `at`.
+-- `wrap` makes the label grow in height. Its origin, and the side to which it aligns, is `pivot`, or else `at`;
+-- wrapped lines at a side align each with its own direction.
 function Basics.Label(parent, options)
     options = Basics.With(options, { size = 22, color = Basics.Colors.Text, depth = LABEL_DEPTH })
     local label = create(parent, Label, options, "Label")
-    label.Pivot = Pivot[pointOf(options, options.pivot and "pivot" or "at")]
+    local pivot = Pivot[pointOf(options, options.pivot and "pivot" or "at")]
+    label.Pivot = pivot
     label.FontSize = options.size
     label.Bold = options.bold or false
     if options.outline then
@@ -196,6 +198,11 @@ function Basics.Label(parent, options)
 
     local isBounded = options.width or options.stretch
     label.Overflow = TextOverflow[options.wrap and "ResizeHeight" or isBounded and "Shrink" or "ResizeFreely"]
+    -- Wrapped lines that stand at a side each keep to the side where they begin to read, so that an English line in
+    -- a mirrored layout, or an Arabic one in an English layout, is not pushed to the far side.
+    if options.wrap and pivot % 3 ~= 1 then
+        label.Alignment = TextAlignment.Start
+    end
     label:SetSize(math.floor(options.width or 0), math.floor(options.height or options.size * 1.6))
     Basics.Write(label, tostring(options.text or ""))
     place(label, options, 0, 0)

@@ -17,6 +17,9 @@ public sealed class SkillMakerController : Component
     public SceneObject OpenSkillDialogObj = null!;
     public InputField NewSkillNameInputField = null!;
 
+    /// <summary>Says in the new-skill dialog why a name was refused.</summary>
+    public FormText NewSkillProblemText = null!;
+
     /// <summary>Bound to the script that plays the previews.</summary>
     public LuaBehaviour SkillPlayer = null!;
 
@@ -37,13 +40,23 @@ public sealed class SkillMakerController : Component
     {
         ShowOnly(NewSkillDialogObj);
         NewSkillNameInputField.Text = "";
+        NewSkillProblemText.Text = "";
         FormEvents.Click(NewSkillNameInputField);
     }
 
+    /// <summary>Begins a skill of the name entered, unless there is one of that name; the dialog then stays.</summary>
     public void OnNewSkillConfirm()
     {
+        string name = NewSkillNameInputField.Text.Trim();
+        if (name.Length > 0 && SkillForm.SkillNamed(name) is { } existing)
+        {
+            NewSkillProblemText.Text = $"There is already a skill named {existing}.";
+            FormEvents.Click(NewSkillNameInputField);
+            return;
+        }
+
         OnNewSkillCancel();
-        if (NewSkillNameInputField.Text.Trim() is { Length: > 0 } name)
+        if (name.Length > 0 && SkillForm.KeepEdits())
         {
             SkillForm.CreateConfig(name);
         }
@@ -56,12 +69,21 @@ public sealed class SkillMakerController : Component
         PropertyDialogObj.SetActive(true);
     }
 
-    public void OnOpenSkillButton() => ShowOnly(OpenSkillDialogObj);
+    /// <summary>Shows the list, with the skills that have been made since the start.</summary>
+    public void OnOpenSkillButton()
+    {
+        ShowOnly(OpenSkillDialogObj);
+        if (SkillForm.IsStarted)
+        {
+            SkillList.SetConfigSet(SkillForm.ListConfigs());
+        }
+    }
 
+    /// <summary>Opens the chosen skill. What the rows show of the open one is kept, unless it does not fit.</summary>
     public void OnOpenSkillConfirm()
     {
         OnOpenSkillCancel();
-        if (SkillList.SelectedItem?.Config is { } chosen)
+        if (SkillList.SelectedItem?.Config is { } chosen && SkillForm.KeepEdits())
         {
             Log.Info($"Selected Item: {chosen.SkillName}");
             SkillForm.SetConfig(chosen);

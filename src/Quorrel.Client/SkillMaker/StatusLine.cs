@@ -2,11 +2,15 @@ using Quorrel.Toolkit.Forms;
 
 namespace SkillMaker;
 
-/// <summary>Makes the text beside it say where the files are, which was saved last, or what has gone wrong.</summary>
+/// <summary>
+/// Makes the text beside it say where the files are, which was saved last, what is not saved yet, or what has gone
+/// wrong.
+/// </summary>
 public sealed class StatusLine : Component
 {
     private static readonly Color SavedColor = new Color32(140, 220, 150, 255);
     private static readonly Color ErrorColor = new Color32(255, 130, 120, 255);
+    private static readonly Color UnsavedColor = new Color32(240, 200, 110, 255);
 
     // Errors are logged on any thread, so the text is only touched in a frame.
     private volatile Status? pending;
@@ -15,12 +19,16 @@ public sealed class StatusLine : Component
     {
         pending = new Status($"Files: {Workspace.Current.ConfigFolder}", FormStyle.FaintText);
         Workspace.Current.Saved += OnSaved;
+        Workspace.Current.Edited += OnEdited;
+        Workspace.Current.Refused += OnRefused;
         Log.Written += OnLogged;
     }
 
     protected override void OnDisable()
     {
         Workspace.Current.Saved -= OnSaved;
+        Workspace.Current.Edited -= OnEdited;
+        Workspace.Current.Refused -= OnRefused;
         Log.Written -= OnLogged;
     }
 
@@ -33,6 +41,11 @@ public sealed class StatusLine : Component
     }
 
     private void OnSaved(string path) => pending = new Status($"Saved {path}", SavedColor);
+
+    private void OnEdited(IReadOnlyCollection<string> names) =>
+        pending = new Status($"Not saved: {string.Join(", ", names)}", UnsavedColor);
+
+    private void OnRefused(string why) => pending = new Status(why, ErrorColor);
 
     private void OnLogged(LogEntry entry)
     {

@@ -1,3 +1,4 @@
+using Quorrel.Engine.Input;
 using Quorrel.Toolkit.Text.Layout;
 
 namespace Quorrel.Toolkit.Forms;
@@ -32,6 +33,14 @@ internal sealed class DropdownList : FormImage, IClickHandler
 
     void IClickHandler.OnClick() => owner.OrNull()?.Close();
 
+    protected override void Update()
+    {
+        if (Keyboard.WasPressed(Key.Escape))
+        {
+            owner.OrNull()?.Close();
+        }
+    }
+
     private protected override Color ShownColor => Veil;
 
     private static FormButton AddRow(ScrollList list, Dropdown dropdown, int index)
@@ -47,18 +56,41 @@ internal sealed class DropdownList : FormImage, IClickHandler
         return row;
     }
 
+    private static int RowsIn(float room, ScrollList list, Dropdown dropdown) =>
+        (int)MathF.Floor((room - (2 * list.Padding)) / dropdown.Height);
+
+    /// <summary>
+    /// The heights between which the list may lie: those of the scrolling list that holds the drop-down, if there is
+    /// one, so that the buttons around that list stay clear; otherwise the whole interface.
+    /// </summary>
+    private (float Bottom, float Top) RoomFor(Dropdown dropdown)
+    {
+        var whole = LocalRect;
+        if (dropdown.GetInParents<ScrollList>() is not { } holder)
+        {
+            return (whole.Y, whole.YMax);
+        }
+
+        var held = holder.RectIn(Transform);
+        return (MathF.Max(held.Y, whole.Y), MathF.Min(held.YMax, whole.YMax));
+    }
+
     private void ListOptions(Dropdown dropdown)
     {
         var list = Part<ScrollList>("Options");
         list.BorderColor = FormStyle.Border;
         list.Spacing = 0;
-        int rowsShown = Math.Min(dropdown.Options.Count, MostRowsShown);
+        var box = dropdown.RectIn(Transform);
+        var (bottom, top) = RoomFor(dropdown);
+        int wanted = Math.Min(dropdown.Options.Count, MostRowsShown);
+        int below = RowsIn(box.Y - Gap - bottom, list, dropdown);
+        int above = RowsIn(top - box.YMax - Gap, list, dropdown);
+        bool downwards = below >= wanted || below >= above;
+        int rowsShown = Math.Clamp(downwards ? below : above, 1, wanted);
         list.SetSize(dropdown.Width, (rowsShown * dropdown.Height) + (2 * list.Padding));
 
-        var box = dropdown.RectIn(Transform);
-        bool fitsBelow = box.Y - Gap - list.Height >= LocalRect.Y;
-        float top = fitsBelow ? box.Y - Gap : MathF.Min(box.YMax + Gap + list.Height, LocalRect.YMax);
-        list.Transform.LocalPosition = new Vector3(box.Center.X, top - (list.Height / 2f), 0);
+        float listTop = downwards ? box.Y - Gap : box.YMax + Gap + list.Height;
+        list.Transform.LocalPosition = new Vector3(box.Center.X, listTop - (list.Height / 2f), 0);
 
         FormButton[] rows = [.. dropdown.Options.Select((_, index) => AddRow(list, dropdown, index))];
         list.Reveal(rows[Math.Clamp(dropdown.Index, 0, rows.Length - 1)]);

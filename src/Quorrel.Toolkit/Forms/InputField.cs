@@ -1,3 +1,4 @@
+using Quorrel.Engine.Input;
 using System.Diagnostics.CodeAnalysis;
 using Quorrel.Toolkit.Text.Editing;
 using Quorrel.Toolkit.Text.Layout;
@@ -8,6 +9,9 @@ namespace Quorrel.Toolkit.Forms;
 public sealed class InputField() : FormControl(FormStyle.Well), ISelectHandler, IDragHandler
 {
     private readonly EditSession session = new();
+
+    /// <summary>The frame in which the field got the keyboard, whose Tab was meant for the field before.</summary>
+    private int focusedFrame = -1;
 
     [AllowNull]
     public string Text
@@ -34,6 +38,8 @@ public sealed class InputField() : FormControl(FormStyle.Well), ISelectHandler, 
 
     public bool IsFocused => session.IsFocused;
 
+    private bool TakesTab => IsActiveAndEnabled && Interactable && !IsReadOnly;
+
     /// <summary>The part that shows the text.</summary>
     public FormText ValueText => field ??= Part<FormText>("Text", text => text.Alignment = TextAlignment.Left);
 
@@ -51,12 +57,22 @@ public sealed class InputField() : FormControl(FormStyle.Well), ISelectHandler, 
     void ISelectHandler.OnSelect(bool isSelected)
     {
         session.IsFocused = isSelected && Interactable;
+        focusedFrame = Time.FrameCount;
         MarkChanged();
     }
 
     void IDragHandler.OnDrag(Vector2 delta) => session.FollowPointer(ValueText, select: true);
 
-    protected override void Update() => session.ReadKeyboard(SceneObject, Changed, Submitted);
+    protected override void Update()
+    {
+        if (IsFocused && focusedFrame != Time.FrameCount && TabStroke() is { } backwards)
+        {
+            MoveFocus(backwards);
+            return;
+        }
+
+        session.ReadKeyboard(SceneObject, Changed, Submitted);
+    }
 
     protected override void OnDisable()
     {
@@ -71,6 +87,40 @@ public sealed class InputField() : FormControl(FormStyle.Well), ISelectHandler, 
         PlaceholderText.Text = Text.Length == 0 ? Placeholder : "";
         PlaceholderText.FontSize = ValueText.FontSize;
         session.Show(ValueText);
+    }
+
+    /// <summary>Whether a Tab was pressed this frame, and if so whether with Shift, which goes back.</summary>
+    private static bool? TabStroke()
+    {
+        foreach (var stroke in Keyboard.Strokes)
+        {
+            if (stroke.Key == Key.Tab)
+            {
+                return stroke.Modifiers.HasFlag(KeyModifiers.Shift);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Gives the keyboard to the next field of the interface that can be edited, its text selected.</summary>
+    private void MoveFocus(bool backwards)
+    {
+        if (WidgetRoot.Above(SceneObject) is not { } root)
+        {
+            return;
+        }
+
+        List<InputField> fields =
+            [.. root.SceneObject.GetAllInChildren<InputField>().Where(field => field == this || field.TakesTab)];
+        int step = backwards ? fields.Count - 1 : 1;
+        var next = fields[(fields.IndexOf(this) + step) % fields.Count];
+        if (next != this)
+        {
+            EventCamera.Selected = next.SceneObject;
+            next.session.Editor.SelectAll();
+            next.GetInParents<ScrollList>()?.BringIntoView(next);
+        }
     }
 
     private protected override void OnPressed() => session.FollowPointer(ValueText, select: false);

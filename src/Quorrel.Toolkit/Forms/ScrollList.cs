@@ -42,9 +42,17 @@ public sealed class ScrollList : FormImage, IScrollHandler, IPressHandler
     public void Reveal(Widget row)
     {
         Arrange();
-        float wanted = Math.Clamp(-row.RectIn(Content).Center.Y, 0, Math.Max(0, rowsHeight - Window.Height));
-        View.Stop();
-        View.MoveBy(new Vector2(0, wanted - Offset));
+        ScrollTo(-row.RectIn(Content).Center.Y);
+    }
+
+    /// <summary>Scrolls as little as brings a part of a row wholly into sight, or its top if it is taller.</summary>
+    public void BringIntoView(Widget part)
+    {
+        Arrange();
+        var box = part.RectIn(Content);
+        float showsBottom = (-Window.Height / 2f) - box.Y;
+        float showsTop = (Window.Height / 2f) - box.YMax;
+        ScrollTo(Math.Min(Math.Max(Offset, showsBottom), showsTop));
     }
 
     void IScrollHandler.OnScroll(float notches) => Scroll(notches);
@@ -66,6 +74,12 @@ public sealed class ScrollList : FormImage, IScrollHandler, IPressHandler
     }
 
     protected override void LateUpdate() => Arrange();
+
+    private void ScrollTo(float offset)
+    {
+        View.Stop();
+        View.MoveBy(new Vector2(0, Math.Clamp(offset, 0, Math.Max(0, rowsHeight - Window.Height)) - Offset));
+    }
 
     private void Arrange()
     {

@@ -29,6 +29,22 @@ public sealed class ConfigFileTests : EditorTest
     }
 
     [Fact]
+    public void The_schema_checks_each_number_of_a_skill_as_the_file_reads_it()
+    {
+        Dictionary<string, ValueKind> kinds = PropInfo.ReadSchema("SkillConfig/effect-schema.xml")
+            .ToDictionary(field => field.FieldName, field => field.Kind);
+
+        foreach (FieldInfo field in typeof(EffectConfig).GetFields())
+        {
+            ValueKind expected = field.FieldType == typeof(float) ? ValueKind.Number
+                : field.FieldType == typeof(int) ? ValueKind.WholeNumber
+                : ValueKind.Text;
+            string child = char.ToLowerInvariant(field.Name[0]) + field.Name[1..];
+            Assert.Equal((field.Name, expected), (field.Name, kinds[child]));
+        }
+    }
+
+    [Fact]
     public void Skills_are_sorted_as_a_reader_would_and_what_is_no_number_is_zero()
     {
         Edit(Effects, "Frost bolt", "axe");

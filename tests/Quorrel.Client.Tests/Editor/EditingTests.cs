@@ -14,10 +14,9 @@ public sealed class EditingTests : EditorTest
         string before = Read(Effects);
         StartEditor();
         Create("  Zap ");
-        Click("speed/Input");
-        Type("2.5");
+        Enter("speed", "2.5");
         Choose("animation", "attack");
-        Assert.Equal("", Row("attackTotalTime").Value);
+        Assert.Equal("0", Row("attackTotalTime").Value);
         Choose("model", "r22mage_1.prefab");
         Assert.Equal("0.7", Row("attackTotalTime").Value);
         Choose("animation", "idle");
@@ -53,13 +52,16 @@ public sealed class EditingTests : EditorTest
         Edit(Effects, "<shakePower>0<", "<shakePower>7<");
         string expected = Read(Effects).Replace("6<!-- fast", "9<!-- fast");
         int firstItemsEnd = expected.IndexOf("  </item>", StringComparison.Ordinal);
-        expected = expected.Insert(firstItemsEnd, "    <shakePower />\n");
+        expected = expected.Insert(firstItemsEnd, "    <shakePower>0</shakePower>\n");
         StartEditor();
 
         // Neither of the other skill's values may show through.
         Open("Frost bolt");
         Open("Fireball");
         Row("speed").Value = "9";
+        Click("SkillForm/Save");
+        Assert.Contains("shakePower must be a whole number", Status);
+        Row("shakePower").Value = "0";
         Click("SkillForm/Save");
 
         Assert.Equal(expected, Read(Effects));
@@ -130,13 +132,11 @@ public sealed class EditingTests : EditorTest
     {
         UseFilesOf(SampleFiles);
         StartEditor();
-        foreach (SkillSelectionItem skill in Scene.FindAll<SkillSelectionItem>().ToArray())
+        foreach (string skill in Scene.FindAll<SkillSelectionItem>().Select(row => row.Config!.SkillName).ToArray())
         {
-            skill.OnClick();
-            Click("OpenSkill/Open");
+            Open(skill);
             Click("SkillForm/Play");
             Engine.RunFor(4);
-            Click("Toolbar/Open");
         }
 
         Assert.NotNull(Scene.Find("Preview"));
@@ -176,6 +176,7 @@ public sealed class EditingTests : EditorTest
         string before = Read(Effects);
         StartEditor();
         Create("Zap");
+        Click("Toolbar/Skill");
         Click("SkillForm/Save");
 
         Assert.Contains(place, Status);

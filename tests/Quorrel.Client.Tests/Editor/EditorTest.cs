@@ -71,6 +71,15 @@ public abstract class EditorTest : EngineTest
         Engine.Step(2);
     }
 
+    /// <summary>Types a field's value in place of the one it has.</summary>
+    protected void Enter(string field, string value)
+    {
+        Click($"{field}/Input");
+        InputQueue.KeyDown(Key.A, KeyModifiers.Control);
+        InputQueue.KeyDown(Key.Delete);
+        Type(value);
+    }
+
     protected void Choose(string field, string option)
     {
         Click($"{field}/Choice");

@@ -53,6 +53,81 @@ public sealed class FormTests : TextStageTest
     }
 
     [Fact]
+    public void Escape_closes_an_open_list_and_keeps_the_choice()
+    {
+        var dropdown = Add<Dropdown>("Dropdown");
+        dropdown.Options = ["a", "b"];
+
+        Click(dropdown);
+        Press(Key.Escape);
+
+        Assert.Equal(("a", false), (dropdown.Choice, dropdown.IsOpen));
+    }
+
+    [Theory]
+    [InlineData(500, 150, 3, 3)]
+    [InlineData(500, 150, 40, 9)]
+    [InlineData(500, 0, 10, 9)]
+    [InlineData(220, 50, 10, 2)]
+    public void An_open_list_stays_inside_the_list_that_holds_its_dropdown(int height, float y, int options, int rows)
+    {
+        var list = Add<ScrollList>("ScrollList", y: 50);
+        list.SetSize(300, height);
+        var dropdown = Add<Dropdown>("Dropdown", y: y - 50, parent: list);
+        dropdown.Options = [.. Enumerable.Range(0, options).Select(number => $"option {number}")];
+
+        Click(dropdown);
+
+        var open = Root.SceneObject.GetAllInChildren<ScrollList>().Single(other => other != list);
+        var (bounds, shown) = (list.RectIn(Root.Transform), open.RectIn(Root.Transform));
+        Assert.True(shown.Y >= bounds.Y && shown.YMax <= bounds.YMax, $"{shown} is outside {bounds}");
+        Assert.False(shown.Overlaps(dropdown.RectIn(Root.Transform)));
+        Assert.Equal(rows, (shown.Height - (2 * open.Padding)) / dropdown.Height, 0.01f);
+    }
+
+    [Fact]
+    public void Tab_moves_to_the_next_field_that_can_be_edited_and_shift_tab_back()
+    {
+        var first = Add<InputField>("First", y: 100);
+        var readOnly = Add<InputField>("Read only", y: 50);
+        var second = Add<InputField>("Second", y: 0);
+        var hidden = Add<InputField>("Hidden", y: -50);
+        readOnly.IsReadOnly = true;
+        hidden.SceneObject.SetActive(false);
+        second.Text = "old";
+
+        Click(first);
+        Press(Key.Tab);
+        Type("new");
+        Assert.Equal((false, true, "new"), (first.IsFocused, second.IsFocused, second.Text));
+
+        Press(Key.Tab);
+        Assert.True(first.IsFocused);
+        Press(Key.Tab, KeyModifiers.Shift);
+        Assert.True(second.IsFocused);
+    }
+
+    [Fact]
+    public void A_field_that_tab_reaches_in_a_scrolling_list_is_scrolled_into_sight()
+    {
+        var list = Add<ScrollList>("ScrollList");
+        list.SetSize(200, 100);
+        InputField[] rows = [.. Enumerable.Range(0, 8).Select(_ => Add<InputField>("Row", parent: list.Content))];
+        Engine.Step(2);
+
+        Click(rows[0]);
+        for (int i = 0; i < 6; i++)
+        {
+            Press(Key.Tab);
+        }
+
+        Engine.RunFor(1);
+        Assert.True(rows[6].IsFocused);
+        Assert.Contains(rows[6], FormEvents.Raycast(ScreenPoint(rows[6], y: -10)));
+        Assert.Contains(rows[6], FormEvents.Raycast(ScreenPoint(rows[6], y: 10)));
+    }
+
+    [Fact]
     public void The_wheel_over_a_row_scrolls_its_list_as_far_as_the_last_row()
     {
         var list = Add<ScrollList>("ScrollList");

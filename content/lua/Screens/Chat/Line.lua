@@ -67,7 +67,7 @@ local function addPortrait(row, message, side, isOwn)
     end
 end
 
--- The words wrap within `room`, and align with their own direction.
+-- The words wrap within `room`, and each line stands on the side where it begins to read.
 local function addWords(row, words, room)
     local text = Kit.Label(row, {
         name = "Message", size = TEXT_SIZE, color = Kit.Colors.Ink, solid = true, wrap = true, width = room,
@@ -75,7 +75,7 @@ local function addWords(row, words, room)
     })
     Lua.SupportEmoji(text)
     Kit.Write(text, withLinks(words))
-    text.Alignment = Label.HasRightToLeft(words) and TextAlignment.Right or TextAlignment.Left
+    text.Alignment = TextAlignment.Start
 
     local owner = text.SceneObject
     Lua.AttachLua("Screens/Chat/Link", owner)
@@ -119,9 +119,8 @@ function Line.Build(parent, width, message, name)
     local top = PORTRAIT / 2 - NAME_HEIGHT - TEXT_MARGIN
     local lastLine = top - text.PrintedSize.Y + TEXT_SIZE * 1.3
     emojiLabel.Transform.LocalPosition = Vector3(math.floor(left), math.floor(lastLine), 0)
-    -- The label is as wide as the room, and its lines stand on the side of their direction.
-    local wordsLeft = left + emojiWidth - (text.Alignment == TextAlignment.Right and room - wordsWidth or 0)
-    text.Transform.LocalPosition = Vector3(math.floor(wordsLeft), math.floor(top), 0)
+    -- The label is as wide as the room; its lines keep within the longest, which starts at the label's left edge.
+    text.Transform.LocalPosition = Vector3(math.floor(left + emojiWidth), math.floor(top), 0)
     bubble.Depth = -1
 
     local height = math.max(PORTRAIT, NAME_HEIGHT + bubbleHeight) + GAP

@@ -11,10 +11,14 @@ public sealed class EffectConfigSet
     public List<EffectConfig> Configs { get; } = [];
 
     /// <exception cref="ContentException">The file is missing or broken. The skills before the fault stay.</exception>
-    public void LoadConfig()
+    public void LoadConfig() => Read(Workspace.Current.Load(ConfigFilePath));
+
+    /// <summary>Takes the skills of a file's root in place of those held before.</summary>
+    /// <exception cref="ContentException">An item lacks a field. The skills before it stay.</exception>
+    public void Read(XElement root)
     {
         Configs.Clear();
-        foreach (XElement item in Workspace.Current.Load(ConfigFilePath).Elements(ConfigXml.Item))
+        foreach (XElement item in root.Elements(ConfigXml.Item))
         {
             var config = new EffectConfig();
             config.Parse(item);

@@ -14,6 +14,12 @@ public sealed class Workspace
     /// <summary>Raised with the full path of each file that has been saved.</summary>
     public event Action<string>? Saved;
 
+    /// <summary>Raised with what has been edited and not saved, whenever that grows.</summary>
+    public event Action<IReadOnlyCollection<string>>? Edited;
+
+    /// <summary>Raised with a sentence that says what was refused, and why.</summary>
+    public event Action<string>? Refused;
+
     public static Workspace Current => Runtime.Local<Workspace>();
 
     /// <summary>The working directory, unless another is set before the editor's scene is loaded.</summary>
@@ -22,6 +28,10 @@ public sealed class Workspace
     public string ConfigFolder => PathOf(ConfigFolderName);
 
     public string PathOf(string relativePath) => Path.GetFullPath(relativePath, Folder);
+
+    internal void NoteUnsaved(IReadOnlyCollection<string> names) => Edited?.Invoke(names);
+
+    internal void Refuse(string why) => Refused?.Invoke(why);
 
     /// <summary>A file's root element, with the comments and the white space that saving must keep.</summary>
     /// <exception cref="ContentException">The file is missing or is no XML.</exception>

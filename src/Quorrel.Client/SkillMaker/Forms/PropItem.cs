@@ -2,6 +2,9 @@ using Quorrel.Client.Assets;
 using Quorrel.Client.March.Animators;
 using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Forms;
+using Quorrel.Toolkit.Text;
+using Quorrel.Toolkit.Text.Layout;
+using Quorrel.Toolkit.Widgets;
 
 namespace SkillMaker;
 
@@ -16,8 +19,13 @@ public sealed class PropItem : Component
     private const string Off = "0";
     private const int NameFontSize = 14;
     private const int ValueFontSize = 16;
+    private const int ProblemFontSize = 13;
+
+    /// <summary>The height that a problem adds to the row, for a line under its controls.</summary>
+    private const int ProblemHeight = 18;
 
     private static readonly Color ReadOnlyColor = new(0.5f, 0.5f, 0.5f, 1);
+    private static readonly Color ProblemColor = new Color32(255, 130, 120, 255);
 
     public FormText NameText = null!;
     public InputField InputField = null!;
@@ -26,11 +34,16 @@ public sealed class PropItem : Component
 
     private PropertyDialogBase propertyDialog = null!;
     private List<string> offered = [];
+    private FormText? problemText;
+    private int plainHeight;
 
     /// <summary>The input shows line breaks and tabs as blanks. Unless it is edited, the value keeps them.</summary>
     private (string Stored, string Shown) text = ("", "");
 
     public PropInfo PropInfo { get; private set; } = null!;
+
+    /// <summary>Why the value cannot be saved, as the row shows it under its field; none while it can.</summary>
+    public string? Problem { get; private set; }
 
     /// <summary>The value as the file holds it.</summary>
     [NotStored]
@@ -72,6 +85,32 @@ public sealed class PropItem : Component
         LayOut();
     }
 
+    /// <summary>Shows why the value cannot be saved under the field, or takes that away.</summary>
+    public void ShowProblem(string? problem)
+    {
+        if (problem == Problem)
+        {
+            return;
+        }
+
+        Problem = problem;
+        var row = Get<Widget>()!;
+        row.Height = plainHeight + (problem is null ? 0 : ProblemHeight);
+        float controlsAt = problem is null ? 0 : ProblemHeight / 2f;
+        foreach (Widget control in (Widget[])[NameText, InputField, Dropdown, Toggle])
+        {
+            control.Transform.LocalPosition = control.Transform.LocalPosition with { Y = controlsAt };
+        }
+
+        foreach (FormControl control in (FormControl[])[InputField, Dropdown, Toggle])
+        {
+            control.BorderColor = problem is null ? FormStyle.Border : ProblemColor;
+        }
+
+        ProblemText.Text = problem is null ? "" : char.ToUpperInvariant(problem[0]) + problem[1..];
+        ProblemText.Transform.LocalPosition = new Vector3(InputField.Transform.LocalPosition.X, -plainHeight / 2f, 0);
+    }
+
     /// <summary>Measures the form's animation on the form's model again.</summary>
     public void UpdateAnimationTotalTime() =>
         RefreshAnimationTotalTime(propertyDialog.GetItem(AnimationField)?.ToLowerInvariant());
@@ -96,9 +135,15 @@ public sealed class PropItem : Component
     {
         NameText.FontSize = NameFontSize;
         InputField.ValueText.FontSize = Dropdown.ItemFontSize = ValueFontSize;
+        plainHeight = Get<Widget>()!.Height;
     }
 
-    protected override void Start() => Dropdown.Changed.Add(OnChosen);
+    protected override void Start()
+    {
+        Dropdown.Changed.Add(OnChosen);
+        InputField.Changed.Add(OnEdited);
+        Toggle.Changed.Add(OnEdited);
+    }
 
     private static List<string> OptionsFor(PropInfo info) => info switch
     {
@@ -139,8 +184,26 @@ public sealed class PropItem : Component
         Dropdown.Index = Dropdown.Options.IndexOf(value);
     }
 
+    private FormText ProblemText => problemText ??= MakeProblemText();
+
+    private FormText MakeProblemText()
+    {
+        var text = new SceneObject("Problem", Transform).Add<FormText>();
+        text.SetSize(InputField.Width, ProblemHeight);
+        text.FontSize = ProblemFontSize;
+        text.Color = ProblemColor;
+        text.Alignment = TextAlignment.Left;
+        text.MaxLines = 1;
+        text.Overflow = TextOverflow.Shrink;
+        text.Depth = NameText.Depth;
+        return text;
+    }
+
+    private void OnEdited() => propertyDialog.OnRowEdited(this);
+
     private void OnChosen()
     {
+        OnEdited();
         if (PropInfo.FieldName == AnimationField)
         {
             RefreshAnimationTotalTime(Dropdown.Choice.ToLowerInvariant());

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml.Linq;
 
 namespace SkillMaker;
@@ -16,13 +15,19 @@ public abstract class PropertyDialogBase : Component
     public PropItem PropItem = null!;
 
     private readonly List<PropItem> propItemList = [];
+
+    /// <summary>The names of what has been edited since the file was last saved.</summary>
+    private readonly SortedSet<string> unsaved = new(StringComparer.InvariantCulture);
     private List<PropInfo>? propInfoList;
     private XElement? root;
 
     /// <summary>Until it is set, the rows may not show the item, and must not be written into it.</summary>
-    private bool isStarted;
+    public bool IsStarted { get; private set; }
 
     protected IReadOnlyList<PropItem> Rows => propItemList;
+
+    /// <summary>Whether the user has changed a row since the item was shown.</summary>
+    protected bool RowsEdited { get; private set; }
 
     /// <summary>The schema, which is read at its first use.</summary>
     protected IReadOnlyList<PropInfo> Fields => propInfoList ??= PropInfo.ReadSchema(GetSchemaFilePath());
@@ -40,8 +45,10 @@ public abstract class PropertyDialogBase : Component
             return;
         }
 
+        RowsEdited = false;
         foreach (PropItem row in propItemList)
         {
+            row.ShowProblem(null);
             row.Value = CurrentItem.Element(row.PropInfo.FieldName)?.Value ?? "";
             if (row.PropInfo.FieldName == PropItem.TotalTimeField)
             {
@@ -58,31 +65,87 @@ public abstract class PropertyDialogBase : Component
     {
         foreach (PropItem row in RowsOf(fieldName))
         {
-            row.Value = value.ToString(CultureInfo.InvariantCulture);
+            row.Value = row.PropInfo.Format(value);
         }
     }
 
     /// <summary>Writes the rows into the item, in memory.</summary>
     public void SaveXml()
     {
-        if (isStarted)
+        if (IsStarted)
         {
             propItemList.ForEach(row => CurrentItem?.SetField(row.PropInfo.FieldName, row.Value));
         }
     }
 
-    /// <summary>Writes the rows into the item, and the whole data file to the disk.</summary>
+    /// <summary>
+    /// Writes the rows into the item, and the whole data file to the disk, unless a row holds what its field cannot.
+    /// </summary>
     public void SaveData()
     {
-        if (isStarted && ItemToSave() is { } item)
+        if (IsStarted && ItemToSave() is { } item)
         {
             CurrentItem = item;
-            SaveXml();
-            Workspace.Current.Save(Root, GetConfigFilePath());
+            if (Check("Not saved"))
+            {
+                SaveXml();
+                Workspace.Current.Save(Root, GetConfigFilePath());
+                unsaved.Clear();
+            }
         }
     }
 
     public void OnSaveButton() => SaveData();
+
+    /// <summary>
+    /// Shows at each row whether its value fits its field. If one does not, the status says so after an opening such
+    /// as "Not saved".
+    /// </summary>
+    public bool Check(string refusal)
+    {
+        string? first = null;
+        foreach (PropItem row in propItemList)
+        {
+            row.ShowProblem(ProblemOf(row));
+            first ??= row.Problem is { } problem ? $"{row.PropInfo.FieldName} {problem}" : null;
+        }
+
+        if (first is not null)
+        {
+            Workspace.Current.Refuse($"{refusal}: {first}.");
+        }
+
+        return first is null;
+    }
+
+    /// <summary>Notes an edit that the user made in a row, and checks the row again if it was found wrong.</summary>
+    internal void OnRowEdited(PropItem row)
+    {
+        bool wasWrong = row.Problem is not null;
+        if (wasWrong)
+        {
+            row.ShowProblem(ProblemOf(row));
+        }
+
+        RowsEdited = true;
+
+        // Once the value that was refused has been mended, the status says what is left to save instead.
+        NoteUnsaved(EditedName, always: wasWrong && row.Problem is null);
+    }
+
+    /// <summary>Why a row's value cannot be saved; none if it can.</summary>
+    protected virtual string? ProblemOf(PropItem row) => row.PropInfo.ProblemWith(row.Value);
+
+    /// <summary>The name of what the rows show, by which the status lists what is not saved.</summary>
+    protected abstract string? EditedName { get; }
+
+    protected void NoteUnsaved(string? name, bool always = false)
+    {
+        if (name is { Length: > 0 } && (unsaved.Add(name) || always))
+        {
+            Workspace.Current.NoteUnsaved(unsaved);
+        }
+    }
 
     protected abstract string GetSchemaFilePath();
 
@@ -99,7 +162,7 @@ public abstract class PropertyDialogBase : Component
         _ = Root;
         propItemList.AddRange(fields.Select(MakeRow));
         RefreshUI();
-        isStarted = true;
+        IsStarted = true;
     }
 
     private PropItem MakeRow(PropInfo field)

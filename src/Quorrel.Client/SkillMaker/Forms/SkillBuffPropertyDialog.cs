@@ -5,6 +5,9 @@ namespace SkillMaker;
 /// <summary>The form of a buff. It opens none: its rows are saved under the buff's name that they show.</summary>
 public sealed class SkillBuffPropertyDialog : PropertyDialogBase
 {
+    protected override string? EditedName =>
+        Rows.FirstOrDefault(row => row.PropInfo.FieldName == BuffConfig.NameField)?.Value;
+
     /// <summary>The buff as the rows show it.</summary>
     public BuffConfig GetEditingConfig()
     {
