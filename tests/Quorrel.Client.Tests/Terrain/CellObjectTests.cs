@@ -1,7 +1,9 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.Terrain;
 using Quorrel.Client.Terrain.Cells;
 using Quorrel.Client.Terrain.Tiles;
 using Quorrel.Client.Terrain.Tiles.Resources;
+using Quorrel.Packer;
 
 namespace Quorrel.Client.Tests.Terrain;
 
@@ -147,6 +149,20 @@ public sealed class CellObjectTests : TileTerrainTest
         var waves = Manager.autoGrids.Values.Where(cell => cell.WaterEffect is not null).ToList();
         Assert.InRange(waves.Count, 1, 49);
         Assert.All(waves, cell => Assert.Equal(new Vector3(-0.65f, 0, 0), cell.WaterEffect!.Transform.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData("effect_lowItem_2.prefab")]
+    [InlineData("mat_lowItem_3.mat")]
+    public void The_water_of_every_stage_is_needed(string missing)
+    {
+        BundleManager.Instance.Clear(unloadBundles: true);
+        File.Delete(Engine.Folder[$"content/bundles/world/{missing}"]);
+        LocalContent.Register(Engine.Folder["content"]);
+
+        new SceneObject().Add<TerrainResManager>();
+
+        Assert.Contains(missing, Assert.Single(Engine.TakeErrors()), StringComparison.Ordinal);
     }
 
     [Fact]
