@@ -37,6 +37,6 @@ public sealed class TDDecorate
     /// <summary>The name of the decoration's template.</summary>
     public string Name => _decoName;
 
-    /// <summary>The number nearest to the stored one over a thousand, so that 1500 is 1.5 and not a hair above.</summary>
+    /// <summary>The number nearest to the stored one over a thousand: 1500 is 1.5, not a hair above.</summary>
     internal static float FromThousandths(int stored) => (float)((double)stored / TDDecorateMapData.ACCURACY);
 }
