@@ -151,6 +151,34 @@ public sealed class CellObjectTests : TileTerrainTest
         Assert.All(waves, cell => Assert.Equal(new Vector3(-0.65f, 0, 0), cell.WaterEffect!.Transform.LocalPosition));
     }
 
+    /// <param name="turn">The effect's turn about the vertical, or NaN where no cell gets an effect.</param>
+    [Theory]
+    [InlineData(0, 15u, 0, 0, 45)]
+    [InlineData(0, 5u, 0, 0, float.NaN)]
+    [InlineData(1, 1u, 0, 0, float.NaN)]
+    [InlineData(2, 4u, -0.325f, 0.325f, 135)]
+    [InlineData(2, 13u, -0.325f, 0.325f, 135)]
+    public void Open_water_and_shores_get_their_effects_where_the_stage_puts_them(
+        int stage, uint code, float x, float z, float turn)
+    {
+        Run($"Lua.SwitchWorldStage({stage})");
+        Show([.. Enumerable.Range(0, 100).Select(i => (i % 10, i / 10, Words.Lake(code)))]);
+
+        var effects = Manager.autoGrids.Values.Select(cell => cell.WaterEffect).OfType<SceneObject>().ToList();
+        if (float.IsNaN(turn))
+        {
+            Assert.Empty(effects);
+            return;
+        }
+
+        Assert.InRange(effects.Count, 1, 99);
+        Assert.All(effects, effect =>
+        {
+            Assert.Equal(new Vector3(x, 0, z), effect.Transform.LocalPosition);
+            Assert.Equal(turn, effect.Transform.LocalEulerAngles.Y, 0.01f);
+        });
+    }
+
     [Theory]
     [InlineData("effect_lowItem_2.prefab")]
     [InlineData("mat_lowItem_3.mat")]
