@@ -2,6 +2,7 @@ using Quorrel.Client.Assets;
 using Quorrel.Client.Terrain;
 using Quorrel.Client.Terrain.Cells;
 using Quorrel.Client.Terrain.Tiles;
+using Quorrel.Client.Terrain.Tiles.Pools;
 using Quorrel.Client.Terrain.Tiles.Resources;
 using Quorrel.Packer;
 
@@ -191,6 +192,19 @@ public sealed class CellObjectTests : TileTerrainTest
         new SceneObject().Add<TerrainResManager>();
 
         Assert.Contains(missing, Assert.Single(Engine.TakeErrors()), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Idle_cell_objects_are_taken_again_newest_first()
+    {
+        var pool = Assert.Single(Scene.FindAll<TerrainCacheManager>());
+        var (older, newer) = (pool.CreateAutoGrid(), pool.CreateAutoGrid());
+
+        pool.RecycleAutoGrid(older);
+        pool.RecycleAutoGrid(newer);
+
+        Assert.Equal([newer, older], [pool.CreateAutoGrid(), pool.CreateAutoGrid()]);
+        Assert.NotSame(older, newer);
     }
 
     [Fact]
