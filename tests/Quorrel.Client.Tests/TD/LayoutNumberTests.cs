@@ -14,9 +14,15 @@ public sealed class LayoutNumberTests
     {
         var decoration = new TDDecorate
         {
-            _posX = stored, _posY = stored, _posZ = stored,
-            _angleX = stored, _angleY = stored, _angleZ = stored,
-            _scaleX = stored, _scaleY = stored, _scaleZ = stored,
+            _posX = stored,
+            _posY = stored,
+            _posZ = stored,
+            _angleX = stored,
+            _angleY = stored,
+            _angleZ = stored,
+            _scaleX = stored,
+            _scaleY = stored,
+            _scaleZ = stored,
         };
         var corner = new TDPathPoint { _posX = stored, _posZ = stored };
 
