@@ -7,6 +7,8 @@ public static class GuideExtension
 {
     public static List<GuideRecordTool> Tools => Runtime.Local<Toolbar>().Tools;
 
+    /// <summary>The names of the tools, in the order of <see cref="GuideRecorder.ToolbarInt"/>.</summary>
+    [Exposed]
     public static string[] GetToolBarStrings() => [.. Tools.Select(tool => tool.ToolName)];
 
     internal static void RegisterWith(GuideManager manager)

@@ -45,7 +45,10 @@ public sealed partial class GuideManager
     [Exposed]
     public GuideUI? GetGuideUI(int kind) => uiDict.GetValueOrDefault(kind);
 
-    /// <summary>The steps of a guide, without those of unknown kinds; none when the text is no JSON array.</summary>
+    /// <summary>
+    /// The steps of a guide, without those of unknown kinds; none when the text is no JSON array, or a script step
+    /// cannot say whether it is a key step.
+    /// </summary>
     /// <exception cref="FormatException">A step lacks a key, or has one of the wrong type.</exception>
     [Exposed]
     public List<GuideItem>? ParseGuideList(string json)
@@ -60,7 +63,12 @@ public sealed partial class GuideManager
         foreach (var step in elements.Select(ParseStep).OfType<GuideItem>())
         {
             steps.Add(step);
-            if (step.IsKeyNode())
+            if (IsKeyStep(step) is not { } isKey)
+            {
+                return null;
+            }
+
+            if (isKey)
             {
                 awaitingKeyStep.ForEach(earlier => earlier.NextKeyItem = step);
                 awaitingKeyStep.Clear();
@@ -72,6 +80,21 @@ public sealed partial class GuideManager
         }
 
         return steps;
+    }
+
+    // A script's answer that is no boolean keeps its guide out, as it stops a guide that is running.
+    private static bool? IsKeyStep(GuideItem step)
+    {
+        try
+        {
+            return step.IsKeyNode();
+        }
+        catch (InvalidOperationException exception)
+        {
+            Log.Error($"The guide is left out, since a step could not be read: {exception.Message}");
+            Utils.LogError(exception.Message);
+            return null;
+        }
     }
 
     private static JsonArray? ReadArray(string json)

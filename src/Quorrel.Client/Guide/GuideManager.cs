@@ -88,16 +88,25 @@ public sealed partial class GuideManager
     [Exposed]
     public void ActiveGuide(string path) => ActiveGuideJSON(File.ReadAllText(path), GuideSum.Type.force);
 
-    /// <summary>Runs a guide at once. One that is running is replaced without being stopped.</summary>
+    /// <summary>
+    /// Runs a guide at once. One that is running is replaced without being stopped, but not by text without steps.
+    /// </summary>
     /// <exception cref="FormatException">A step lacks a key, or has one of the wrong type.</exception>
     [Exposed]
-    public void ActiveGuideJSON(string json, GuideSum.Type strictness)
+    public void ActiveGuideJSON(string json, GuideSum.Type strictness) => TryRunAtOnce(json, strictness);
+
+    /// <inheritdoc cref="ActiveGuideJSON"/>
+    /// <returns>Whether the guide started.</returns>
+    internal bool TryRunAtOnce(string json, GuideSum.Type strictness)
     {
         InitComponent();
-        if (ParseGuideList(json) is { } steps)
+        if (ParseGuideList(json) is not { Count: > 0 } steps)
         {
-            Run(new GuideSum(steps, strictness));
+            return false;
         }
+
+        Run(new GuideSum(steps, strictness));
+        return true;
     }
 
     /// <summary>Reports the current step as finished, and starts the next.</summary>

@@ -71,8 +71,13 @@ public sealed class GuideManagerWrapper
     [Exposed]
     public void StartNoForceGuide(string json, Callback? onFinish, int strictness)
     {
+        // Heard before the start, since a guide may end within it; a text without steps replaces nothing and never
+        // ends, and the running guide's end is not this call's.
         Manager.OnGuideFinish += guideFinishCall;
-        Manager.ActiveGuideJSON(json, (GuideSum.Type)strictness);
+        if (!Manager.TryRunAtOnce(json, (GuideSum.Type)strictness))
+        {
+            Manager.OnGuideFinish -= guideFinishCall;
+        }
 
         void guideFinishCall()
         {

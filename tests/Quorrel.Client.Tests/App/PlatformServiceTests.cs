@@ -155,6 +155,29 @@ public sealed class PlatformServiceTests : ScriptTest
         Assert.Null(PlatformUtilies.LoadImageAsTexture(Engine.Folder["missing.png"]));
     }
 
+    [Theory]
+    [InlineData(StandInOutcome.Succeed, "true granted")]
+    [InlineData(StandInOutcome.Cancel, "false denied|true granted")]
+    public void Push_notices_come_only_while_allowed_and_the_setting_allows_them(StandInOutcome push, string heard)
+    {
+        StandIns.Current = new StandIns { Push = push };
+        new SceneObject().Add<OfflineNotifier>();
+        Run("note(PlatformUtilies.IsPushNotificationGranted(), PlatformUtilies.GetPermission())");
+        Engine.Step(3);
+        Assert.Equal(push == StandInOutcome.Succeed, OfflineNotifier.DeviceToken is not null);
+
+        if (push != StandInOutcome.Succeed)
+        {
+            Run("""
+                PlatformUtilies.OpenPushNotificationSetting()
+                note(PlatformUtilies.IsPushNotificationGranted(), PlatformUtilies.GetPermission())
+                """);
+        }
+
+        Assert.Equal(heard, Heard());
+        Assert.NotNull(OfflineNotifier.DeviceToken);
+    }
+
     [Fact]
     public void Copied_diagnostics_and_the_log_hold_no_secret()
     {

@@ -83,6 +83,21 @@ public sealed class LuaManagerTests : ScriptTest
     }
 
     [Fact]
+    public void A_call_before_the_sources_are_read_is_no_miss()
+    {
+        Host.DestroyLuaState();
+        Host.StartInit(null);
+        Engine.RunUntil(() => Host.CanLoad);
+        Host.CallMyFuntion("Greet", "too early");
+
+        Host.Initiate();
+        Run("function Greet(word) greeted = word end");
+        Host.CallMyFuntion("Greet", "in time");
+
+        Assert.Equal("in time", Run("return greeted"));
+    }
+
+    [Fact]
     public void A_restart_keeps_the_recorded_globals_and_nothing_else()
     {
         Host.AddGlobalValue("Country", "US");

@@ -2,6 +2,7 @@ using Quorrel.Client.Core.Components;
 using Quorrel.Client.Core.Services;
 using Quorrel.Engine.Device.Android;
 using Quorrel.Engine.Physics;
+using Quorrel.Engine.Rendering.Lines;
 using Quorrel.Packer;
 
 namespace Quorrel.Client.Tests.Core;
@@ -122,6 +123,26 @@ public sealed class LuaServiceTests : ScriptTest
         Assert.Equal("Custom/MeshSimple_Dissolve", dissolving.Shader!.Name);
         Assert.Equal("Unlit/Texture", untouched.Shader!.Name);
         Assert.NotNull(dissolving.GetTexture("_NoiseTex"));
+    }
+
+    [Theory]
+    [InlineData("SceneObject():Add(LineRenderer)", "Lua.SetSimpleLineRenderer(ray, 1, 2, 3, 4, 5, 6, 0.5)")]
+    [InlineData("Lua.CreateGoFromRes('Ray.prefab')", "Lua.SetSimpleLineRenderer(ray, 1, 2, 3, 4, 5, 6, 0.5)")]
+    [InlineData("SceneObject():Add(LineRenderer)", "Lua.SetLineRendererXYZ(ray, 4, 5, 6, 1)")]
+    [InlineData("Lua.CreateGoFromRes('Ray.prefab')", "Lua.SetLineRendererXYZ(ray, 4, 5, 6, 1)")]
+    public void A_new_line_takes_its_end(string made, string call)
+    {
+        Engine.Folder.Write("content/bundles/units/Ray.prefab", """{ "components": [{ "type": "LineRenderer" }] }""");
+        LocalContent.Register(Engine.Folder["content"]);
+
+        var line = (LineRenderer)Run($"""
+            local made = {made}
+            local ray = made.SceneObject or made
+            {call}
+            return ray:Get(LineRenderer)
+            """)!;
+
+        Assert.Equal((2, new Vector3(4, 5, 6)), (line.PointCount, line.GetPoint(1)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Guide;
+using Quorrel.Client.Guide;
 
 namespace Quorrel.Client.Tests.Guide;
 
@@ -32,6 +33,25 @@ public sealed class GuideParsingTests : GuideTest
 
         Assert.Equal(2, global::Guide.Utils.Logs[^1].Type);
         Assert.Equal("Click:A", Manager.CurrentGuideItem()!.Description());
+    }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("""[{ "type": 7 }]""")]
+    public void A_guide_without_steps_is_neither_queued_nor_started(string text)
+    {
+        var finishes = (running: 0, empty: 0);
+        GuideManagerWrapper.Instance.StartNoForceGuide(Steps(ClickOn("UI/A")), () => finishes.running++, 1);
+        Settle();
+
+        GuideManagerWrapper.Instance.StartNoForceGuide(text, () => finishes.empty++, 1);
+        Manager.PrepareGuideJson(1, text, GuideSum.Type.force);
+        Assert.Equal(("Click:UI/A", (0, 0)), (Manager.CurrentGuideItem()!.Description(), finishes));
+
+        Click(A);
+        Manager.PrepareGuideJson(1, Steps(Story), GuideSum.Type.force);
+        Assert.Equal((false, (1, 0)), (Manager.InGuide, finishes));
+        Assert.True(Manager.HaveGuideData);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Guide;
+using Quorrel.Packer;
 using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Sprites;
 
@@ -59,5 +60,29 @@ public sealed class GuideRecorderTests : GuideTest
         Assert.Equal([120, 120, 120], recorder.SceneObject.GetAllInChildren<Sprite>().Select(flash => flash.Width));
         Engine.RunFor(0.5f);
         Assert.Equal(0, recorder.Transform.ChildCount);
+    }
+
+    [Theory]
+    [InlineData("SceneObject('Recorder', Scene.Find('UI').Transform):Add(Guide.GuideRecorder)")]
+    [InlineData("Lua.CreateGoFromRes('Recorder.prefab').Transform.Parent = Scene.Find('UI').Transform")]
+    public void A_script_or_a_template_switches_recording_on_with_the_default_tools(string switchOn)
+    {
+        recorder.SceneObject.DestroyNow();
+        Engine.Folder.Write("content/bundles/guide/Recorder.prefab", """
+            { "components": [ { "type": "GuideRecorder" } ] }
+            """);
+        LocalContent.Register(Engine.Folder["content"]);
+        Run(switchOn);
+
+        Click(C);
+
+        Assert.Equal(
+            """Building click|C|[{"type":6,"path":"UI/C","tipStr":""}]""",
+            Run("""
+                local recorder = Scene.Find('UI'):GetInChildren(Guide.GuideRecorder)
+                local tools = Guide.GuideExtension.GetToolBarStrings()
+                return tools[Guide.GuideRecorder.ToolbarInt + 1] .. '|' .. recorder.Operations[1] .. '|'
+                    .. recorder.GuideText
+                """));
     }
 }

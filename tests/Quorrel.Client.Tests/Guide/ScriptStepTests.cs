@@ -1,3 +1,4 @@
+using Guide;
 using Quorrel.Client.Guide;
 
 namespace Quorrel.Client.Tests.Guide;
@@ -50,6 +51,25 @@ public sealed class ScriptStepTests : GuideTest
         Assert.Contains(Engine.TakeErrors(), error => error.Contains("The guide stops", StringComparison.Ordinal));
         Assert.False(Manager.InGuide);
         Assert.Equal("ABC", Touchable);
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("nil")]
+    [InlineData("error('broken')")]
+    public void A_key_question_without_a_boolean_answer_keeps_the_guide_out(string answer)
+    {
+        Register($"function Step:IsKeyNode() return {answer} end");
+        Force(ClickOn("UI/A"));
+
+        Manager.PrepareGuideJson(1, Steps(Story, ScriptStep), GuideSum.Type.force);
+        Manager.ActiveGuideJSON(Steps(ScriptStep), GuideSum.Type.force);
+
+        Assert.Equal("Click:UI/A", Manager.CurrentGuideItem()!.Description());
+        Assert.Contains(Engine.TakeErrors(), error => error.Contains("IsKeyNode", StringComparison.Ordinal));
+
+        Click(A);
+        Assert.False(Manager.HaveGuideData);
     }
 
     [Theory]

@@ -106,6 +106,21 @@ public sealed class MonsterTests : BattlefieldTest
         Assert.Equal((false, false, true), (old.IsAlive, model.IsAlive, fresh.IsAlive));
     }
 
+    [Fact]
+    public void A_monster_whose_model_the_pools_refuse_is_taken_back_by_the_next_level()
+    {
+        var stray = Spawner.Spawn(4, 360, 0.3f, Normal, 1);
+        var kept = Spawner.Spawn(4, 360, 0.3f, Normal, 1);
+        SetGlobal("stray", stray);
+        new SceneObject("home-made", stray.Transform).Add<Animator>();
+        Assert.Contains("did not come from the pools", ErrorOf("TDMonsterSpawner.Instance:RecycleAgent(stray)"));
+
+        Run("field:LoadMapData('bend')");
+
+        Assert.Equal((false, false), (stray.IsActiveAndEnabled, kept.IsActiveAndEnabled));
+        Assert.Contains("did not come from the pools", Assert.Single(Engine.TakeErrors()), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("Spawn(1, 1, 1, 1, 0)", "startIndex")]
     [InlineData("Spawn(1, 1, 1, 3, 1)", "monsterType")]

@@ -1,7 +1,10 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.Terrain;
 using Quorrel.Client.Terrain.Cells;
 using Quorrel.Client.Terrain.Tiles;
+using Quorrel.Client.Terrain.Tiles.Pools;
 using Quorrel.Client.Terrain.Tiles.Resources;
+using Quorrel.Packer;
 
 namespace Quorrel.Client.Tests.Terrain;
 
@@ -147,6 +150,61 @@ public sealed class CellObjectTests : TileTerrainTest
         var waves = Manager.autoGrids.Values.Where(cell => cell.WaterEffect is not null).ToList();
         Assert.InRange(waves.Count, 1, 49);
         Assert.All(waves, cell => Assert.Equal(new Vector3(-0.65f, 0, 0), cell.WaterEffect!.Transform.LocalPosition));
+    }
+
+    /// <param name="turn">The effect's turn about the vertical, or NaN where no cell gets an effect.</param>
+    [Theory]
+    [InlineData(0, 15u, 0, 0, 45)]
+    [InlineData(0, 5u, 0, 0, float.NaN)]
+    [InlineData(1, 1u, 0, 0, float.NaN)]
+    [InlineData(2, 4u, -0.325f, 0.325f, 135)]
+    [InlineData(2, 13u, -0.325f, 0.325f, 135)]
+    public void Open_water_and_shores_get_their_effects_where_the_stage_puts_them(
+        int stage, uint code, float x, float z, float turn)
+    {
+        Run($"Lua.SwitchWorldStage({stage})");
+        Show([.. Enumerable.Range(0, 100).Select(i => (i % 10, i / 10, Words.Lake(code)))]);
+
+        var effects = Manager.autoGrids.Values.Select(cell => cell.WaterEffect).OfType<SceneObject>().ToList();
+        if (float.IsNaN(turn))
+        {
+            Assert.Empty(effects);
+            return;
+        }
+
+        Assert.InRange(effects.Count, 1, 99);
+        Assert.All(effects, effect =>
+        {
+            Assert.Equal(new Vector3(x, 0, z), effect.Transform.LocalPosition);
+            Assert.Equal(turn, effect.Transform.LocalEulerAngles.Y, 0.01f);
+        });
+    }
+
+    [Theory]
+    [InlineData("effect_lowItem_2.prefab")]
+    [InlineData("mat_lowItem_3.mat")]
+    public void The_water_of_every_stage_is_needed(string missing)
+    {
+        BundleManager.Instance.Clear(unloadBundles: true);
+        File.Delete(Engine.Folder[$"content/bundles/world/{missing}"]);
+        LocalContent.Register(Engine.Folder["content"]);
+
+        new SceneObject().Add<TerrainResManager>();
+
+        Assert.Contains(missing, Assert.Single(Engine.TakeErrors()), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Idle_cell_objects_are_taken_again_newest_first()
+    {
+        var pool = Assert.Single(Scene.FindAll<TerrainCacheManager>());
+        var (older, newer) = (pool.CreateAutoGrid(), pool.CreateAutoGrid());
+
+        pool.RecycleAutoGrid(older);
+        pool.RecycleAutoGrid(newer);
+
+        Assert.Equal([newer, older], [pool.CreateAutoGrid(), pool.CreateAutoGrid()]);
+        Assert.NotSame(older, newer);
     }
 
     [Fact]

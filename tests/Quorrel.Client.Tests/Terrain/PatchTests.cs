@@ -23,4 +23,21 @@ public sealed class PatchTests
             Assert.Equal(code, cellCorners.Index().Sum(it => patch.VertexArray.Contains(it.Item) ? 1L << it.Index : 0));
             Assert.Equal(patch.IndexArray.Length, patch.IndexCountArray.Sum());
         });
+
+    [Fact]
+    public void A_saddle_lays_its_quadrants_and_then_its_triangles_in_order()
+    {
+        var patch = TerrainPatchMeshData.CreateHightPatch(6);
+
+        Assert.Equal(
+            [
+                (-0.5f, 0f), (0f, 0f), (-0.5f, 0.5f), (0f, 0.5f),
+                (0f, -0.5f), (0.5f, -0.5f), (0f, 0f), (0.5f, 0f),
+                (0f, 0f), (0f, -0.5f), (-0.5f, 0f),
+                (0f, 0f), (0f, 0.5f), (0.5f, 0f),
+            ],
+            patch.VertexArray.Select(vertex => (vertex.X, vertex.Z)));
+        Assert.Equal([0, 2, 1, 1, 2, 3, 4, 6, 5, 5, 6, 7, 8, 9, 10, 11, 12, 13], patch.IndexArray);
+        Assert.Equal([6, 6, 3, 3], patch.IndexCountArray);
+    }
 }

@@ -57,6 +57,20 @@ public sealed class TileWindowTests : TileTerrainTest
         Assert.Equal(cells.Where(cell => TerrainUtils.GetGroundAlpha(cell.X, cell.Z) > -1), CellsOf(Ground, 0));
         Assert.Equal(cells.Where(cell => TerrainUtils.GetGroundAlpha(cell.X, cell.Z) < 0), CellsOf(Ground, 1));
         Assert.InRange(CellsOf(Ground, 1).Count, 1, cells.Count - 1);
+
+        // A quad's first corner is written last by that quad, with its weight half as strong again.
+        var corners = Ground.GetTriangles(0).ToArray().Concat(Ground.GetTriangles(1).ToArray()).Chunk(QuadIndexes)
+            .Select(quad => quad[0])
+            .Select(first => (Weight: Math.Abs(WeightAt(Ground.Vertices[first])), Alpha: Ground.Colors[first].A / 255f))
+            .ToList();
+        Assert.All(corners, corner => Assert.Equal(Math.Min(1, 1.5f * corner.Weight), corner.Alpha, 0.005f));
+        Assert.Contains(corners, corner => corner.Weight is > 0.1f and < 0.6f);
+    }
+
+    private float WeightAt(Vector3 vertex)
+    {
+        var corner = vertex + Window.Transform.Position;
+        return TerrainUtils.GetGroundAlpha(corner.X, corner.Z);
     }
 
     [Fact]

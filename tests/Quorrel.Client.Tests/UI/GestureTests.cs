@@ -26,7 +26,9 @@ public sealed class GestureTests : ScriptedInterfaceTest
     [InlineData("0+100,1+200 0>101 1>205 0>90 1-205", "Drag2 101 50 205 50, Drag2 90 50 205 50, DragExit2")]
     [InlineData("0+100,1+200 0>101 0-101,1-200", "")]
     [InlineData("0+100,1+200,2+300 0>150 1>250", "")]
-    [InlineData("0+100 0>150 0x150 0+300 0>302", "Press 100 50, Drag 150 50, Press 300 50, Drag 302 50")]
+    [InlineData(
+        "0+100 0>150 0x150 0+300 0>302 0-302", "Press 100 50, Drag 150 50, DragExit, Press 300 50, Click 302 50")]
+    [InlineData("0+100 0x100 0+300 0-300", "Press 100 50, Press 300 50, Click 300 50")]
     public void Touches_reach_the_script_as_gestures(string frames, string expected)
     {
         foreach (var frame in frames.Split(' '))

@@ -20,15 +20,19 @@ internal sealed class PushMessaging
         _ => PushAvailability.Available,
     }));
 
-    /// <summary>No token comes if the player has refused push messages.</summary>
+    /// <summary>The token comes once the player allows push messages.</summary>
     public void Register(Action<string> onToken, Action<string> onMessage)
     {
         this.onMessage = onMessage;
-        if (Outcome == StandInOutcome.Succeed)
-        {
-            StandIns.AnswerLater(() => onToken(StandIns.IdFor("push")));
-        }
+        PushPermission.Current.WhenGranted(() => StandIns.AnswerLater(() => onToken(StandIns.IdFor("push"))));
     }
 
-    public void Deliver(string sender) => StandIns.AnswerLater(() => onMessage?.Invoke(sender));
+    /// <summary>A message that the player has not allowed is not shown.</summary>
+    public void Deliver(string sender)
+    {
+        if (PushPermission.Current.IsGranted)
+        {
+            StandIns.AnswerLater(() => onMessage?.Invoke(sender));
+        }
+    }
 }

@@ -5,6 +5,9 @@ namespace Quorrel.Client.Core.Services;
 
 public static partial class Lua
 {
+    // A line made in code, or by a template that gives no points, has none; the setters below speak of a start and
+    // an end, so such a line gets those two first.
+    private const int LineEnds = 2;
     public static void PointScaleTexture(Texture texture, int width, int height) =>
         texture.Rescale(width, height, TextureFilter.Point);
 
@@ -18,7 +21,7 @@ public static partial class Lua
     public static void SetSimpleLineRenderer(
         SceneObject target, float startX, float startY, float startZ, float endX, float endY, float endZ, float width)
     {
-        if (target.Get<LineRenderer>() is { } line)
+        if (LineWithEnds(target) is { } line)
         {
             line.SetPoint(0, new Vector3(startX, startY, startZ));
             line.SetPoint(1, new Vector3(endX, endY, endZ));
@@ -36,5 +39,16 @@ public static partial class Lua
     }
 
     public static void SetLineRendererXYZ(SceneObject target, float x, float y, float z, int index) =>
-        target.Get<LineRenderer>()?.SetPoint(index, new Vector3(x, y, z));
+        LineWithEnds(target)?.SetPoint(index, new Vector3(x, y, z));
+
+    private static LineRenderer? LineWithEnds(SceneObject target)
+    {
+        LineRenderer? line = target.Get<LineRenderer>();
+        if (line is { PointCount: < LineEnds })
+        {
+            line.PointCount = LineEnds;
+        }
+
+        return line;
+    }
 }

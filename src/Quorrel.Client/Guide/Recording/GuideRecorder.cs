@@ -9,7 +9,8 @@ namespace Guide;
 
 /// <summary>
 /// Writes a guide by watching a developer play it. While it lives it owns the toolkit's global touch events, flashes
-/// what is touched, and lets the selected tool turn each touch into a step.
+/// what is touched, and lets the selected tool turn each touch into a step. It wakes with the game's tools, so that a
+/// scene or a script that adds it can record at once.
 /// </summary>
 public sealed class GuideRecorder : Component
 {
@@ -18,6 +19,7 @@ public sealed class GuideRecorder : Component
     private const float FlashSeconds = 0.4f;
 
     /// <summary>The index of the selected tool.</summary>
+    [Exposed]
     public static int ToolbarInt
     {
         get => Runtime.Local<Toolbar>().Selected;
@@ -25,13 +27,19 @@ public sealed class GuideRecorder : Component
     }
 
     /// <summary>The atlas that holds the sprite of the flash.</summary>
+    [Exposed]
     public Atlas? Atlas { get; set; }
 
     /// <summary>A readable name for each recorded step.</summary>
+    [Exposed]
     public List<string> Operations { get; set; } = [];
 
     [NotStored]
     public JsonArray GuideJson { get; set; } = [];
+
+    /// <summary>The recorded guide as the text that a guide is started with.</summary>
+    [Exposed(Access.Read)]
+    public string GuideText => GuideJson.ToJsonString();
 
     public List<GuideRecordTool> Tools { get; private set; } = [];
 
@@ -42,6 +50,7 @@ public sealed class GuideRecorder : Component
     public string? dragStart { get; set; }
 
     /// <summary>The path by which a step finds the object again.</summary>
+    [Exposed]
     [return: NotNullIfNotNull(nameof(target))]
     public static string? GetTargetPath(SceneObject? target) => target?.Transform.Path;
 
@@ -58,16 +67,19 @@ public sealed class GuideRecorder : Component
         Utils.Log($"AddGuideData {name}");
     }
 
+    [Exposed]
     public void RemoveGuideData(int index)
     {
         GuideJson.RemoveAt(index);
         Operations.RemoveAt(index);
     }
 
+    [Exposed]
     public void ClearTemp() => dragStart = null;
 
     protected override void Awake()
     {
+        SetTools(GuideExtension.Tools);
         var events = EventCamera.Global;
         events.Click = RecordClick;
         events.DragStart = RecordDragStart;

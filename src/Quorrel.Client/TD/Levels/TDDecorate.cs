@@ -16,24 +16,27 @@ public sealed class TDDecorate
     public int _scaleZ = TDDecorateMapData.ACCURACY;
     public string _decoName = "";
 
-    public float PosX => _posX * ACC_FACTOR;
+    public float PosX => FromThousandths(_posX);
 
-    public float PosZ => _posZ * ACC_FACTOR;
+    public float PosZ => FromThousandths(_posZ);
 
-    public float PosY => _posY * ACC_FACTOR;
+    public float PosY => FromThousandths(_posY);
 
-    public float AngleX => _angleX * ACC_FACTOR;
+    public float AngleX => FromThousandths(_angleX);
 
-    public float AngleY => _angleY * ACC_FACTOR;
+    public float AngleY => FromThousandths(_angleY);
 
-    public float AngleZ => _angleZ * ACC_FACTOR;
+    public float AngleZ => FromThousandths(_angleZ);
 
-    public float ScaleX => _scaleX * ACC_FACTOR;
+    public float ScaleX => FromThousandths(_scaleX);
 
-    public float ScaleY => _scaleY * ACC_FACTOR;
+    public float ScaleY => FromThousandths(_scaleY);
 
-    public float ScaleZ => _scaleZ * ACC_FACTOR;
+    public float ScaleZ => FromThousandths(_scaleZ);
 
     /// <summary>The name of the decoration's template.</summary>
     public string Name => _decoName;
+
+    /// <summary>The number nearest to the stored one over a thousand: 1500 is 1.5, not a hair above.</summary>
+    internal static float FromThousandths(int stored) => (float)((double)stored / TDDecorateMapData.ACCURACY);
 }

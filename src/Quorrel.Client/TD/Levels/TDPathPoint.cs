@@ -8,7 +8,7 @@ public sealed class TDPathPoint
     public int _posX;
     public int _posZ;
 
-    public float PosX => _posX * ACC_FACTOR;
+    public float PosX => TDDecorate.FromThousandths(_posX);
 
-    public float PosZ => _posZ * ACC_FACTOR;
+    public float PosZ => TDDecorate.FromThousandths(_posZ);
 }

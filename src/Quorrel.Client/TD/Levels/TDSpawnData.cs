@@ -13,9 +13,9 @@ public sealed class TDSpawnData
     [Exposed]
     public int Wave => _wave;
 
-    /// <summary>In seconds.</summary>
+    /// <summary>In seconds: the number nearest to the stored one over a hundred.</summary>
     [Exposed]
-    public float Time => _time * _FACTOR;
+    public float Time => (float)((double)_time / _ACCURACY);
 
     /// <summary>Numbers whose meaning is the scripts' to decide.</summary>
     [Exposed]

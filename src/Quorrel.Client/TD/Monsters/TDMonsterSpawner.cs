@@ -82,8 +82,6 @@ public sealed class TDMonsterSpawner
     [Exposed]
     public void RecycleAgent(TDMonsterMoveAgent agent)
     {
-        // Struck off first, so that a model which the pools refuse cannot fail every later level too.
-        _notCachedAgents.Remove(agent);
         var cache = TDCacheManager.Required;
         if (agent.GetInChildren<MeshFramePlayer>(includeInactive: true) is { } player)
         {
@@ -96,6 +94,9 @@ public sealed class TDMonsterSpawner
         }
 
         cache.RecycleMoveAgent(agent);
+
+        // Struck off last: a monster whose model the pools refused still walks, and the next level takes it back.
+        _notCachedAgents.Remove(agent);
     }
 
     private static T Attach<T>(T visual, SceneObject agentObject, float scale)
@@ -125,7 +126,21 @@ public sealed class TDMonsterSpawner
 
     private void RecycleAll()
     {
-        _notCachedAgents.FindAll(agent => agent.IsAlive).ForEach(RecycleAgent);
+        _notCachedAgents.FindAll(agent => agent.IsAlive).ForEach(RecycleForNextLevel);
         _notCachedAgents.Clear();
+    }
+
+    // One refused model must not keep a level from loading: its monster goes back to the pool with it on.
+    private void RecycleForNextLevel(TDMonsterMoveAgent agent)
+    {
+        try
+        {
+            RecycleAgent(agent);
+        }
+        catch (InvalidOperationException refused)
+        {
+            Log.Error($"A monster of the last level is put away as it is: {refused.Message}");
+            TDCacheManager.Required.RecycleMoveAgent(agent);
+        }
     }
 }

@@ -74,7 +74,9 @@ public sealed class InputManager : Component
                 (drag.deltaPos, drag.deltaTime) = (touch.Delta, Time.RealDeltaTime);
                 Hand(drag, touch);
                 break;
-            case TouchPhase.Ended when isTouchMoved:
+            // A touch that the system takes away ends its drag like a lifted finger, or the next tap would count as
+            // part of it; a tap that it takes away is no click.
+            case TouchPhase.Ended or TouchPhase.Canceled when isTouchMoved:
                 isTouchMoved = false;
                 Hand(dragExit, touch);
                 break;

@@ -11,10 +11,9 @@ internal sealed class PlatformUtility
     public static void ShareContent(byte[]? title, byte[]? content) => Clipboard.Text =
         string.Join('\n', new[] { title, content }.OfType<byte[]>().Select(Encoding.BigEndianUnicode.GetString));
 
-    public static bool IsPushNotificationGranted() => StandIns.Current.Push == StandInOutcome.Succeed;
+    public static bool IsPushNotificationGranted() => PushPermission.Current.IsGranted;
 
-    public static string ShowPermission() => StandIns.Mark;
+    public static string ShowPermission() => PushPermission.Current.Text;
 
-    public static void OpenPushNotificationSetting() =>
-        Log.Warning("Push notices are a stand-in here; the settings file says whether they count as allowed.");
+    public static void OpenPushNotificationSetting() => PushPermission.Current.OpenSetting();
 }

@@ -22,7 +22,7 @@ public sealed partial class TerrainResManager
     private readonly Dictionary<uint, SceneObject> slopePrefabMap = [];
     private readonly Dictionary<uint, TerrainDecoInfo> decoInfoMap = [];
     private readonly Material[] waterMaterials = new Material[StageCount];
-    private readonly SceneObject?[] waterEffects = new SceneObject?[StageCount];
+    private readonly SceneObject[] waterEffects = new SceneObject[StageCount];
     private Material[] decoMaterials = [];
     private Material[] groundMaterials = [];
 
@@ -46,9 +46,8 @@ public sealed partial class TerrainResManager
     {
         for (var stage = 0; stage < StageCount; stage++)
         {
-            var effect = Invariant($"effect_lowItem_{stage + 1}.prefab");
             waterMaterials[stage] = TerrainAssets.Load<Material>(Invariant($"mat_lowItem_{stage + 1}.mat"));
-            waterEffects[stage] = BundleManager.Instance.GetAsset<SceneObject>(effect);
+            waterEffects[stage] = TerrainAssets.Load<SceneObject>(Invariant($"effect_lowItem_{stage + 1}.prefab"));
         }
 
         SelectWater();

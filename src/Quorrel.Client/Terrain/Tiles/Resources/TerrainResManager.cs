@@ -24,7 +24,7 @@ public sealed partial class TerrainResManager : Component
     /// <summary>The material of water that is made from now on; existing water keeps its own.</summary>
     public Material? WaterMaterial { get; private set; }
 
-    /// <summary>The template of water effects that are made from now on, if the stage has one.</summary>
+    /// <summary>The template of water effects that are made from now on.</summary>
     public SceneObject? WaterEffect { get; private set; }
 
     /// <summary>The name under which an asset of a bundle record is loaded.</summary>
