@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 
 namespace Quorrel.Launcher.Tests;
@@ -38,6 +39,8 @@ public sealed class InterruptedUpdateTests(ProbedSample sample) : IDisposable
             Assert.True(outcome is { ExitCode: 0, Errors: "" } && outcome.Output.Contains($"round {round}"), when);
             Assert.All(ServerVersions(), bundle => Assert.True(
                 BundleVersion.Admits(bundle.hash, Path.Combine(Installed, bundle.bundle)), $"{bundle.bundle}. {when}"));
+            string[] kept = [ResManager.ManifestName, .. ServerVersions().Select(bundle => bundle.bundle)];
+            Assert.All(Directory.GetFileSystemEntries(Installed), entry => Assert.Contains(Path.GetFileName(entry), kept));
         }
     }
 

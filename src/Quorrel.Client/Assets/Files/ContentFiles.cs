@@ -14,6 +14,9 @@ public static class ContentFiles
     public const string NewCatalogueSuffix = "_@temp@";
     public const string CompressedSuffix = "_@decode@";
 
+    /// <summary>Marks a downloaded patch, which is named by the version that it starts from.</summary>
+    public const string PatchSuffix = "_@patch@";
+
     /// <summary>The server's manifest while it is being read.</summary>
     public const string ServerManifest = "temp";
 
@@ -21,7 +24,7 @@ public static class ContentFiles
 
     private static readonly string[] WorkingSuffixes =
     [
-        PackageCopySuffix, DownloadSuffix, NewVersionSuffix, NewCatalogueSuffix, CompressedSuffix,
+        PackageCopySuffix, DownloadSuffix, NewVersionSuffix, NewCatalogueSuffix, CompressedSuffix, PatchSuffix,
         WebClientTimer.DraftSuffix,
     ];
 
@@ -41,6 +44,11 @@ public static class ContentFiles
         && !name.Contains("..", StringComparison.Ordinal)
         && !OwnFiles.Contains(name, StringComparer.OrdinalIgnoreCase)
         && !WorkingSuffixes.Any(suffix => name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether a name is one of a file that lives only while a routine of the update uses it.</summary>
+    public static bool IsWorkingFile(string name) =>
+        name is ServerManifest or ResManager.ManifestName + AtomicFile.DraftSuffix
+        || WorkingSuffixes.Any(suffix => name.EndsWith(suffix, StringComparison.Ordinal));
 
     /// <summary>The last piece of a path or an address.</summary>
     public static string NameIn(string path) => path[(path.AsSpan().LastIndexOfAny('/', '\\') + 1)..];

@@ -44,7 +44,7 @@ public sealed partial class DownLoadTask
     /// <summary>One attempt to fetch a patch and apply it to the installed copy.</summary>
     public IEnumerator<Wait?> Patch(string url, string bundle)
     {
-        using var patch = new WorkingFile(ContentFiles.NameIn(url));
+        using var patch = new WorkingFile(ContentFiles.NameIn(url) + ContentFiles.PatchSuffix);
         long limit = ContentCeilings.Download(item.estimatedSize);
         using var request = new WebClientTimer(url, patch.Path, PatchTimeoutSeconds, limit);
         yield return request;
@@ -117,6 +117,8 @@ public sealed partial class DownLoadTask
             installed.WriteTo(ResManager.ManifestPath);
         }
 
-        File.Move(newVersion.Path, ResManager.BundleToLocalFile(bundle), overwrite: true);
+        string target = ResManager.BundleToLocalFile(bundle);
+        ResourceFolder.ClearWay(target);
+        File.Move(newVersion.Path, target, overwrite: true);
     }
 }
