@@ -46,9 +46,11 @@ public static class ContentFiles
         && !WorkingSuffixes.Any(suffix => name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Whether a name is one of a file that lives only while a routine of the update uses it.</summary>
+    /// <remarks>Without regard to case, like <see cref="IsPlainName"/>: no bundle can have such a name.</remarks>
     public static bool IsWorkingFile(string name) =>
-        name is ServerManifest or ResManager.ManifestName + AtomicFile.DraftSuffix
-        || WorkingSuffixes.Any(suffix => name.EndsWith(suffix, StringComparison.Ordinal));
+        name.Equals(ServerManifest, StringComparison.OrdinalIgnoreCase)
+        || name.Equals(ResManager.ManifestName + AtomicFile.DraftSuffix, StringComparison.OrdinalIgnoreCase)
+        || WorkingSuffixes.Any(suffix => name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The last piece of a path or an address.</summary>
     public static string NameIn(string path) => path[(path.AsSpan().LastIndexOfAny('/', '\\') + 1)..];

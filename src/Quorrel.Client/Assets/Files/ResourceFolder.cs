@@ -17,11 +17,11 @@ internal static class ResourceFolder
         }
 
         Directory.CreateDirectory(path);
-        foreach (string entry in Directory.EnumerateFileSystemEntries(path))
+        foreach (string entry in Directory.GetFileSystemEntries(path))
         {
             string name = Path.GetFileName(entry);
             bool isWorkingFile = ContentFiles.IsWorkingFile(name);
-            if (isWorkingFile || name == ResManager.ManifestName)
+            if (isWorkingFile || name.Equals(ResManager.ManifestName, StringComparison.OrdinalIgnoreCase))
             {
                 ClearWay(entry);
             }
