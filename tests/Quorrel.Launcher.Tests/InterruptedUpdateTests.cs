@@ -40,7 +40,8 @@ public sealed class InterruptedUpdateTests(ProbedSample sample) : IDisposable
             Assert.All(ServerVersions(), bundle => Assert.True(
                 BundleVersion.Admits(bundle.hash, Path.Combine(Installed, bundle.bundle)), $"{bundle.bundle}. {when}"));
             string[] kept = [ResManager.ManifestName, .. ServerVersions().Select(bundle => bundle.bundle)];
-            Assert.All(Directory.GetFileSystemEntries(Installed), entry => Assert.Contains(Path.GetFileName(entry), kept));
+            string[] left = Directory.GetFileSystemEntries(Installed);
+            Assert.All(left, file => Assert.Contains(Path.GetFileName(file), kept));
         }
     }
 

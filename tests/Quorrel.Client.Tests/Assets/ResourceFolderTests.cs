@@ -2,7 +2,7 @@ using Quorrel.Client.Assets;
 
 namespace Quorrel.Client.Tests.Assets;
 
-/// <summary>The update against a resource folder in which an earlier run, or something else, has left its marks.</summary>
+/// <summary>The update against a resource folder in which an earlier run, or anything else, has left marks.</summary>
 public sealed class ResourceFolderTests : UpdateTest
 {
     [Fact]

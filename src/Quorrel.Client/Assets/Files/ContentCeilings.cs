@@ -16,7 +16,7 @@ public static class ContentCeilings
 
     private const int DownloadMarginFraction = 4;
 
-    /// <summary>The server's manifest or the content server's catalogue, decoded; also the catalogue's download.</summary>
+    /// <summary>The server's manifest or the content server's catalogue, decoded; also the catalogue's body.</summary>
     public static long Manifest => ClientSettings.Current.ManifestLimit;
 
     /// <summary>A download that the manifest says is so many KB: a quarter more, and a little.</summary>

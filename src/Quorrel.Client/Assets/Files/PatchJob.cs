@@ -9,7 +9,7 @@ internal sealed class PatchJob : FileJob
     private readonly string patchPath;
     private readonly long ceiling;
 
-    /// <param name="ceiling">The most bytes that the patched file may have; a patch that promises more is damaged.</param>
+    /// <param name="ceiling">The most bytes that the patched file may have; a patch promising more is damaged.</param>
     public PatchJob(string oldPath, string patchPath, string outPath, string? version, long ceiling)
         : base(outPath, version)
     {

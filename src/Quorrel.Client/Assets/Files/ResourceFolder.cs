@@ -6,7 +6,7 @@ namespace Quorrel.Client.Assets.Files;
 /// </summary>
 internal static class ResourceFolder
 {
-    /// <summary>Makes the folder, and clears what earlier runs left. Only at the start, before any run writes.</summary>
+    /// <summary>Makes the folder and clears what earlier runs left: only at the start, before any run writes.</summary>
     public static void Prepare(string folder)
     {
         string path = Path.TrimEndingDirectorySeparator(folder);

@@ -7,7 +7,7 @@ namespace Quorrel.Network;
 /// <param name="url">What to download.</param>
 /// <param name="filePath">The file to write, or null to download a text.</param>
 /// <param name="timeout">Seconds of frame time after which the error is "timeout".</param>
-/// <param name="limit">The most bytes that the file may have. A longer body fails the download as soon as it is.</param>
+/// <param name="limit">The most bytes that the file may have; a longer body fails the download at once.</param>
 public sealed class WebClientTimer(string? url, string? filePath, float timeout, long limit = long.MaxValue)
     : TimedDownload(url, timeout)
 {
