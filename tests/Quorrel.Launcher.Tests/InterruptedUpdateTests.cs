@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 
 namespace Quorrel.Launcher.Tests;
@@ -38,6 +39,9 @@ public sealed class InterruptedUpdateTests(ProbedSample sample) : IDisposable
             Assert.True(outcome is { ExitCode: 0, Errors: "" } && outcome.Output.Contains($"round {round}"), when);
             Assert.All(ServerVersions(), bundle => Assert.True(
                 BundleVersion.Admits(bundle.hash, Path.Combine(Installed, bundle.bundle)), $"{bundle.bundle}. {when}"));
+            string[] kept = [ResManager.ManifestName, .. ServerVersions().Select(bundle => bundle.bundle)];
+            string[] left = Directory.GetFileSystemEntries(Installed);
+            Assert.All(left, file => Assert.Contains(Path.GetFileName(file), kept));
         }
     }
 

@@ -1,5 +1,6 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Assets;
@@ -80,7 +81,7 @@ public sealed partial class ResManager
                 PlatformKind.Linux => Application.DataFolder + "/",
                 _ => Application.DataFolder + "/../res/",
             };
-            Directory.CreateDirectory(LocalResPath);
+            ResourceFolder.Prepare(LocalResPath);
             Log.Info("ManifestPath: " + ManifestPath);
             LoadManifest();
             LoadInpackManifest();

@@ -43,6 +43,12 @@ public sealed partial record ClientSettings
     /// <summary>The most bytes that a frame from the game server may have, as sent and once decompressed.</summary>
     public int FrameLimit { get; set; } = 64 << 20;
 
+    /// <summary>The most bytes that the server's manifest, or the content server's catalogue, may decode to.</summary>
+    public int ManifestLimit { get; set; } = 16 << 20;
+
+    /// <summary>How many times the size that the manifest gives for a bundle the bundle may decode to.</summary>
+    public int BundleExpansion { get; set; } = 128;
+
     public StandIns StandIns { get; set; } = new();
 
     /// <summary>Reads a package's settings; a missing file or member leaves the default.</summary>
@@ -76,6 +82,8 @@ public sealed partial record ClientSettings
         _ when !SignOnUrls.All(url => url.EndsWith('/')) => "Each of signOnUrls must end in a slash.",
         { MinimumKeyByte: 0 } => "minimumKeyByte must be 1 to 255.",
         { FrameLimit: < 1 or > 1 << 30 } => "frameLimit must be 1 byte to 1 GiB.",
+        { ManifestLimit: < 1 or > 1 << 30 } => "manifestLimit must be 1 byte to 1 GiB.",
+        { BundleExpansion: < 1 or > 1 << 16 } => "bundleExpansion must be 1 to 65536.",
         _ => null,
     };
 

@@ -100,7 +100,17 @@ public static class Application
 
         public bool IsPaused { get; set; }
 
-        private static string MakeFolder(string name) =>
-            Directory.CreateDirectory(Path.Combine(Runtime.Current.Options.DataFolder, name)).FullName;
+        private static string MakeFolder(string name)
+        {
+            // Whatever put a file here, it would otherwise stop every start.
+            string path = Path.Combine(Runtime.Current.Options.DataFolder, name);
+            if (File.Exists(path))
+            {
+                Log.Error($"A file stands where a folder of the application belongs, and is removed: {path}");
+                File.Delete(path);
+            }
+
+            return Directory.CreateDirectory(path).FullName;
+        }
     }
 }

@@ -75,6 +75,8 @@ public sealed class BaseDefineTests : EngineTest
     [InlineData("""{ "signOnUrls": ["ftp://a/"] }""", "signOnUrls")]
     [InlineData("""{ "minimumKeyByte": 0 }""", "minimumKeyByte")]
     [InlineData("""{ "frameLimmit": 5 }""", "frameLimmit")]
+    [InlineData("""{ "manifestLimit": 0 }""", "manifestLimit")]
+    [InlineData("""{ "bundleExpansion": 0 }""", "bundleExpansion")]
     [InlineData("""{ "probeHost": null }""", "probeHost")]
     public void Impossible_settings_are_refused_by_name(string json, string member)
     {

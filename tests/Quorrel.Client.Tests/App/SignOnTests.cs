@@ -183,6 +183,9 @@ public sealed class SignOnTests : LoginSceneTest
     [InlineData("null")]
     [InlineData("\"not base64\"")]
     [InlineData("\"bm90IGEgbWFuaWZlc3QsIG5vciBMWk1B\"")]
+
+    // An empty text, compressed: a manifest without bundles.
+    [InlineData("\"XQAAgAD//////////wCD//v//8AAAAA=\"")]
     public void A_missing_or_damaged_manifest_leaves_only_the_way_out(string manifest)
     {
         first.AnswerWith($$"""{ "succ": true, "uid": 1, "au_k": "key", "mf_d": {{manifest}} }""");

@@ -178,4 +178,20 @@ public sealed class ContentUpdateTests : UpdateTest
         Assert.Null(BaseDefine.ManifestFromSSO);
         Assert.False(File.Exists(ResManager.BundleToLocalFile("temp")));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("BundleInfo,,0,0,x,h=")]
+    [InlineData("P:h0|1=")]
+    public void A_manifest_without_bundles_fails_the_run(string manifest)
+    {
+        Launch(manifest);
+
+        Engine.RunUntil(() => Phases.Count > 0);
+        Engine.RunFor(1);
+
+        Assert.Equal(Phase.ManifestFail, Assert.Single(Phases).Phase);
+        Assert.Contains("The server's manifest lists no bundles", Assert.Single(Engine.TakeErrors()));
+        Assert.Empty(Server.Requests);
+    }
 }

@@ -213,11 +213,4 @@ public sealed class UpdateFailureTests : UpdateTest
 
         Assert.Equal([2, 1, 1], waiting);
     }
-
-    private List<string> WaitForErrors()
-    {
-        List<string> errors = [];
-        Engine.RunUntil(() => (errors = Engine.TakeErrors()).Count > 0);
-        return errors;
-    }
 }

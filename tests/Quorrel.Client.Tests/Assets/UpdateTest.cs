@@ -66,6 +66,9 @@ public abstract class UpdateTest : EngineTest
 
     protected string ServerAddresses { get; set; }
 
+    /// <summary>The client's settings from the next launch on.</summary>
+    protected ClientSettings Settings { get; set; } = new();
+
     protected DownloadOpenningBundles Update { get; private set; } = null!;
 
     protected List<(Phase Phase, string? Info)> Phases { get; } = [];
@@ -90,6 +93,13 @@ public abstract class UpdateTest : EngineTest
         button(dialog).OnClicked!(dialog);
     }
 
+    protected List<string> WaitForErrors()
+    {
+        List<string> errors = [];
+        Engine.RunUntil(() => (errors = Engine.TakeErrors()).Count > 0);
+        return errors;
+    }
+
     protected void Write(string path, string text) => Engine.Folder.Write("content/" + path, text);
 
     /// <summary>Enough noise that a patch is smaller than the bundle.</summary>
@@ -109,6 +119,7 @@ public abstract class UpdateTest : EngineTest
     protected void Launch(string? manifest = null)
     {
         Engine.Relaunch();
+        ClientSettings.Current = Settings;
         DesktopPlatform.Install();
         Component host = new SceneObject().Add<DownloadBehaviour>();
         Engine.Run(BundleManager.Instance.Initiate(host, ResManager.GetManifest()));

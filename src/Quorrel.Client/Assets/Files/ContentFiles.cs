@@ -14,6 +14,9 @@ public static class ContentFiles
     public const string NewCatalogueSuffix = "_@temp@";
     public const string CompressedSuffix = "_@decode@";
 
+    /// <summary>Marks a downloaded patch, which is named by the version that it starts from.</summary>
+    public const string PatchSuffix = "_@patch@";
+
     /// <summary>The server's manifest while it is being read.</summary>
     public const string ServerManifest = "temp";
 
@@ -21,7 +24,7 @@ public static class ContentFiles
 
     private static readonly string[] WorkingSuffixes =
     [
-        PackageCopySuffix, DownloadSuffix, NewVersionSuffix, NewCatalogueSuffix, CompressedSuffix,
+        PackageCopySuffix, DownloadSuffix, NewVersionSuffix, NewCatalogueSuffix, CompressedSuffix, PatchSuffix,
         WebClientTimer.DraftSuffix,
     ];
 
@@ -41,6 +44,13 @@ public static class ContentFiles
         && !name.Contains("..", StringComparison.Ordinal)
         && !OwnFiles.Contains(name, StringComparer.OrdinalIgnoreCase)
         && !WorkingSuffixes.Any(suffix => name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether a name is one of a file that lives only while a routine of the update uses it.</summary>
+    /// <remarks>Without regard to case, like <see cref="IsPlainName"/>: no bundle can have such a name.</remarks>
+    public static bool IsWorkingFile(string name) =>
+        name.Equals(ServerManifest, StringComparison.OrdinalIgnoreCase)
+        || name.Equals(ResManager.ManifestName + AtomicFile.DraftSuffix, StringComparison.OrdinalIgnoreCase)
+        || WorkingSuffixes.Any(suffix => name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The last piece of a path or an address.</summary>
     public static string NameIn(string path) => path[(path.AsSpan().LastIndexOfAny('/', '\\') + 1)..];

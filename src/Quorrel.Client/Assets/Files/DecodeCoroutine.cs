@@ -11,19 +11,24 @@ public sealed class DecodeCoroutine : FileJob
 
     private readonly string inPath;
     private readonly byte[]? bytes;
+    private readonly long ceiling;
 
     /// <param name="version">The <see cref="BundleVersion"/> that must admit the decoded file, if any.</param>
-    public DecodeCoroutine(string inPath, string outPath, string? version = null)
+    /// <param name="ceiling">The most bytes that the decoded file may have; past them it is damaged.</param>
+    public DecodeCoroutine(string inPath, string outPath, string? version = null, long ceiling = Lzma.DefaultCeiling)
         : base(outPath, version)
     {
         this.inPath = inPath;
+        this.ceiling = ceiling;
         Start();
     }
 
-    public DecodeCoroutine(byte[] bytes, string outPath)
+    /// <inheritdoc cref="DecodeCoroutine(string, string, string?, long)"/>
+    public DecodeCoroutine(byte[] bytes, string outPath, long ceiling = Lzma.DefaultCeiling)
         : base(outPath, version: null)
     {
         this.bytes = bytes;
+        this.ceiling = ceiling;
         inPath = outPath + ContentFiles.CompressedSuffix;
         Start();
     }
@@ -51,7 +56,8 @@ public sealed class DecodeCoroutine : FileJob
     {
         if (failure is InvalidDataException)
         {
-            Logger.LogError(FormattableString.Invariant($"Error in decoding:{DamagedInputCode}  {inPath}"));
+            Logger.LogError(
+                FormattableString.Invariant($"Error in decoding:{DamagedInputCode}  {inPath}: {failure.Message}"));
         }
         else
         {
@@ -62,6 +68,6 @@ public sealed class DecodeCoroutine : FileJob
     private void Decode(Stream output, CancellationToken cancellation)
     {
         using Stream input = OpenInput(inPath);
-        Lzma.Decompress(input, output, cancellation);
+        Lzma.Decompress(input, output, ceiling, cancellation);
     }
 }

@@ -29,6 +29,11 @@ public abstract class FileJob(string outPath, string? version) : Wait, IDisposab
 
     protected void Start() => ThreadPool.QueueUserWorkItem(Run);
 
+    /// <summary>Refuses, by throwing, an input that is damaged before the output is even made.</summary>
+    protected virtual void Check()
+    {
+    }
+
     /// <summary>Writes the whole output, or throws.</summary>
     protected abstract void Write(Stream output, CancellationToken cancellation);
 
@@ -63,6 +68,7 @@ public abstract class FileJob(string outPath, string? version) : Wait, IDisposab
         lock (Writing)
         {
             abandoned.Token.ThrowIfCancellationRequested();
+            Check();
             try
             {
                 using FileStream output = File.Create(outPath);

@@ -27,7 +27,9 @@ public sealed partial class DownLoadTask
         }
 
         using var unpacked = new WorkingFile(bundle + ContentFiles.NewVersionSuffix);
-        using var decoding = new DecodeCoroutine(loader.outFile, unpacked.Path, ResManager.GetInpackHash(bundle));
+        AB? record = ResManager.GetInpackManifest()?.Get(bundle);
+        long ceiling = ContentCeilings.Bundle(record?.size ?? 0);
+        using var decoding = new DecodeCoroutine(loader.outFile, unpacked.Path, record?.hash, ceiling);
         yield return decoding;
         if (!decoding.Success)
         {
@@ -42,8 +44,9 @@ public sealed partial class DownLoadTask
     /// <summary>One attempt to fetch a patch and apply it to the installed copy.</summary>
     public IEnumerator<Wait?> Patch(string url, string bundle)
     {
-        using var patch = new WorkingFile(ContentFiles.NameIn(url));
-        using var request = new WebClientTimer(url, patch.Path, PatchTimeoutSeconds);
+        using var patch = new WorkingFile(ContentFiles.NameIn(url) + ContentFiles.PatchSuffix);
+        long limit = ContentCeilings.Download(item.estimatedSize);
+        using var request = new WebClientTimer(url, patch.Path, PatchTimeoutSeconds, limit);
         yield return request;
         if (!string.IsNullOrEmpty(request.error))
         {
@@ -53,7 +56,8 @@ public sealed partial class DownLoadTask
 
         using var patched = new WorkingFile(bundle + ContentFiles.NewVersionSuffix);
         string installed = ResManager.BundleToLocalFile(bundle);
-        using var patching = new PatchJob(installed, patch.Path, patched.Path, item.item.hash);
+        long ceiling = ContentCeilings.Bundle(item.item.size);
+        using var patching = new PatchJob(installed, patch.Path, patched.Path, item.item.hash, ceiling);
         yield return patching;
         if (patching.Success)
         {
@@ -66,8 +70,10 @@ public sealed partial class DownLoadTask
     public IEnumerator<Wait?> Download(string url)
     {
         string bundle = ContentFiles.NameIn(url);
+        bool isCatalogue = bundle == ResManager.SimpleManifestName;
         using var compressed = new WorkingFile(bundle + ContentFiles.DownloadSuffix);
-        using var request = new WebClientTimer(url, compressed.Path, DownloadTimeoutSeconds);
+        long limit = isCatalogue ? ContentCeilings.Manifest : ContentCeilings.Download(item.item.size);
+        using var request = new WebClientTimer(url, compressed.Path, DownloadTimeoutSeconds, limit);
         yield return request;
         if (request.error is { Length: > 0 } error)
         {
@@ -78,10 +84,10 @@ public sealed partial class DownLoadTask
         }
 
         // The catalogue is not installed: the listener reads it where it was decoded.
-        bool isCatalogue = bundle == ResManager.SimpleManifestName;
         string suffix = isCatalogue ? ContentFiles.NewCatalogueSuffix : ContentFiles.NewVersionSuffix;
         using var decoded = new WorkingFile(bundle + suffix);
-        using var decoding = new DecodeCoroutine(compressed.Path, decoded.Path, item.item.hash);
+        long ceiling = isCatalogue ? ContentCeilings.Manifest : ContentCeilings.Bundle(item.item.size);
+        using var decoding = new DecodeCoroutine(compressed.Path, decoded.Path, item.item.hash, ceiling);
         yield return decoding;
         if (!decoding.Success)
         {
@@ -111,6 +117,8 @@ public sealed partial class DownLoadTask
             installed.WriteTo(ResManager.ManifestPath);
         }
 
-        File.Move(newVersion.Path, ResManager.BundleToLocalFile(bundle), overwrite: true);
+        string target = ResManager.BundleToLocalFile(bundle);
+        ResourceFolder.ClearWay(target);
+        File.Move(newVersion.Path, target, overwrite: true);
     }
 }

@@ -71,15 +71,23 @@ public sealed partial class DownloadOpenningBundles
         return plan;
     }
 
-    /// <summary>Files are stored under the server's names, so one doubtful name fails the manifest.</summary>
+    /// <summary>
+    /// Files are stored under the server's names, so one doubtful name fails the manifest. A manifest without bundles
+    /// fails too: the game would wait for ever for scripts that none of them brings.
+    /// </summary>
     private static MyManifest ReadServerManifest(string file)
     {
         var manifest = MyManifest.Parse(File.ReadAllText(file));
         var bundles = new HashSet<string>(manifest.bundleHashMap.Keys, StringComparer.OrdinalIgnoreCase);
         string? doubtful = bundles.FirstOrDefault(bundle => !ContentFiles.IsPlainName(bundle))
             ?? manifest.patches?.Keys.FirstOrDefault(old => !ContentFiles.IsPlainName(old) || bundles.Contains(old));
-        return doubtful is null
+        if (doubtful is not null)
+        {
+            throw new FormatException($"The server's manifest names a file that may not be written: {doubtful}");
+        }
+
+        return bundles.Any(bundle => bundle != BaseDefine.BUNDLE_INFO)
             ? manifest
-            : throw new FormatException($"The server's manifest names a file that may not be written: {doubtful}");
+            : throw new FormatException($"The server's manifest lists no bundles: {file}");
     }
 }

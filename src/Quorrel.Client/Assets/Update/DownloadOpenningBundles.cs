@@ -94,11 +94,15 @@ public sealed partial class DownloadOpenningBundles : Component
         FirePhase(Phase.ManifestSuccess, null);
         string? failure;
         using (var decoded = new WorkingFile(ContentFiles.ServerManifest))
-        using (var decoding = new DecodeCoroutine(compressed, decoded.Path))
+        using (var decoding = new DecodeCoroutine(compressed, decoded.Path, ContentCeilings.Manifest))
         {
             yield return decoding;
             BaseDefine.ManifestFromSSO = null;
-            failure = FailureOf(() => ssoManifest = ReadServerManifest(decoded.Path));
+
+            // The decoder has logged why it failed.
+            failure = decoding.Success
+                ? FailureOf(() => ssoManifest = ReadServerManifest(decoded.Path))
+                : "The server's manifest could not be decoded.";
         }
 
         // Even a failed run needs the default bundles: they hold the dialog that tells of it.

@@ -7,9 +7,13 @@ namespace Quorrel.Network;
 /// <param name="url">What to download.</param>
 /// <param name="filePath">The file to write, or null to download a text.</param>
 /// <param name="timeout">Seconds of frame time after which the error is "timeout".</param>
-public sealed class WebClientTimer(string? url, string? filePath, float timeout) : TimedDownload(url, timeout)
+/// <param name="limit">The most bytes that the file may have; a longer body fails the download at once.</param>
+public sealed class WebClientTimer(string? url, string? filePath, float timeout, long limit = long.MaxValue)
+    : TimedDownload(url, timeout)
 {
     internal const string DraftSuffix = "_@part@";
+
+    private const int ChunkLength = 1 << 16;
 
     // Held for every change to the folder, so that a cancelled download can't touch the files of its successor.
     private readonly Lock files = new();
@@ -26,6 +30,11 @@ public sealed class WebClientTimer(string? url, string? filePath, float timeout)
             return;
         }
 
+        if (body.Headers.ContentLength > limit)
+        {
+            throw TooLong();
+        }
+
         FileStream target;
         lock (files)
         {
@@ -34,7 +43,7 @@ public sealed class WebClientTimer(string? url, string? filePath, float timeout)
                 filePath + DraftSuffix, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         }
 
-        await body.CopyToAsync(target, cancellation);
+        await CopyAsync(body, target, cancellation);
         lock (files)
         {
             cancellation.ThrowIfCancellationRequested();
@@ -55,4 +64,24 @@ public sealed class WebClientTimer(string? url, string? filePath, float timeout)
             }
         }
     }
+
+    private async Task CopyAsync(HttpContent body, FileStream target, CancellationToken cancellation)
+    {
+        await using Stream source = await body.ReadAsStreamAsync(cancellation);
+        byte[] chunk = new byte[ChunkLength];
+        long length = 0;
+        int read;
+        while ((read = await source.ReadAsync(chunk, cancellation)) > 0)
+        {
+            length += read;
+            if (length > limit)
+            {
+                throw TooLong();
+            }
+
+            await target.WriteAsync(chunk.AsMemory(0, read), cancellation);
+        }
+    }
+
+    private InvalidDataException TooLong() => new($"The body is longer than the {limit} bytes allowed.");
 }
