@@ -43,6 +43,12 @@ public sealed partial record ClientSettings
     /// <summary>The most bytes that a frame from the game server may have, as sent and once decompressed.</summary>
     public int FrameLimit { get; set; } = 64 << 20;
 
+    /// <summary>The most messages from the game server that wait for the script; the server is then held back.</summary>
+    public int ReceiveQueueLimit { get; set; } = 4096;
+
+    /// <summary>The most bytes that the messages waiting for the script may hold together.</summary>
+    public long ReceiveQueueBytes { get; set; } = 16 << 20;
+
     public StandIns StandIns { get; set; } = new();
 
     /// <summary>Reads a package's settings; a missing file or member leaves the default.</summary>
@@ -76,6 +82,8 @@ public sealed partial record ClientSettings
         _ when !SignOnUrls.All(url => url.EndsWith('/')) => "Each of signOnUrls must end in a slash.",
         { MinimumKeyByte: 0 } => "minimumKeyByte must be 1 to 255.",
         { FrameLimit: < 1 or > 1 << 30 } => "frameLimit must be 1 byte to 1 GiB.",
+        { ReceiveQueueLimit: < 1 } => "receiveQueueLimit must be at least 1.",
+        { ReceiveQueueBytes: < 1 } => "receiveQueueBytes must be at least 1.",
         _ => null,
     };
 

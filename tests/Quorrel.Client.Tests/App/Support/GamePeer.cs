@@ -16,6 +16,9 @@ internal sealed class GamePeer : IDisposable
 
     public string Address => listener.LocalEndpoint.ToString()!;
 
+    /// <summary>Whether a client waits to be accepted.</summary>
+    public bool Pending => listener.Pending();
+
     /// <summary>A loopback address at which nobody listens.</summary>
     public static string DeadAddress()
     {
