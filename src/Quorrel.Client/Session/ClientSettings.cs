@@ -49,6 +49,12 @@ public sealed partial record ClientSettings
     /// <summary>The most bytes that the messages waiting for the script may hold together.</summary>
     public long ReceiveQueueBytes { get; set; } = 16 << 20;
 
+    /// <summary>The most bytes of a text from the network: the sign-on reply, or the answer to a script's request.</summary>
+    public long TextLimit { get; set; } = 16 << 20;
+
+    /// <summary>The most bytes of an avatar that is downloaded.</summary>
+    public long AvatarLimit { get; set; } = 4 << 20;
+
     public StandIns StandIns { get; set; } = new();
 
     /// <summary>Reads a package's settings; a missing file or member leaves the default.</summary>
@@ -84,6 +90,8 @@ public sealed partial record ClientSettings
         { FrameLimit: < 1 or > 1 << 30 } => "frameLimit must be 1 byte to 1 GiB.",
         { ReceiveQueueLimit: < 1 } => "receiveQueueLimit must be at least 1.",
         { ReceiveQueueBytes: < 1 } => "receiveQueueBytes must be at least 1.",
+        { TextLimit: < 1 } => "textLimit must be at least 1.",
+        { AvatarLimit: < 1 } => "avatarLimit must be at least 1.",
         _ => null,
     };
 

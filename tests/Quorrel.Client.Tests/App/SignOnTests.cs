@@ -85,6 +85,22 @@ public sealed class SignOnTests : LoginSceneTest
     }
 
     [Fact]
+    public void A_reply_that_never_ends_is_damaged_and_tried_again()
+    {
+        BaseDefine.SaveAuthKey("secret-key", 5);
+        first.Answer = second.Answer = (_, stream) => WebPeer.WriteEndless(stream);
+        Launch(new ClientSettings { SignOnUrls = [first.Url, second.Url], TextLimit = 100_000 });
+        ExpectDialog(ConnectFailed);
+
+        List<string> errors = Engine.TakeErrors();
+        Assert.Equal(3, errors.Count);
+        Assert.All(errors, error => Assert.StartsWith(
+            "The sign-on reply is damaged (textLimit): The answer from http://127.0.0.1:", error));
+        Assert.All(errors, error => Assert.EndsWith("/ssoGetServerList passes its ceiling of 100000 bytes.", error));
+        Assert.DoesNotContain("secret", string.Concat(errors));
+    }
+
+    [Fact]
     public void A_silent_server_times_out()
     {
         Launch(first.Url);

@@ -18,11 +18,15 @@ public sealed class WebClientTimer(string? url, string? filePath, float timeout)
     /// <summary>The text of a successful download without a file.</summary>
     public string? DownloadString { get; private set; }
 
+    /// <summary>The most bytes that the text or the file may have; past them, the download is damaged.</summary>
+    public long Ceiling { get; init; } = long.MaxValue;
+
     protected override async Task ReceiveAsync(HttpContent body, CancellationToken cancellation)
     {
+        Uri.TryCreate(Url, UriKind.Absolute, out Uri? address);
         if (filePath is null)
         {
-            DownloadString = await body.ReadAsStringAsync(cancellation);
+            DownloadString = await CappedBody.ReadTextAsync(body, Ceiling, address, cancellation);
             return;
         }
 
@@ -34,7 +38,7 @@ public sealed class WebClientTimer(string? url, string? filePath, float timeout)
                 filePath + DraftSuffix, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         }
 
-        await body.CopyToAsync(target, cancellation);
+        await CappedBody.CopyAsync(body, target, Ceiling, address, cancellation);
         lock (files)
         {
             cancellation.ThrowIfCancellationRequested();
