@@ -13,6 +13,8 @@ public sealed partial record ClientSettings
     /// <summary>Where the settings file lies below the package folder.</summary>
     public const string PathInPackage = "raw/settings.json";
 
+    private const double MostScriptCallSeconds = 3600;
+
     /// <summary>The running engine's settings. Set them before the first scene loads.</summary>
     public static ClientSettings Current
     {
@@ -55,6 +57,11 @@ public sealed partial record ClientSettings
     /// <summary>The most bytes of an avatar that is downloaded.</summary>
     public long AvatarLimit { get; set; } = 4 << 20;
 
+    /// <summary>
+    /// Seconds that one call from the host into Lua may run; past them it ends with a Lua error at the script's line.
+    /// </summary>
+    public double ScriptCallSeconds { get; set; } = LuaMachine.DefaultCallLimit.TotalSeconds;
+
     public StandIns StandIns { get; set; } = new();
 
     /// <summary>Reads a package's settings; a missing file or member leaves the default.</summary>
@@ -92,6 +99,8 @@ public sealed partial record ClientSettings
         { ReceiveQueueBytes: < 1 } => "receiveQueueBytes must be at least 1.",
         { TextLimit: < 1 } => "textLimit must be at least 1.",
         { AvatarLimit: < 1 } => "avatarLimit must be at least 1.",
+        { ScriptCallSeconds: not (> 0 and <= MostScriptCallSeconds) } =>
+            "scriptCallSeconds must be more than 0 and at most 3600.",
         _ => null,
     };
 

@@ -76,6 +76,9 @@ public sealed class BaseDefineTests : EngineTest
     [InlineData("""{ "minimumKeyByte": 0 }""", "minimumKeyByte")]
     [InlineData("""{ "frameLimmit": 5 }""", "frameLimmit")]
     [InlineData("""{ "probeHost": null }""", "probeHost")]
+    [InlineData("""{ "scriptCallSeconds": 0 }""", "scriptCallSeconds")]
+    [InlineData("""{ "receiveQueueLimit": 0 }""", "receiveQueueLimit")]
+    [InlineData("""{ "textLimit": -1 }""", "textLimit")]
     public void Impossible_settings_are_refused_by_name(string json, string member)
     {
         Engine.Folder.Write("package/" + ClientSettings.PathInPackage, json);
