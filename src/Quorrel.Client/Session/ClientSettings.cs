@@ -45,13 +45,15 @@ public sealed partial record ClientSettings
     /// <summary>The most bytes that a frame from the game server may have, as sent and once decompressed.</summary>
     public int FrameLimit { get; set; } = 64 << 20;
 
-    /// <summary>The most messages from the game server that wait for the script; the server is then held back.</summary>
+    /// <summary>
+    /// The most messages from the game server that wait for the script; while they are there, the server is held back.
+    /// </summary>
     public int ReceiveQueueLimit { get; set; } = 4096;
 
     /// <summary>The most bytes that the messages waiting for the script may hold together.</summary>
     public long ReceiveQueueBytes { get; set; } = 16 << 20;
 
-    /// <summary>The most bytes of a text from the network: the sign-on reply, or the answer to a script's request.</summary>
+    /// <summary>The most bytes of a text from the network: the sign-on reply, or the answer to a script.</summary>
     public long TextLimit { get; set; } = 16 << 20;
 
     /// <summary>The most bytes of an avatar that is downloaded.</summary>
