@@ -120,6 +120,16 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
         Assert.Single(outcome.Errors.TrimEnd().Split('\n'));
     }
 
+    [Fact]
+    public async Task A_file_given_as_the_data_folder_gets_one_sentence_and_exit_code_2()
+    {
+        string file = data.Write("file", "not a folder");
+        Executable.Outcome outcome =
+            await Executable.RunAsync("play", "--headless", "--from", sample.Release.Root, "--data", file);
+
+        Assert.Equal((2, $"The data folder {file} is a file."), (outcome.ExitCode, outcome.Errors.TrimEnd()));
+    }
+
     public void Dispose() => data.Dispose();
 
     private static string[] Probes(Executable.Outcome outcome) =>

@@ -101,6 +101,6 @@ public static class Application
         public bool IsPaused { get; set; }
 
         private static string MakeFolder(string name) =>
-            Directory.CreateDirectory(Path.Combine(Runtime.Current.Options.DataFolder, name)).FullName;
+            DataPaths.MakeFolder(Path.Combine(Runtime.Current.Options.DataFolder, name));
     }
 }

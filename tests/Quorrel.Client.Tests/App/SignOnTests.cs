@@ -47,6 +47,17 @@ public sealed class SignOnTests : LoginSceneTest
         Assert.Equal(musicOn == 1, Scene.FindFirst<GameStart>()!.Get<AudioSource>()!.Enabled);
     }
 
+    [Fact]
+    public void A_folder_in_the_place_of_the_configuration_is_named_and_the_file_copied()
+    {
+        string config = Directory.CreateDirectory(Path.Combine(Application.PersistentDataFolder, "config")).FullName;
+        Launch(first.Url);
+        RunUntil(() => first.Requests.Count > 0);
+
+        Assert.Equal(BuiltIn.Load<TextAsset>("config")!.Text, File.ReadAllText(config));
+        Assert.StartsWith(config + " is a folder", Assert.Single(Engine.TakeErrors()));
+    }
+
     [Theory]
     [InlineData("::1", "ipv6=1", 0)]
     [InlineData("::", "ipv6=0", 1)]
