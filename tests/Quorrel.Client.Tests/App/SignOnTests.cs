@@ -48,6 +48,20 @@ public sealed class SignOnTests : LoginSceneTest
     }
 
     [Fact]
+    public void The_first_scene_leaves_the_stack_out_of_plain_log_lines()
+    {
+        Log.Info("before");
+        Launch(first.Url);
+        RunUntil(() => first.Requests.Count > 0);
+        Log.Info("after");
+
+        Assert.Equal(
+            [("before", true), ("after", false)],
+            Engine.Logged.Where(line => line.Message is "before" or "after")
+                .Select(line => (line.Message, line.StackTrace is not null)));
+    }
+
+    [Fact]
     public void A_folder_in_the_place_of_the_configuration_is_named_and_the_file_copied()
     {
         string config = Directory.CreateDirectory(Path.Combine(Application.PersistentDataFolder, "config")).FullName;
