@@ -4,6 +4,7 @@ using Quorrel.Client.App.Startup;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Core.Seams;
 using Quorrel.Client.Guide;
+using Quorrel.Client.Session;
 using Quorrel.Client.UI.Sound;
 using Quorrel.Client.UI.WorldSprites;
 
@@ -25,6 +26,8 @@ internal static class ClientWiring
         ClientSeams.Dialogs = new ClientDialogs();
         ClientSeams.ScriptBundles = new ScriptBundles();
         LuaManager.MachineStarting += ToolkitHooks.Install;
+        LuaManager.MachineStarting += () =>
+            LuaManager.Instance.CallLimit = TimeSpan.FromSeconds(ClientSettings.Current.ScriptCallSeconds);
         ResManager.SceneLeaving += () => SoundManager.Instance?.ClearLoopsAndStopped();
         ResManager.SceneEntered += () => SpriteManager.Instance.Clear();
         GameStart.Restarting += GuideManagerWrapper.DestroyAll;

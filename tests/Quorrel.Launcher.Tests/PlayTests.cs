@@ -66,6 +66,33 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
     }
 
     [Fact]
+    public async Task A_script_that_loops_is_stopped_after_the_seconds_of_the_settings_and_the_game_goes_on()
+    {
+        sample.Publish("""
+            self.behaviour:StartRoutine(function()
+                coroutine.yield()
+                print("probe", "went on")
+                Lua.QuitGame()
+            end)
+            while true do end
+            """);
+        string settings = Path.Combine(sample.Release.Raw, "settings.json");
+        string published = File.ReadAllText(settings);
+        File.WriteAllText(settings, published.Insert(published.IndexOf('{') + 1, "\n  \"scriptCallSeconds\": 1,"));
+        try
+        {
+            Executable.Outcome outcome = await RunAsync();
+
+            Assert.Equal(["went on"], Probes(outcome));
+            Assert.Matches(@"^error: Game:\d+: the script ran longer than 1 seconds", outcome.Errors);
+        }
+        finally
+        {
+            File.WriteAllText(settings, published);
+        }
+    }
+
+    [Fact]
     public async Task The_time_given_ends_a_run_whose_server_never_answers()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
@@ -146,7 +173,24 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
         Assert.DoesNotContain("Quorrel.Launcher", outcome.Output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task A_file_given_as_the_data_folder_gets_one_sentence_and_exit_code_2()
+    {
+        string file = data.Write("file", "not a folder");
+        Executable.Outcome outcome =
+            await Executable.RunAsync("play", "--headless", "--from", sample.Release.Root, "--data", file);
+
+        Assert.Equal((2, $"The data folder {file} is a file."), (outcome.ExitCode, outcome.Errors.TrimEnd()));
+    }
+
     public void Dispose() => data.Dispose();
+
+    private static string[] Probes(Executable.Outcome outcome) =>
+    [
+        .. outcome.Output.ReplaceLineEndings("\n").Split('\n')
+            .Where(line => line.StartsWith(ProbeMark, StringComparison.Ordinal))
+            .Select(line => line[ProbeMark.Length..]),
+    ];
 
     /// <summary>Plays without an error to the end, and returns what the probe printed.</summary>
     private Task<string[]> PlayAsync(params string[] options) => PlayAsync(environment: null, options);
@@ -157,11 +201,9 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
             environment,
             ["play", "--headless", "--from", sample.Release.Root, "--data", data.Path, .. options]);
         Assert.Equal((0, ""), (outcome.ExitCode, outcome.Errors));
-        return
-        [
-            .. outcome.Output.ReplaceLineEndings("\n").Split('\n')
-                .Where(line => line.StartsWith(ProbeMark, StringComparison.Ordinal))
-                .Select(line => line[ProbeMark.Length..]),
-        ];
+        return Probes(outcome);
     }
+
+    private Task<Executable.Outcome> RunAsync(params string[] options) => Executable.RunAsync(
+        ["play", "--headless", "--from", sample.Release.Root, "--data", data.Path, .. options]);
 }

@@ -31,6 +31,36 @@ public sealed class WebPeer : IDisposable
             $"HTTP/1.1 {status} X\r\nConnection: close\r\n"
             + $"Content-Length: {length ?? Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}"));
 
+    /// <summary>
+    /// Answers with a body that never ends: it goes on until the client hangs up, or a gigabyte has gone.
+    /// </summary>
+    /// <param name="stream">The connection.</param>
+    /// <param name="announced">The length that the headers announce, or null for none.</param>
+    /// <returns>The bytes of the body that went out.</returns>
+    public static long WriteEndless(Stream stream, long? announced = null)
+    {
+        const long MostSent = 1L << 30;
+        string length = announced is null ? "" : $"Content-Length: {announced}\r\n";
+        var chunk = new byte[64 * 1024];
+        Array.Fill(chunk, (byte)'a');
+        long sent = 0;
+        try
+        {
+            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 X\r\nConnection: close\r\n{length}\r\n"));
+            for (; sent < MostSent; sent += chunk.Length)
+            {
+                stream.Write(chunk);
+            }
+        }
+        catch (IOException)
+        {
+            // The client has hung up.
+        }
+
+        stream.Dispose();
+        return sent;
+    }
+
     public void AnswerWith(string body, int status = 200) => Answer = (_, stream) => Write(stream, body, status);
 
     public void Dispose()

@@ -22,17 +22,38 @@ public static partial class BaseDefine
     internal const string DeviceUtils = PlatformClasses.DeviceUtils;
 
     private const string DefaultCountry = "US";
+    private const int MostDeviceIdLength = 128;
+
+    // What the decoder leaves in place of a byte that is not UTF-8.
+    private const char UndecodedByte = '\uFFFD';
 
     public static long UserId { get => State.UserId; set => State.UserId = value; }
 
     /// <summary>The stored device id. Without one, the platform's or a random one is stored and stays.</summary>
+    /// <remarks>An id found only in the preference is not written to the file, unless the file was damaged.</remarks>
     public static string GetDeviceId()
     {
-        State.DeviceId ??= StoredDeviceId();
+        if (State.DeviceId is not null)
+        {
+            return State.DeviceId;
+        }
+
+        string? stored = DataFiles.Read(deviceFile, out bool damaged);
+        if (NonEmpty(stored) is { } text && !IsDeviceId(text))
+        {
+            DataFiles.Discard(deviceFile, "holds no valid device id");
+            (stored, damaged) = (null, true);
+        }
+
+        State.DeviceId = NonEmpty(stored) ?? ValidDeviceId(Preferences.GetString(DeviceId, ""));
         if (State.DeviceId is null)
         {
             string? platformId = AndroidBridge.Call<string>(DeviceUtils, "GetDeviceID");
             State.DeviceId = NonEmpty(platformId) ?? Guid.NewGuid().ToString();
+            SaveDeviceId();
+        }
+        else if (damaged)
+        {
             SaveDeviceId();
         }
 
@@ -80,8 +101,11 @@ public static partial class BaseDefine
         }
     }
 
-    private static string? StoredDeviceId() =>
-        NonEmpty(DataFiles.Read(deviceFile)) ?? NonEmpty(Preferences.GetString(DeviceId, ""));
+    /// <summary>Whether a stored text can be a device id: a short line of printable text.</summary>
+    private static bool IsDeviceId(string text) =>
+        text.Length <= MostDeviceIdLength && !text.Any(unit => char.IsControl(unit) || unit == UndecodedByte);
+
+    private static string? ValidDeviceId(string? text) => NonEmpty(text) is { } id && IsDeviceId(id) ? id : null;
 
     private static string? NonEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
 

@@ -13,6 +13,8 @@ public sealed partial record ClientSettings
     /// <summary>Where the settings file lies below the package folder.</summary>
     public const string PathInPackage = "raw/settings.json";
 
+    private const double MostScriptCallSeconds = 3600;
+
     /// <summary>The running engine's settings. Set them before the first scene loads.</summary>
     public static ClientSettings Current
     {
@@ -49,6 +51,25 @@ public sealed partial record ClientSettings
     /// <summary>How many times the size that the manifest gives for a bundle the bundle may decode to.</summary>
     public int BundleExpansion { get; set; } = 128;
 
+    /// <summary>
+    /// The most messages from the game server that wait for the script; while they are there, the server is held back.
+    /// </summary>
+    public int ReceiveQueueLimit { get; set; } = 4096;
+
+    /// <summary>The most bytes that the messages waiting for the script may hold together.</summary>
+    public long ReceiveQueueBytes { get; set; } = 16 << 20;
+
+    /// <summary>The most bytes of a text from the network: the sign-on reply, or the answer to a script.</summary>
+    public long TextLimit { get; set; } = 16 << 20;
+
+    /// <summary>The most bytes of an avatar that is downloaded.</summary>
+    public long AvatarLimit { get; set; } = 4 << 20;
+
+    /// <summary>
+    /// Seconds that one call from the host into Lua may run; past them it ends with a Lua error at the script's line.
+    /// </summary>
+    public double ScriptCallSeconds { get; set; } = LuaMachine.DefaultCallLimit.TotalSeconds;
+
     public StandIns StandIns { get; set; } = new();
 
     /// <summary>Reads a package's settings; a missing file or member leaves the default.</summary>
@@ -84,6 +105,12 @@ public sealed partial record ClientSettings
         { FrameLimit: < 1 or > 1 << 30 } => "frameLimit must be 1 byte to 1 GiB.",
         { ManifestLimit: < 1 or > 1 << 30 } => "manifestLimit must be 1 byte to 1 GiB.",
         { BundleExpansion: < 1 or > 1 << 16 } => "bundleExpansion must be 1 to 65536.",
+        { ReceiveQueueLimit: < 1 } => "receiveQueueLimit must be at least 1.",
+        { ReceiveQueueBytes: < 1 } => "receiveQueueBytes must be at least 1.",
+        { TextLimit: < 1 } => "textLimit must be at least 1.",
+        { AvatarLimit: < 1 } => "avatarLimit must be at least 1.",
+        { ScriptCallSeconds: not (> 0 and <= MostScriptCallSeconds) } =>
+            "scriptCallSeconds must be more than 0 and at most 3600.",
         _ => null,
     };
 

@@ -4,7 +4,7 @@ namespace Quorrel.Client.Session;
 internal sealed class SessionState
 {
     public SessionState() =>
-        DataFiles.Attempt(() => Directory.CreateDirectory(DataFiles.PathOf(BaseDefine.CustomIconFolder)));
+        DataFiles.Attempt(() => DataPaths.MakeFolder(DataFiles.PathOf(BaseDefine.CustomIconFolder)));
 
     public string[] server_SSO_URLs => ClientSettings.Current.SignOnUrls;
 

@@ -100,17 +100,7 @@ public static class Application
 
         public bool IsPaused { get; set; }
 
-        private static string MakeFolder(string name)
-        {
-            // Whatever put a file here, it would otherwise stop every start.
-            string path = Path.Combine(Runtime.Current.Options.DataFolder, name);
-            if (File.Exists(path))
-            {
-                Log.Error($"A file stands where a folder of the application belongs, and is removed: {path}");
-                File.Delete(path);
-            }
-
-            return Directory.CreateDirectory(path).FullName;
-        }
+        private static string MakeFolder(string name) =>
+            DataPaths.MakeFolder(Path.Combine(Runtime.Current.Options.DataFolder, name));
     }
 }

@@ -49,6 +49,7 @@ internal sealed class PreferencesFile : IDisposable
         hasChanges = false;
         try
         {
+            DataPaths.ClearForFile(path);
             AtomicFile.Write(path, ToJson(), ownerOnly: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -76,13 +77,13 @@ internal sealed class PreferencesFile : IDisposable
 
     private void Load()
     {
-        if (!File.Exists(path))
-        {
-            return;
-        }
-
         try
         {
+            if (DataPaths.ClearForFile(path) || !File.Exists(path))
+            {
+                return;
+            }
+
             foreach (StoredValue value in StoredValue.Parse(path, File.ReadAllBytes(path)).Members)
             {
                 values[value.Name] = value.AsString();

@@ -63,6 +63,11 @@ internal static class PlayCommand
             : SampleRelease.Pack();
 
         string data = Path.GetFullPath(parsed.GetValue(Data) ?? PlayOptions.DefaultDataFolder);
+        if (File.Exists(data))
+        {
+            throw new UsageException($"The data folder {data} is a file.");
+        }
+
         using var session = GameSession.Start(
             new PlayOptions(release, data) { SignOn = signOn, Window = parsed.GetValue(Headless) ? null : window });
         Application.ShowsDrawingAids = parsed.GetValue(DrawingAids);

@@ -32,6 +32,26 @@ public sealed class AvatarTests : ScriptTest
     }
 
     [Fact]
+    public void An_avatar_past_its_ceiling_is_not_kept()
+    {
+        ClientSettings.Current = new ClientSettings { AvatarLimit = 10_000 };
+        using var server = new WebPeer();
+        server.Answer = (_, stream) => WebPeer.WriteEndless(stream);
+        BaseDefine.DownloadHeaderImageURL = server.Url;
+        string kept = Engine.Folder.Write("icons/kept", "old");
+        Run("heard = false function ImageDownloaded() heard = true end");
+        new SceneObject("Main_Release").Add<ImageDownloader>();
+
+        ImageSyncTask.DownloadImage(1, "endless", kept);
+        List<string> errors = [];
+        Engine.RunUntil(() => (errors = Engine.TakeErrors()).Count > 0, frameSeconds: 0.001f);
+
+        Assert.StartsWith("The avatar endless is damaged (avatarLimit), and not kept: ", Assert.Single(errors));
+        Assert.Equal(false, Run("return heard"));
+        Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(Engine.Folder["icons"]))));
+    }
+
+    [Fact]
     public void A_transfer_that_ends_during_a_restart_does_not_deafen_the_next_scripts()
     {
         using var server = new WebPeer();

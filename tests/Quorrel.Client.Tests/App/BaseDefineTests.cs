@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Quorrel.Client.Session;
 using Quorrel.Desktop.Platform;
 
@@ -71,6 +72,55 @@ public sealed class BaseDefineTests : EngineTest
     }
 
     [Theory]
+    [InlineData("ten megabytes of junk", "")]
+    [InlineData("a line that is not an id", "")]
+    [InlineData("a folder", "")]
+    [InlineData("a folder", "from the preference")]
+    public void A_device_file_that_holds_no_id_is_named_and_made_afresh(string damage, string preference)
+    {
+        DesktopPlatform.Install();
+        if (damage == "a folder")
+        {
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(DeviceFile).FullName, "inside"), "x");
+        }
+        else
+        {
+            File.WriteAllBytes(DeviceFile, damage.StartsWith("ten", StringComparison.Ordinal)
+                ? RandomNumberGenerator.GetBytes(10 << 20)
+                : "not an id\n"u8.ToArray());
+        }
+
+        Preferences.SetString(BaseDefine.DeviceId, preference);
+        string id = BaseDefine.GetDeviceId();
+
+        Assert.Equal(preference.Length > 0 ? preference : Engine.Device.UniqueId, id);
+        Assert.Equal(id, File.ReadAllText(DeviceFile));
+        Assert.Contains(DeviceFile + " ", Assert.Single(Engine.TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData(BaseDefine.userFile, false)]
+    [InlineData(BaseDefine.CustomIconFolder, true)]
+    public void A_file_or_a_folder_in_the_place_of_the_other_is_named_and_replaced(string name, bool folderBelongs)
+    {
+        string path = Path.Combine(Application.PersistentDataFolder, name);
+        if (folderBelongs)
+        {
+            File.WriteAllText(path, "x");
+        }
+        else
+        {
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), "x");
+        }
+
+        Engine.Relaunch();
+        BaseDefine.SaveAuthKey("key", 12);
+
+        Assert.Equal((folderBelongs, !folderBelongs), (Directory.Exists(path), File.Exists(path)));
+        Assert.StartsWith(path + " is a ", Assert.Single(Engine.TakeErrors()));
+    }
+
+    [Theory]
     [InlineData("""{ "signOnUrls": [] }""", "signOnUrls")]
     [InlineData("""{ "signOnUrls": ["ftp://a/"] }""", "signOnUrls")]
     [InlineData("""{ "minimumKeyByte": 0 }""", "minimumKeyByte")]
@@ -78,6 +128,9 @@ public sealed class BaseDefineTests : EngineTest
     [InlineData("""{ "manifestLimit": 0 }""", "manifestLimit")]
     [InlineData("""{ "bundleExpansion": 0 }""", "bundleExpansion")]
     [InlineData("""{ "probeHost": null }""", "probeHost")]
+    [InlineData("""{ "scriptCallSeconds": 0 }""", "scriptCallSeconds")]
+    [InlineData("""{ "receiveQueueLimit": 0 }""", "receiveQueueLimit")]
+    [InlineData("""{ "textLimit": -1 }""", "textLimit")]
     public void Impossible_settings_are_refused_by_name(string json, string member)
     {
         Engine.Folder.Write("package/" + ClientSettings.PathInPackage, json);

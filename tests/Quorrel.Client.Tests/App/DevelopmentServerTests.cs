@@ -14,7 +14,8 @@ namespace Quorrel.Client.Tests.App;
 public sealed class DevelopmentServerTests : EngineTest, IAsyncLifetime
 {
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
-    private readonly MessagePump pump = new(new FrameRules(MinimumKeyByte: 43, Limit: 1 << 20));
+    private readonly MessagePump pump =
+        new(new FrameRules(MinimumKeyByte: 43, Limit: 1 << 20), new InboxLimits(Messages: 4096, Bytes: 1 << 24));
     private DevelopmentServer server = null!;
 
     public async ValueTask InitializeAsync()

@@ -54,11 +54,20 @@ public sealed class FrameReaderTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 10 * Limit);
     }
 
-    [Fact]
-    public void A_gzip_body_cut_anywhere_is_no_message()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_gzip_body_is_read_over_all_its_members_and_cut_anywhere_else_is_no_message(int members)
     {
-        byte[] whole = GamePeer.Gzip("a message that is long enough to be cut in many places"u8.ToArray());
-        for (int length = 1; length < whole.Length; length++)
+        byte[] message = "a message that is long enough to be cut in many places"u8.ToArray();
+        byte[][] gzipped = [.. GamePeer.Scramble(message).Chunk(message.Length / members + 1).Select(GamePeer.Gzip)];
+        byte[] whole = [.. gzipped.SelectMany(member => member)];
+        Assert.Equal(members, gzipped.Length);
+        Assert.Equal(message, ReaderOf(GamePeer.Raw(1, whole)).Read());
+
+        // A cut between two members leaves a shorter body that is whole; any other cut must be noticed.
+        int[] between = [.. gzipped.Select((_, count) => gzipped.Take(count + 1).Sum(member => member.Length))];
+        foreach (int length in Enumerable.Range(1, whole.Length - 1).Except(between))
         {
             Assert.Throws<InvalidDataException>(ReaderOf(GamePeer.Raw(1, whole[..length])).Read);
         }

@@ -1,6 +1,7 @@
 using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Quorrel.Client.Session;
 using Quorrel.Client.Session.Http;
 using Quorrel.Client.Tests.App.Support;
 using Quorrel.Network;
@@ -41,6 +42,45 @@ public sealed class HttpTests : ScriptTest
         Assert.NotNull(download.error);
         Assert.Equal(0, download.process);
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(Engine.Folder["files"]))));
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, null)]
+    [InlineData(true, 1L << 40)]
+    public void A_body_past_its_ceiling_is_damaged_and_leaves_the_old_file(bool toFile, long? announced)
+    {
+        const int Ceiling = 100_000;
+        string path = Engine.Folder.Write("files/file", "old");
+        long sent = -1;
+        server.Answer = (_, stream) => sent = WebPeer.WriteEndless(stream, announced);
+
+        var endless = new WebClientTimer(server.Url + "endless?key=secret", toFile ? path : null, Ample)
+        {
+            Ceiling = Ceiling,
+        };
+        WebClientTimer download = Finish(endless);
+
+        string damage = $"The answer from {server.Url}endless passes its ceiling of {Ceiling} bytes.";
+        Assert.Equal(damage, download.Damage);
+        Assert.Contains(damage, download.error);
+        Assert.Null(download.DownloadString);
+        Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(Engine.Folder["files"]))));
+        Engine.RunUntil(() => Volatile.Read(ref sent) >= 0);
+        Assert.InRange(sent, 0, 64 * Ceiling);
+    }
+
+    [Fact]
+    public void A_script_request_whose_answer_passes_its_ceiling_fails_and_is_logged()
+    {
+        ClientSettings.Current = new ClientSettings { TextLimit = 1000 };
+        server.Answer = (_, stream) => WebPeer.WriteEndless(stream);
+        var exchange = new MyHttpWebResponse(server.Url + "endless");
+        exchange.Start();
+
+        Assert.False(Finish(exchange).Success);
+        Assert.Contains("passes its ceiling of 1000 bytes", exchange.Result);
+        Assert.Contains($"{server.Url}endless passes its ceiling", Assert.Single(Engine.TakeErrors()));
     }
 
     [Fact]

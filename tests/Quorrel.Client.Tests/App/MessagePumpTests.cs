@@ -9,9 +9,10 @@ namespace Quorrel.Client.Tests.App;
 public sealed class MessagePumpTests : EngineTest
 {
     private static readonly FrameRules Rules = new(GamePeer.MinimumKeyByte, Limit: 1 << 20);
+    private static readonly InboxLimits Roomy = new(Messages: 1 << 20, Bytes: 1 << 30);
 
     private readonly GamePeer server = new();
-    private readonly MessagePump pump = new(Rules);
+    private readonly MessagePump pump = new(Rules, Roomy);
 
     public MessagePumpTests() => pump.ServerUrl = server.Address;
 
@@ -132,9 +133,53 @@ public sealed class MessagePumpTests : EngineTest
         Engine.RunUntil(() => Resources() is var now && now.Threads < threads + Slack && now.Handles < handles + Slack);
     }
 
+    [Theory]
+    [InlineData(16, 1 << 30)]
+    [InlineData(1 << 20, 16_000)]
+    public void A_server_that_floods_is_held_back_and_loses_nothing(int messages, int bytes)
+    {
+        const int Length = 1000;
+        const int Sent = 30_000;
+        using var flooded = new MessagePump(Rules, new InboxLimits(messages, bytes)) { ServerUrl = server.Address };
+        flooded.Send(new RTCMessage("hello"));
+        using NetworkStream stream = server.Accept();
+        using var stalled = new ManualResetEventSlim();
+        Task flood = Task.Run(() =>
+        {
+            // Thirty megabytes: more than the sockets of both ends can hold, if the client stops reading.
+            for (int number = 0; number < Sent; number++)
+            {
+                if (!stream.Socket.Poll(0, SelectMode.SelectWrite))
+                {
+                    stalled.Set();
+                }
+
+                stream.Write(GamePeer.Frame([.. RTCUtility.ConvertIntToBytes(number), .. new byte[Length - 4]]));
+            }
+        });
+
+        Engine.RunUntil(() => stalled.IsSet || flood.IsCompleted);
+        Assert.False(flood.IsCompleted);
+        int taken = 0;
+        (int Count, long Bytes) most = default;
+        while (taken < Sent)
+        {
+            // Taken as the script takes them, one a frame, while the server keeps pushing.
+            most = (Math.Max(most.Count, flooded.Waiting.Count), Math.Max(most.Bytes, flooded.Waiting.Bytes));
+            Engine.Step();
+            RTCMessage? message = null;
+            Engine.RunUntil(() => flooded.TryTakeMessage(out message));
+            Assert.Equal(taken++, RTCUtility.ConvertBytesToInt(message!.Content));
+        }
+
+        Assert.InRange(most.Count, 1, messages);
+        Assert.InRange(most.Bytes, 1, bytes + Length);
+        Engine.RunUntil(() => flood.IsCompleted);
+    }
+
     public override void Dispose()
     {
-        pump.Disconnect();
+        pump.Dispose();
         server.Dispose();
         base.Dispose();
     }

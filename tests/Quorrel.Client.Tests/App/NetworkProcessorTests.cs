@@ -44,6 +44,8 @@ public sealed class NetworkProcessorTests : ScriptTest
 
         network.SceneObject.DestroyNow();
         Assert.Equal(-1, stream.ReadByte());
+        Assert.Throws<ObjectDisposedException>(network.ReConnect);
+        Assert.False(server.Pending);
     }
 
     [Fact]

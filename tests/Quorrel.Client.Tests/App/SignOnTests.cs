@@ -47,6 +47,31 @@ public sealed class SignOnTests : LoginSceneTest
         Assert.Equal(musicOn == 1, Scene.FindFirst<GameStart>()!.Get<AudioSource>()!.Enabled);
     }
 
+    [Fact]
+    public void The_first_scene_leaves_the_stack_out_of_plain_log_lines()
+    {
+        Log.Info("before");
+        Launch(first.Url);
+        RunUntil(() => first.Requests.Count > 0);
+        Log.Info("after");
+
+        Assert.Equal(
+            [("before", true), ("after", false)],
+            Engine.Logged.Where(line => line.Message is "before" or "after")
+                .Select(line => (line.Message, line.StackTrace is not null)));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_configuration_is_named_and_the_file_copied()
+    {
+        string config = Directory.CreateDirectory(Path.Combine(Application.PersistentDataFolder, "config")).FullName;
+        Launch(first.Url);
+        RunUntil(() => first.Requests.Count > 0);
+
+        Assert.Equal(BuiltIn.Load<TextAsset>("config")!.Text, File.ReadAllText(config));
+        Assert.StartsWith(config + " is a folder", Assert.Single(Engine.TakeErrors()));
+    }
+
     [Theory]
     [InlineData("::1", "ipv6=1", 0)]
     [InlineData("::", "ipv6=0", 1)]
@@ -82,6 +107,22 @@ public sealed class SignOnTests : LoginSceneTest
         Press("leave_game");
         Assert.True(Engine.Runtime.QuitRequested);
         Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void A_reply_that_never_ends_is_damaged_and_tried_again()
+    {
+        BaseDefine.SaveAuthKey("secret-key", 5);
+        first.Answer = second.Answer = (_, stream) => WebPeer.WriteEndless(stream);
+        Launch(new ClientSettings { SignOnUrls = [first.Url, second.Url], TextLimit = 100_000 });
+        ExpectDialog(ConnectFailed);
+
+        List<string> errors = Engine.TakeErrors();
+        Assert.Equal(3, errors.Count);
+        Assert.All(errors, error => Assert.StartsWith(
+            "The sign-on reply is damaged (textLimit): The answer from http://127.0.0.1:", error));
+        Assert.All(errors, error => Assert.EndsWith("/ssoGetServerList passes its ceiling of 100000 bytes.", error));
+        Assert.DoesNotContain("secret", string.Concat(errors));
     }
 
     [Fact]

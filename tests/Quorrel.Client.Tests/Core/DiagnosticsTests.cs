@@ -41,6 +41,26 @@ public sealed class DiagnosticsTests : EngineTest
         Assert.Equal((status, body), (response.StatusCode, await response.Content.ReadAsStringAsync()));
     }
 
+    [Fact]
+    public async Task Requests_that_wait_when_the_profile_server_goes_are_answered()
+    {
+        ProfileServer server = new SceneObject().Add<ProfileServer>(it => it.Port = FreePort());
+        Engine.Step();
+        server.Enabled = false;
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Task<HttpResponseMessage>[] requests =
+            [.. Enumerable.Range(0, 3).Select(_ => client.GetAsync($"http://127.0.0.1:{server.Port}/api/get-count"))];
+        Engine.RunUntil(() => server.Waiting == requests.Length);
+
+        server.SceneObject.DestroyNow();
+
+        foreach (HttpResponseMessage response in await Task.WhenAll(requests).WaitAsync(TimeSpan.FromSeconds(30)))
+        {
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, response.StatusCode);
+            response.Dispose();
+        }
+    }
+
     private static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);

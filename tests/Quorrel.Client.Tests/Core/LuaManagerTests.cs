@@ -5,6 +5,7 @@ using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Core;
 using Quorrel.Client.Core.Services;
+using Quorrel.Client.Session;
 using Quorrel.Scripting;
 
 namespace Quorrel.Client.Tests.Core;
@@ -24,6 +25,19 @@ public sealed class LuaManagerTests : ScriptTest
         Engine.RunUntil(() => Host.CanLoad);
 
         Assert.Equal(["second, ready False", "first, ready True"], calls);
+    }
+
+    [Fact]
+    public void A_call_into_Lua_ends_after_the_seconds_of_the_settings()
+    {
+        ClientSettings.Current = new ClientSettings { ScriptCallSeconds = 0.25 };
+        Host.DestroyLuaState();
+        StartHost();
+        Host.GetMainState().Run("function Spin() while true do end end", "Looping");
+
+        Host.CallMyFuntion("Spin");
+
+        Assert.Contains("Looping:1: the script ran longer than 0.25 seconds", Assert.Single(Engine.TakeErrors()));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorrel.Engine.Device.Simulation;
 
 namespace Quorrel.Engine.Tests.Device;
 
@@ -23,6 +24,34 @@ public sealed class DeviceTests : EngineTest
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PreferencesPath));
         }
+    }
+
+    [Theory]
+    [InlineData("content", true)]
+    [InlineData("player", true)]
+    [InlineData("player/analytics", true)]
+    [InlineData("player/preferences.json", false)]
+    public void A_file_or_a_folder_in_the_place_of_the_other_is_named_and_replaced(string name, bool folderBelongs)
+    {
+        string path = Path.Combine(Engine.Runtime.Options.DataFolder, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (folderBelongs)
+        {
+            File.WriteAllText(path, "x");
+        }
+        else
+        {
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), "x");
+        }
+
+        Engine.Relaunch();
+        _ = Application.DataFolder;
+        Preferences.SetString("kept", "yes");
+        Preferences.Save();
+        EventJournal.Append("service", "event");
+
+        Assert.Equal((folderBelongs, !folderBelongs), (Directory.Exists(path), File.Exists(path)));
+        Assert.StartsWith(path + " is a ", Assert.Single(Engine.TakeErrors()));
     }
 
     [Theory]

@@ -30,11 +30,18 @@ public sealed class ImageDownloader : Component
     private static IEnumerator<Wait?> Download(SyncJob job)
     {
         string url = BaseDefine.DownloadHeaderImageURL + job.serverIcon;
-        using var download = new WebClientTimer(url, job.localFilePath, DownloadTimeout);
+        using var download = new WebClientTimer(url, job.localFilePath, DownloadTimeout)
+        {
+            Ceiling = ClientSettings.Current.AvatarLimit,
+        };
         yield return download;
         if (download.error is null)
         {
             LuaManager.Instance.CallMyFuntion("ImageDownloaded", job.serverIcon);
+        }
+        else if (download.Damage is { } damage)
+        {
+            Logger.LogError($"The avatar {job.serverIcon} is damaged (avatarLimit), and not kept: {damage}");
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
 
@@ -10,7 +9,6 @@ internal sealed class FrameReader(Stream stream, FrameRules rules)
     private const int BufferStep = RealTimeClient.ReceiveBufferSize;
     private const int LargestKeptBuffer = 65536;
     private const int DecompressionChunk = 8192;
-    private const int ShortestGzip = 18;
     private const int FlagLength = 1;
     private const byte GzipFlag = 1;
 
@@ -71,14 +69,12 @@ internal sealed class FrameReader(Stream stream, FrameRules rules)
             message.Write(chunk, 0, count);
         }
 
-        return IsWhole(recvBuffer.AsSpan(FlagLength..length), message.Length)
-            ? message.ToArray()
+        // The reader goes on from one member to the next, as a body may hold several.
+        byte[] result = message.ToArray();
+        return GzipTrailer.EndsWhole(recvBuffer.AsSpan(FlagLength..length), result)
+            ? result
             : throw new InvalidDataException("A compressed frame breaks off before its end.");
     }
-
-    /// <summary>The gzip reader does not notice a stream that breaks off. A whole one ends in its size.</summary>
-    private static bool IsWhole(ReadOnlySpan<byte> gzip, long size) =>
-        gzip.Length >= ShortestGzip && BinaryPrimitives.ReadInt32LittleEndian(gzip[^sizeof(int)..]) == size;
 
     private void Descramble(Span<byte> message)
     {

@@ -6,15 +6,15 @@ namespace Quorrel.Client.App.Connection;
 /// Stands between the main thread and the threads of a connection: it queues what goes out, what comes in and
 /// every change of state, and makes a new client whenever one is needed.
 /// </summary>
-internal sealed class MessagePump(FrameRules rules)
+internal sealed class MessagePump(FrameRules rules, InboxLimits limits) : IDisposable
 {
     private readonly Lock sendQueueLock = new();
-    private readonly Lock recvQueueLock = new();
     private readonly Lock stateLock = new();
     private readonly Queue<RTCMessage> msgSendQueue = new();
-    private readonly Queue<RTCMessage> msgRecvQueue = new();
+    private readonly Inbox msgRecvQueue = new(limits);
     private readonly Queue<ConnectState> states = new();
     private Line? line;
+    private volatile bool disposed;
 
     public string? ServerUrl { get; set; }
 
@@ -24,6 +24,7 @@ internal sealed class MessagePump(FrameRules rules)
     /// <summary>Queues a message, and connects if there is no connection.</summary>
     public void Send(RTCMessage message)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         lock (sendQueueLock)
         {
             msgSendQueue.Enqueue(message);
@@ -31,7 +32,7 @@ internal sealed class MessagePump(FrameRules rules)
 
         if (Volatile.Read(ref line) is { } current)
         {
-            current.ThreadEvent.Set();
+            current.Wake();
         }
         else
         {
@@ -63,22 +64,24 @@ internal sealed class MessagePump(FrameRules rules)
             msgSendQueue.Clear();
         }
 
-        lock (recvQueueLock)
-        {
-            msgRecvQueue.Clear();
-        }
+        msgRecvQueue.Clear();
+    }
+
+    /// <summary>Disconnects for good.</summary>
+    public void Dispose()
+    {
+        disposed = true;
+        Disconnect();
+        msgRecvQueue.Dispose();
     }
 
     /// <summary>Ends a client's connection as failed, unless it has ended already.</summary>
     public void Abandon(RealTimeClient client) => OnConnectionStateChanged(client, ConnectState.connectFail);
 
-    public bool TryTakeMessage([NotNullWhen(true)] out RTCMessage? message)
-    {
-        lock (recvQueueLock)
-        {
-            return msgRecvQueue.TryDequeue(out message);
-        }
-    }
+    /// <summary>The received messages that wait, and the bytes that they hold.</summary>
+    public (int Count, long Bytes) Waiting => (msgRecvQueue.Count, msgRecvQueue.Bytes);
+
+    public bool TryTakeMessage([NotNullWhen(true)] out RTCMessage? message) => msgRecvQueue.TryTake(out message);
 
     public bool TryTakeState(out ConnectState state)
     {
@@ -90,8 +93,9 @@ internal sealed class MessagePump(FrameRules rules)
 
     private void Connect()
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentException.ThrowIfNullOrEmpty(ServerUrl);
-        var client = new RealTimeClient(ServerUrl, rules);
+        var client = new RealTimeClient(ServerUrl, rules, msgRecvQueue.WaitForRoom);
         ArgumentException.ThrowIfNullOrEmpty(client.URL, nameof(ServerUrl));
         client.ConnectionStateChangedEvent += OnConnectionStateChanged;
         client.DataReceivedEvent += OnDataReceived;
@@ -104,16 +108,10 @@ internal sealed class MessagePump(FrameRules rules)
         closed.Client.ConnectionStateChangedEvent -= OnConnectionStateChanged;
         closed.Client.DataReceivedEvent -= OnDataReceived;
         closed.Client.Disconnect();
-        closed.ThreadEvent.Set();
+        closed.Close();
     }
 
-    private void OnDataReceived(RTCMessage message)
-    {
-        lock (recvQueueLock)
-        {
-            msgRecvQueue.Enqueue(message);
-        }
-    }
+    private void OnDataReceived(RTCMessage message) => msgRecvQueue.Add(message);
 
     private void OnConnectionStateChanged(RealTimeClient client, ConnectState state)
     {
@@ -134,7 +132,7 @@ internal sealed class MessagePump(FrameRules rules)
         {
             Close(source);
         }
-        else if (state == ConnectState.connected)
+        else if (state == ConnectState.connected && source.TryHold())
         {
             new Thread(() => KeepSending(source)) { Name = "Send", IsBackground = true }.Start();
         }
@@ -162,6 +160,10 @@ internal sealed class MessagePump(FrameRules rules)
             Logger.LogException(error);
             Abandon(own.Client);
         }
+        finally
+        {
+            own.Release();
+        }
     }
 
     private RTCMessage? TakeOutgoing(Line own)
@@ -174,11 +176,59 @@ internal sealed class MessagePump(FrameRules rules)
         }
     }
 
-    /// <summary>One client, and the signal that wakes its send thread.</summary>
+    /// <summary>
+    /// One client, and the event that wakes its send thread. The event is closed once the line has closed and its
+    /// send thread, if it had one, has ended.
+    /// </summary>
     private sealed class Line(RealTimeClient client)
     {
+        private readonly ManualResetEventSlim threadEvent = new(initialState: true);
+
+        // The pump holds the line until it closes it; a send thread holds it while it runs.
+        private int holders = 1;
+
         public RealTimeClient Client => client;
 
-        public ManualResetEventSlim ThreadEvent { get; } = new(initialState: true);
+        /// <summary>Takes a hold on the event, unless it is closed already.</summary>
+        public bool TryHold()
+        {
+            for (int held = Volatile.Read(ref holders); held > 0; held = Volatile.Read(ref holders))
+            {
+                if (Interlocked.CompareExchange(ref holders, held + 1, held) == held)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        public void Release()
+        {
+            if (Interlocked.Decrement(ref holders) == 0)
+            {
+                threadEvent.Dispose();
+            }
+        }
+
+        /// <summary>Wakes the send thread, from any thread.</summary>
+        public void Wake()
+        {
+            if (TryHold())
+            {
+                threadEvent.Set();
+                Release();
+            }
+        }
+
+        /// <summary>Used by the send thread only, while it holds the line.</summary>
+        public ManualResetEventSlim ThreadEvent => threadEvent;
+
+        /// <summary>Wakes the send thread for the last time and gives up the pump's hold. Called once.</summary>
+        public void Close()
+        {
+            threadEvent.Set();
+            Release();
+        }
     }
 }

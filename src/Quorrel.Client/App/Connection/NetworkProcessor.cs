@@ -14,8 +14,9 @@ public sealed class NetworkProcessor : LuaBehaviour
     private const string ScriptName = "Network/NetworkManager";
     private const float SecondsBetweenStates = 0.1f;
 
-    private readonly MessagePump pump =
-        new(new FrameRules(ClientSettings.Current.MinimumKeyByte, ClientSettings.Current.FrameLimit));
+    private readonly MessagePump pump = new(
+        new FrameRules(ClientSettings.Current.MinimumKeyByte, ClientSettings.Current.FrameLimit),
+        new InboxLimits(ClientSettings.Current.ReceiveQueueLimit, ClientSettings.Current.ReceiveQueueBytes));
 
     private RealTimeClient? timedClient;
     private float connectDuration;
@@ -67,7 +68,7 @@ public sealed class NetworkProcessor : LuaBehaviour
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        pump.Disconnect();
+        pump.Dispose();
     }
 
     private void WatchConnect()

@@ -19,15 +19,21 @@ public sealed class RealTimeClient
 
     private readonly Lock gate = new();
     private readonly FrameRules rules;
+    private readonly Func<CancellationToken, bool> waitForRoom;
     private volatile Link? link;
     private volatile ConnectState state;
     private IPAddress? ipAddress;
 
     /// <param name="address">Host and port, joined by a colon.</param>
     /// <param name="rules">What was agreed with the server about frames.</param>
-    public RealTimeClient(string? address, FrameRules rules)
+    /// <param name="waitForRoom">
+    /// Called before each frame is read; it blocks while the messages received are not taken, and answers false
+    /// when the connection closed meanwhile. The socket is not read in the meantime, so TCP holds the server back.
+    /// </param>
+    public RealTimeClient(string? address, FrameRules rules, Func<CancellationToken, bool>? waitForRoom = null)
     {
         this.rules = rules;
+        this.waitForRoom = waitForRoom ?? (_ => true);
         string[] pieces = (address ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries);
         URL = pieces.FirstOrDefault();
         Port = int.TryParse(pieces.ElementAtOrDefault(1), CultureInfo.InvariantCulture, out int port)
@@ -173,7 +179,7 @@ public sealed class RealTimeClient
     {
         try
         {
-            while (link == source)
+            while (link == source && waitForRoom(source.Closing))
             {
                 if (frames.Read() is { } content)
                 {
@@ -235,12 +241,21 @@ public sealed class RealTimeClient
     /// <summary>One attempt to connect and, if it succeeds, the connection.</summary>
     private sealed class Link
     {
+        private readonly CancellationTokenSource closing = new();
+
+        public Link() => Closing = closing.Token;
+
+        /// <summary>Cancelled when the link closes.</summary>
+        public CancellationToken Closing { get; }
+
         public Socket? Socket { get; set; }
 
         public NetworkStream? Stream { get; set; }
 
         public void Close()
         {
+            closing.Cancel();
+            closing.Dispose();
             try
             {
                 if (Socket is { Connected: true })

@@ -82,8 +82,16 @@ public sealed partial class GameStart
             authKey, PlatformUtilies.GetBuildVersion(), BaseDefine.GetChannelName(), isIPV6);
         BaseDefine.AppsFlyerTrackingTime = 0;
         Tracker.PostAppsFlyerDataTime("SSOConnectStart");
-        using var download = new WebClientTimer(url, filePath: null, RequestTimeoutSeconds);
+        using var download = new WebClientTimer(url, filePath: null, RequestTimeoutSeconds)
+        {
+            Ceiling = ClientSettings.Current.TextLimit,
+        };
         yield return download;
+
+        if (download.Damage is { } damage)
+        {
+            Logger.LogError(Conceal(authKey, $"The sign-on reply is damaged (textLimit): {damage}"));
+        }
 
         if (download.error is not null)
         {

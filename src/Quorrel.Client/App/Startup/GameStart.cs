@@ -98,7 +98,7 @@ public sealed partial class GameStart : Component
         try
         {
             string path = DataFiles.PathOf(ConfigName);
-            if (!File.Exists(path))
+            if (DataPaths.ClearForFile(path) || !File.Exists(path))
             {
                 TextAsset config = BuiltIn.Load<TextAsset>(ConfigName)
                     ?? throw new FileNotFoundException($"The package has no built-in resource \"{ConfigName}\".");

@@ -30,6 +30,7 @@ public sealed class Initial : Component
     {
         SocialNetworkConnector.FbInitAndActivateApp();
         Tracker.PostAppsFlyerData("GameInitial", "");
+        Log.TracesPlainMessages = false;
         LaunchGame();
     }
 

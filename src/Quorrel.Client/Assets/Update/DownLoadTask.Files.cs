@@ -46,7 +46,7 @@ public sealed partial class DownLoadTask
     {
         using var patch = new WorkingFile(ContentFiles.NameIn(url) + ContentFiles.PatchSuffix);
         long limit = ContentCeilings.Download(item.estimatedSize);
-        using var request = new WebClientTimer(url, patch.Path, PatchTimeoutSeconds, limit);
+        using var request = new WebClientTimer(url, patch.Path, PatchTimeoutSeconds) { Ceiling = limit };
         yield return request;
         if (!string.IsNullOrEmpty(request.error))
         {
@@ -73,7 +73,7 @@ public sealed partial class DownLoadTask
         bool isCatalogue = bundle == ResManager.SimpleManifestName;
         using var compressed = new WorkingFile(bundle + ContentFiles.DownloadSuffix);
         long limit = isCatalogue ? ContentCeilings.Manifest : ContentCeilings.Download(item.item.size);
-        using var request = new WebClientTimer(url, compressed.Path, DownloadTimeoutSeconds, limit);
+        using var request = new WebClientTimer(url, compressed.Path, DownloadTimeoutSeconds) { Ceiling = limit };
         yield return request;
         if (request.error is { Length: > 0 } error)
         {

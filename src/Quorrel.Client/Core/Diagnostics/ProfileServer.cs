@@ -22,6 +22,9 @@ public sealed class ProfileServer : Component
 
     public ObjectCounter ObjectCounter => field ??= new ObjectCounter();
 
+    /// <summary>The requests that wait for their answer.</summary>
+    internal int Waiting => requestQueue.Count;
+
     public void InitHandlerDict() => handlerDict["/api/get-count"] = new ObjectCounterHandler();
 
     /// <summary>Answers one request and closes its response, whatever goes wrong.</summary>
@@ -61,6 +64,8 @@ public sealed class ProfileServer : Component
 
     protected override void OnDestroy()
     {
+        // Before the listener closes, which would end each waiting response as if it were the answer.
+        TurnAwayWaiting();
         httpListener?.Close();
         if (ActiveServer == this)
         {
@@ -78,8 +83,31 @@ public sealed class ProfileServer : Component
             {
                 HttpListenerContext exchange = await listener.GetContextAsync();
                 requestQueue.Enqueue(new RequestEntry(exchange.Request, exchange.Response));
+                if (!listener.IsListening)
+                {
+                    // The server went while this request came in, and will answer no more.
+                    TurnAwayWaiting();
+                }
             }
             catch (Exception failure)
+            {
+                Note(failure);
+            }
+        }
+    }
+
+    /// <summary>Tells the requests that are still waiting that no answer will come.</summary>
+    private void TurnAwayWaiting()
+    {
+        while (requestQueue.TryDequeue(out RequestEntry? entry))
+        {
+            try
+            {
+                entry.Response.StatusCode = (int)HttpStatusCode.ServiceUnavailable;
+                entry.Response.ContentLength64 = 0;
+                entry.Response.Close();
+            }
+            catch (Exception failure) when (failure is HttpListenerException or ObjectDisposedException)
             {
                 Note(failure);
             }

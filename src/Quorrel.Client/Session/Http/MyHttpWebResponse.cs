@@ -22,10 +22,11 @@ public sealed class MyHttpWebResponse(string url) : Wait
     public void Start()
     {
         HttpService http = HttpService.Current;
-        _ = Task.Run(() => RunAsync(http));
+        long ceiling = ClientSettings.Current.TextLimit;
+        _ = Task.Run(() => RunAsync(http, ceiling));
     }
 
-    private async Task RunAsync(HttpService http)
+    private async Task RunAsync(HttpService http, long ceiling)
     {
         try
         {
@@ -33,10 +34,15 @@ public sealed class MyHttpWebResponse(string url) : Wait
             using var deadline = new CancellationTokenSource(setup.Timeout);
             using HttpRequestMessage request = setup.Build();
             using HttpResponseMessage response = await http.SendAsync(request, deadline.Token);
-            using var reader =
-                new StreamReader(await response.Content.ReadAsStreamAsync(deadline.Token), Encoding.UTF8);
-            Result = await reader.ReadToEndAsync(deadline.Token);
+            Result = await CappedBody.ReadTextAsync(
+                response.Content, ceiling, request.RequestUri, deadline.Token, Encoding.UTF8);
             Success = true;
+        }
+        catch (InvalidDataException damage)
+        {
+            Logger.LogError($"The answer to a script's request is damaged (textLimit): {damage.Message}");
+            Result = damage.ToString();
+            Success = false;
         }
         catch (Exception error)
         {

@@ -20,6 +20,9 @@ public abstract class TimedDownload(string? url, float timeout) : Wait, IDisposa
     /// <summary>Why the download failed, or null.</summary>
     public string? error { get; private set; }
 
+    /// <summary>Why what arrived counts as damaged (it passed its ceiling), or null.</summary>
+    public string? Damage { get; private set; }
+
     public sealed override bool KeepWaiting
     {
         get
@@ -32,6 +35,9 @@ public abstract class TimedDownload(string? url, float timeout) : Wait, IDisposa
             return !ended;
         }
     }
+
+    /// <summary>What is downloaded.</summary>
+    protected string? Url => url;
 
     /// <summary>The seconds that count towards the time-out.</summary>
     protected float timeWaiting { get; set; }
@@ -69,6 +75,7 @@ public abstract class TimedDownload(string? url, float timeout) : Wait, IDisposa
 
         if (transfer.IsCompleted)
         {
+            Damage = (transfer.Exception?.InnerException as InvalidDataException)?.Message;
             End(transfer.IsCanceled ? TimeoutText : transfer.Exception?.InnerException?.ToString());
             return;
         }

@@ -7,13 +7,9 @@ namespace Quorrel.Network;
 /// <param name="url">What to download.</param>
 /// <param name="filePath">The file to write, or null to download a text.</param>
 /// <param name="timeout">Seconds of frame time after which the error is "timeout".</param>
-/// <param name="limit">The most bytes that the file may have; a longer body fails the download at once.</param>
-public sealed class WebClientTimer(string? url, string? filePath, float timeout, long limit = long.MaxValue)
-    : TimedDownload(url, timeout)
+public sealed class WebClientTimer(string? url, string? filePath, float timeout) : TimedDownload(url, timeout)
 {
     internal const string DraftSuffix = "_@part@";
-
-    private const int ChunkLength = 1 << 16;
 
     // Held for every change to the folder, so that a cancelled download can't touch the files of its successor.
     private readonly Lock files = new();
@@ -22,17 +18,16 @@ public sealed class WebClientTimer(string? url, string? filePath, float timeout,
     /// <summary>The text of a successful download without a file.</summary>
     public string? DownloadString { get; private set; }
 
+    /// <summary>The most bytes that the text or the file may have; past them, the download is damaged.</summary>
+    public long Ceiling { get; init; } = long.MaxValue;
+
     protected override async Task ReceiveAsync(HttpContent body, CancellationToken cancellation)
     {
+        Uri.TryCreate(Url, UriKind.Absolute, out Uri? address);
         if (filePath is null)
         {
-            DownloadString = await body.ReadAsStringAsync(cancellation);
+            DownloadString = await CappedBody.ReadTextAsync(body, Ceiling, address, cancellation);
             return;
-        }
-
-        if (body.Headers.ContentLength > limit)
-        {
-            throw TooLong();
         }
 
         FileStream target;
@@ -43,7 +38,7 @@ public sealed class WebClientTimer(string? url, string? filePath, float timeout,
                 filePath + DraftSuffix, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         }
 
-        await CopyAsync(body, target, cancellation);
+        await CappedBody.CopyAsync(body, target, Ceiling, address, cancellation);
         lock (files)
         {
             cancellation.ThrowIfCancellationRequested();
@@ -64,24 +59,4 @@ public sealed class WebClientTimer(string? url, string? filePath, float timeout,
             }
         }
     }
-
-    private async Task CopyAsync(HttpContent body, FileStream target, CancellationToken cancellation)
-    {
-        await using Stream source = await body.ReadAsStreamAsync(cancellation);
-        byte[] chunk = new byte[ChunkLength];
-        long length = 0;
-        int read;
-        while ((read = await source.ReadAsync(chunk, cancellation)) > 0)
-        {
-            length += read;
-            if (length > limit)
-            {
-                throw TooLong();
-            }
-
-            await target.WriteAsync(chunk.AsMemory(0, read), cancellation);
-        }
-    }
-
-    private InvalidDataException TooLong() => new($"The body is longer than the {limit} bytes allowed.");
 }

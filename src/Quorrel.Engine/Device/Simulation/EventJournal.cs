@@ -17,7 +17,7 @@ public static class EventJournal
         };
         try
         {
-            string folder = Directory.CreateDirectory(Path.Combine(Application.PersistentDataFolder, Folder)).FullName;
+            string folder = DataPaths.MakeFolder(Path.Combine(Application.PersistentDataFolder, Folder));
             File.AppendAllText(Path.Combine(folder, service + ".jsonl"), entry.ToJsonString() + "\n");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -16,6 +16,9 @@ internal sealed class GamePeer : IDisposable
 
     public string Address => listener.LocalEndpoint.ToString()!;
 
+    /// <summary>Whether a client waits to be accepted.</summary>
+    public bool Pending => listener.Pending();
+
     /// <summary>A loopback address at which nobody listens.</summary>
     public static string DeadAddress()
     {
@@ -32,11 +35,13 @@ internal sealed class GamePeer : IDisposable
 
     public static byte[] Raw(byte flag, byte[] body) => [.. Length(body.Length + 1), flag, .. body];
 
-    public static byte[] Frame(byte[] message, bool gzipped = false)
+    public static byte[] Frame(byte[] message, bool gzipped = false) =>
+        gzipped ? Raw(1, Gzip(Scramble(message))) : Raw(0, Scramble(message));
+
+    public static byte[] Scramble(byte[] message)
     {
         int key = message.Length % 256 == 0 ? MinimumKeyByte : message.Length % 256;
-        byte[] scrambled = Array.ConvertAll(message, value => (byte)(value ^ key));
-        return gzipped ? Raw(1, Gzip(scrambled)) : Raw(0, scrambled);
+        return Array.ConvertAll(message, value => (byte)(value ^ key));
     }
 
     public static byte[] Gzip(byte[] bytes)
