@@ -9,10 +9,10 @@ namespace Quorrel.Client.Tests.Assets;
 public sealed class UpdateCeilingTests : UpdateTest
 {
     [Theory]
-    [InlineData("world", Fault.Endless, "is longer than the")]
-    [InlineData("world", Fault.HugeLength, "is longer than the")]
+    [InlineData("world", Fault.Endless, "passes its ceiling of")]
+    [InlineData("world", Fault.HugeLength, "passes its ceiling of")]
     [InlineData("world", Fault.Inflating, "decodes to more than the")]
-    [InlineData("manifest2", Fault.Endless, "is longer than the")]
+    [InlineData("manifest2", Fault.Endless, "passes its ceiling of")]
     [InlineData("manifest2", Fault.Inflating, "decodes to more than the")]
     public void A_file_past_its_ceiling_is_damaged_and_fetched_again(string file, Fault fault, string error)
     {
