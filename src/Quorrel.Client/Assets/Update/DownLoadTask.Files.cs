@@ -81,7 +81,7 @@ public sealed partial class DownLoadTask
         bool isCatalogue = bundle == ResManager.SimpleManifestName;
         string suffix = isCatalogue ? ContentFiles.NewCatalogueSuffix : ContentFiles.NewVersionSuffix;
         using var decoded = new WorkingFile(bundle + suffix);
-        using var decoding = new DecodeCoroutine(compressed.Path, decoded.Path, item.item.hash);
+        using var decoding = new DecodeCoroutine(compressed.Path, decoded.Path, item.item.hash, consumesInput: true);
         yield return decoding;
         if (!decoding.Success)
         {
