@@ -2,6 +2,7 @@ using Quorrel.AssetsRes;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Client.Session;
 using Quorrel.Compression;
@@ -147,7 +148,8 @@ public abstract class UpdateTest : EngineTest
     /// <summary>Runs the update out, and expects just the server's bundles in the resource folder.</summary>
     protected void Finish()
     {
-        Engine.RunUntil(() => !Update.IsAlive);
+        // The catalogue lands on a worker, and its draft is no bundle.
+        Engine.RunUntil(() => !Update.IsAlive && CatalogueSaver.Current.IsIdle);
         Assert.Single(Phases, step => step.Phase == Phase.DownloadSuccess);
 
         var expected = ServerManifest.bundleHashMap.Values.Where(item => item.bundle != BaseDefine.BUNDLE_INFO);

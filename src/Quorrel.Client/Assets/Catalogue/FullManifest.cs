@@ -27,6 +27,11 @@ public sealed class FullManifest : ABFetcher
     /// <summary>The catalogue in a file, or null. A damaged file is deleted, so that it is made again.</summary>
     public static FullManifest? Read(string file)
     {
+        if (Runtime.IsRunning)
+        {
+            CatalogueSaver.Current.Flush();
+        }
+
         if (!File.Exists(file))
         {
             return null;
@@ -75,7 +80,20 @@ public sealed class FullManifest : ABFetcher
     public void WriteTo(TextWriter writer) => writer.Write(ToString());
 
     /// <summary>Replaces the file in one step: it is never seen half written.</summary>
-    public void WriteTo(string path) => ContentFiles.WriteWhole(path, ToString());
+    public void WriteTo(string path)
+    {
+        if (Runtime.IsRunning)
+        {
+            CatalogueSaver.Current.WriteNow(path, ToString());
+        }
+        else
+        {
+            ContentFiles.WriteWhole(path, ToString());
+        }
+    }
+
+    /// <summary>Has the file replaced soon, on a worker thread, where no frame waits for it.</summary>
+    public void SaveTo(string path) => CatalogueSaver.Current.Save(path, ToString());
 
     /// <summary>The text form.</summary>
     public override string ToString() =>
@@ -188,7 +206,7 @@ public sealed class FullManifest : ABFetcher
         assetsMap = null;
         current.ForEach(AddAB);
         SetImageString(newManifest);
-        WriteTo(ResManager.ManifestPath);
+        SaveTo(ResManager.ManifestPath);
     }
 
     private static string? MismatchOf(AB record, MyManifest other)

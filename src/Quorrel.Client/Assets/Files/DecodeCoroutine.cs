@@ -12,18 +12,26 @@ public sealed class DecodeCoroutine : FileJob
     private readonly string inPath;
     private readonly byte[]? bytes;
     private readonly long ceiling;
+    private readonly bool consumesInput;
 
     /// <param name="version">The <see cref="BundleVersion"/> that must admit the decoded file, if any.</param>
     /// <param name="ceiling">The most bytes that the decoded file may have; past them it is damaged.</param>
-    public DecodeCoroutine(string inPath, string outPath, string? version = null, long ceiling = Lzma.DefaultCeiling)
+    /// <param name="consumesInput">
+    /// Whether the worker deletes the input once it has decoded it, however that went, so that no frame waits for
+    /// the disk to free it. An abandoned job leaves it to its routine.
+    /// </param>
+    public DecodeCoroutine(
+        string inPath, string outPath, string? version = null, long ceiling = Lzma.DefaultCeiling,
+        bool consumesInput = false)
         : base(outPath, version)
     {
         this.inPath = inPath;
         this.ceiling = ceiling;
+        this.consumesInput = consumesInput;
         Start();
     }
 
-    /// <inheritdoc cref="DecodeCoroutine(string, string, string?, long)"/>
+    /// <inheritdoc cref="DecodeCoroutine(string, string, string?, long, bool)"/>
     public DecodeCoroutine(byte[] bytes, string outPath, long ceiling = Lzma.DefaultCeiling)
         : base(outPath, version: null)
     {
@@ -35,20 +43,21 @@ public sealed class DecodeCoroutine : FileJob
 
     protected override void Write(Stream output, CancellationToken cancellation)
     {
-        if (bytes is null)
-        {
-            Decode(output, cancellation);
-            return;
-        }
-
         try
         {
-            File.WriteAllBytes(inPath, bytes);
+            if (bytes is not null)
+            {
+                File.WriteAllBytes(inPath, bytes);
+            }
+
             Decode(output, cancellation);
         }
         finally
         {
-            ContentFiles.Delete(inPath);
+            if (bytes is not null || (consumesInput && !cancellation.IsCancellationRequested))
+            {
+                ContentFiles.Delete(inPath);
+            }
         }
     }
 

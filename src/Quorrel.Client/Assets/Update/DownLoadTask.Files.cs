@@ -87,7 +87,8 @@ public sealed partial class DownLoadTask
         string suffix = isCatalogue ? ContentFiles.NewCatalogueSuffix : ContentFiles.NewVersionSuffix;
         using var decoded = new WorkingFile(bundle + suffix);
         long ceiling = isCatalogue ? ContentCeilings.Manifest : ContentCeilings.Bundle(item.item.size);
-        using var decoding = new DecodeCoroutine(compressed.Path, decoded.Path, item.item.hash, ceiling);
+        using var decoding = new DecodeCoroutine(
+            compressed.Path, decoded.Path, item.item.hash, ceiling, consumesInput: true);
         yield return decoding;
         if (!decoding.Success)
         {

@@ -65,7 +65,7 @@ public sealed partial class DownloadOpenningBundles
 
         if (hasNewBuildInfo || plan.Count > 0)
         {
-            LocalCatalogue.WriteTo(ResManager.ManifestPath);
+            LocalCatalogue.SaveTo(ResManager.ManifestPath);
         }
 
         return plan;

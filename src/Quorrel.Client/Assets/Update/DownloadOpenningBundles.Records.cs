@@ -80,6 +80,6 @@ public sealed partial class DownloadOpenningBundles
         }
 
         waitRegisterQueue.Clear();
-        LocalCatalogue.WriteTo(ResManager.ManifestPath);
+        LocalCatalogue.SaveTo(ResManager.ManifestPath);
     }
 }

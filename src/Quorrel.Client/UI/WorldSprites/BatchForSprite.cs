@@ -7,6 +7,7 @@ namespace Quorrel.Sprites;
 internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
 {
     private RectsGroup? group;
+    private Transform? transform;
     private uint? placedAt;
 
     // Kept apart from the result of UpdateVertices, which a question for the sprite's bounds also asks for.
@@ -50,7 +51,8 @@ internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
 
     public bool UpdateVertices()
     {
-        Transform transform = sprite.Transform;
+        // Held here, since the way through the sprite's object would cost every sprite one more cache miss a frame.
+        transform ??= sprite.Transform;
         if (placedAt == transform.Revision)
         {
             return false;

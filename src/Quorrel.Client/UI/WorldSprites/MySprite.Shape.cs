@@ -7,7 +7,8 @@ public partial class MySprite
 {
     private static readonly Vector3[] Quad = SpriteGrid.Single.UnitPoints();
 
-    private readonly SizeSetter sizeSetter = new();
+    // Kept within the sprite, as it is read at every frame.
+    private SizeSetter sizeSetter = new();
     private Vector3[] quads = Quad;
     private bool flipX;
     private bool flipY;

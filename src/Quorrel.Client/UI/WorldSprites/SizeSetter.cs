@@ -3,7 +3,7 @@ using Quorrel.Client.Assets.Images;
 namespace Quorrel.Client.UI.WorldSprites;
 
 /// <summary>The rule by which a sprite's size in the world follows from its image's size in pixels.</summary>
-public sealed class SizeSetter
+public struct SizeSetter
 {
     // Not zero, so that a matrix made from the scale can be inverted.
     private const float FlatScale = 1e-7f;
@@ -14,6 +14,10 @@ public sealed class SizeSetter
 
     /// <summary>World units to a pixel.</summary>
     public Vector3 scale = new(1, 1, FlatScale);
+
+    public SizeSetter()
+    {
+    }
 
     /// <summary>Which of the values is given; the others follow from it.</summary>
     public enum Type
@@ -26,7 +30,7 @@ public sealed class SizeSetter
         WidthHeight,
     }
 
-    public bool IsReady => type != Type.None;
+    public readonly bool IsReady => type != Type.None;
 
     public void SetPixelRateX(float rate) => (type, scale.X) = (Type.PixelRateX, rate);
 
