@@ -28,6 +28,7 @@ internal sealed class TourVerbs(TourPlayer player)
             "key" => () => hand.Press(KeyNamed(step.Text)),
             "monkey" => () => new Monkey(player, hand, player.Random).Play(Number(step.Text)),
             "drop" => player.DropConnections ?? throw new TourException("there is no server to drop it."),
+            "resize" => () => Resize(step.Text),
             "shot" => () => Shoot(step.Text),
             _ => throw new TourException("there is no such step."),
         };
@@ -75,6 +76,23 @@ internal sealed class TourVerbs(TourPlayer player)
         player.Frame();
         return ScreenPlaces.Of(Scene.Find(place) ?? throw new TourException("it has gone again."))
             ?? throw new TourException("it is not on the screen.");
+    }
+
+    /// <summary>Waits until the engine has heard of the new size, and has drawn a frame at it.</summary>
+    private void Resize(string size)
+    {
+        if (size.Split('x') is not [string width, string height]
+            || !int.TryParse(width, CultureInfo.InvariantCulture, out int columns)
+            || !int.TryParse(height, CultureInfo.InvariantCulture, out int rows)
+            || columns <= 0 || rows <= 0)
+        {
+            throw new TourException($"\"{size}\" is not a size such as 700x1000.");
+        }
+
+        Func<int, int, Vector2> resize = player.ResizeWindow ?? throw new TourException("there is no window to resize.");
+        Vector2 pixels = resize(columns, rows);
+        player.WaitUntil(() => Screen.Size == pixels);
+        player.Frame();
     }
 
     private void Shoot(string name)
