@@ -20,10 +20,10 @@ internal sealed class TourVerbs(TourPlayer player)
             "check" => () => Require(IsTrue(step), "it is not so."),
             "lua" => () => RunLua(step.Text, step),
             "play" => () => player.Pass(Number(step.Text)),
-            "click" => () => hand.Hold(Locate(step.Text), seconds: 0),
-            "hold" => () => hand.Hold(Locate(step.Arguments(2)[0]), Number(step.Arguments(2)[1])),
-            "drag" => () => hand.Drag(Locate(step.Arguments(2)[0]), Locate(step.Arguments(2)[1])),
-            "wheel" => () => hand.TurnWheel(Locate(step.Arguments(2)[0]), Number(step.Arguments(2)[1])),
+            "click" => () => hand.Hold(Locate(step.Text, step), seconds: 0),
+            "hold" => () => hand.Hold(Locate(step.Arguments(2)[0], step), Number(step.Arguments(2)[1])),
+            "drag" => () => hand.Drag(Locate(step.Arguments(2)[0], step), Locate(step.Arguments(2)[1], step)),
+            "wheel" => () => hand.TurnWheel(Locate(step.Arguments(2)[0], step), Number(step.Arguments(2)[1])),
             "type" => () => InputQueue.Text(step.Text),
             "key" => () => hand.Press(KeyNamed(step.Text)),
             "monkey" => () => new Monkey(player, hand, player.Random).Play(Number(step.Text)),
@@ -48,6 +48,10 @@ internal sealed class TourVerbs(TourPlayer player)
         ? number
         : throw new TourException($"\"{text}\" is not a number.");
 
+    /// <summary>Pixels, or a share of the window's side, as in <c>50%</c>.</summary>
+    private static float Share(string text, int side) =>
+        text.EndsWith('%') ? Number(text[..^1]) / 100 * side : Number(text);
+
     private static Key KeyNamed(string name) =>
         Enum.TryParse(name, ignoreCase: true, out Key key) ? key : throw new TourException("there is no such key.");
 
@@ -64,11 +68,21 @@ internal sealed class TourVerbs(TourPlayer player)
         return result;
     }
 
-    private Vector2 Locate(string place)
+    private Vector2 Locate(string place, TourStep step)
     {
+        if (place is ['(', .., ')'])
+        {
+            return RunLua($"return {place}", step) switch
+            {
+                Vector2 point => point,
+                Vector3 point => point.AsVector2(),
+                _ => throw new TourException($"{place} is not a point of the screen."),
+            };
+        }
+
         if (place.Split(',') is [string x, string y])
         {
-            return new Vector2(Number(x), Number(y));
+            return new Vector2(Share(x, Screen.Width), Share(y, Screen.Height));
         }
 
         // One frame more, so that an object that has just been made has been laid out.
