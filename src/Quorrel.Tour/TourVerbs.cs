@@ -103,7 +103,8 @@ internal sealed class TourVerbs(TourPlayer player)
             throw new TourException($"\"{size}\" is not a size such as 700x1000.");
         }
 
-        Func<int, int, Vector2> resize = player.ResizeWindow ?? throw new TourException("there is no window to resize.");
+        Func<int, int, Vector2> resize =
+            player.ResizeWindow ?? throw new TourException("there is no window to resize.");
         Vector2 pixels = resize(columns, rows);
         player.WaitUntil(() => Screen.Size == pixels);
         player.Frame();
