@@ -45,6 +45,12 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// What a shown window's sizes are multiplied by: where windows are measured in pixels, the desktop's scale is ours
+    /// to apply; elsewhere this is 1.
+    /// </summary>
+    private static float DesktopScale => Math.Max(SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()), 1);
+
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
     public static GameWindow Open(WindowOptions options)
     {
@@ -71,6 +77,22 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         events.ReportSize();
+    }
+
+    /// <summary>
+    /// Asks for a new size, as a player who drags the window's edge would; the engine hears of it from the window's
+    /// events, in the next <see cref="ReadEvents"/>. A desktop may refuse or change the size.
+    /// </summary>
+    /// <returns>The pixels that the window has now.</returns>
+    public Vector2 Resize(int width, int height)
+    {
+        float scale = isOffscreen ? 1 : DesktopScale;
+        SDL_SetWindowSize(window, (int)(width * scale), (int)(height * scale));
+        SDL_SyncWindow(window);
+        int pixelWidth;
+        int pixelHeight;
+        SDL_GetWindowSizeInPixels(window, &pixelWidth, &pixelHeight);
+        return new Vector2(pixelWidth, pixelHeight);
     }
 
     /// <summary>Tells the engine what has happened since the last call. Comes before each frame.</summary>
@@ -133,10 +155,9 @@ public sealed unsafe class GameWindow : IDisposable
             return SDL_CreateWindow(options.Title, options.Width, options.Height, Unseen);
         }
 
-        // Where windows are measured in pixels, the desktop's scale is ours to apply; elsewhere this is 1.
-        float scale = Math.Max(SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()), 1);
         const SDL_WindowFlags Shown = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        float scale = DesktopScale;
         return SDL_CreateWindow(options.Title, (int)(options.Width * scale), (int)(options.Height * scale), Shown);
     }
 }

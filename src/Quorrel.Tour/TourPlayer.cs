@@ -21,6 +21,12 @@ public sealed class TourPlayer(Action<float> runFrame, string pictureFolder, Err
     /// <summary>Has the game server hang up on its clients.</summary>
     public Action? DropConnections { get; init; }
 
+    /// <summary>
+    /// Asks the window for a size in the desktop's units, as a player who drags its edge would, and returns the pixels
+    /// that it has now; the engine hears of it from the window.
+    /// </summary>
+    public Func<int, int, Vector2>? ResizeWindow { get; init; }
+
     /// <summary>The source of random input. It is seeded, so that a failure has a fair chance to come again.</summary>
     public Random Random { get; init; } = new(1);
 

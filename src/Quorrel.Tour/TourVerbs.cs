@@ -20,14 +20,15 @@ internal sealed class TourVerbs(TourPlayer player)
             "check" => () => Require(IsTrue(step), "it is not so."),
             "lua" => () => RunLua(step.Text, step),
             "play" => () => player.Pass(Number(step.Text)),
-            "click" => () => hand.Hold(Locate(step.Text), seconds: 0),
-            "hold" => () => hand.Hold(Locate(step.Arguments(2)[0]), Number(step.Arguments(2)[1])),
-            "drag" => () => hand.Drag(Locate(step.Arguments(2)[0]), Locate(step.Arguments(2)[1])),
-            "wheel" => () => hand.TurnWheel(Locate(step.Arguments(2)[0]), Number(step.Arguments(2)[1])),
+            "click" => () => hand.Hold(Locate(step.Text, step), seconds: 0),
+            "hold" => () => hand.Hold(Locate(step.Arguments(2)[0], step), Number(step.Arguments(2)[1])),
+            "drag" => () => hand.Drag(Locate(step.Arguments(2)[0], step), Locate(step.Arguments(2)[1], step)),
+            "wheel" => () => hand.TurnWheel(Locate(step.Arguments(2)[0], step), Number(step.Arguments(2)[1])),
             "type" => () => InputQueue.Text(step.Text),
             "key" => () => hand.Press(KeyNamed(step.Text)),
             "monkey" => () => new Monkey(player, hand, player.Random).Play(Number(step.Text)),
             "drop" => player.DropConnections ?? throw new TourException("there is no server to drop it."),
+            "resize" => () => Resize(step.Text),
             "shot" => () => Shoot(step.Text),
             _ => throw new TourException("there is no such step."),
         };
@@ -47,6 +48,10 @@ internal sealed class TourVerbs(TourPlayer player)
         ? number
         : throw new TourException($"\"{text}\" is not a number.");
 
+    /// <summary>Pixels, or a share of the window's side, as in <c>50%</c>.</summary>
+    private static float Share(string text, int side) =>
+        text.EndsWith('%') ? Number(text[..^1]) / 100 * side : Number(text);
+
     private static Key KeyNamed(string name) =>
         Enum.TryParse(name, ignoreCase: true, out Key key) ? key : throw new TourException("there is no such key.");
 
@@ -63,11 +68,21 @@ internal sealed class TourVerbs(TourPlayer player)
         return result;
     }
 
-    private Vector2 Locate(string place)
+    private Vector2 Locate(string place, TourStep step)
     {
+        if (place is ['(', .., ')'])
+        {
+            return RunLua($"return {place}", step) switch
+            {
+                Vector2 point => point,
+                Vector3 point => point.AsVector2(),
+                _ => throw new TourException($"{place} is not a point of the screen."),
+            };
+        }
+
         if (place.Split(',') is [string x, string y])
         {
-            return new Vector2(Number(x), Number(y));
+            return new Vector2(Share(x, Screen.Width), Share(y, Screen.Height));
         }
 
         // One frame more, so that an object that has just been made has been laid out.
@@ -75,6 +90,24 @@ internal sealed class TourVerbs(TourPlayer player)
         player.Frame();
         return ScreenPlaces.Of(Scene.Find(place) ?? throw new TourException("it has gone again."))
             ?? throw new TourException("it is not on the screen.");
+    }
+
+    /// <summary>Waits until the engine has heard of the new size, and has drawn a frame at it.</summary>
+    private void Resize(string size)
+    {
+        if (size.Split('x') is not [string width, string height]
+            || !int.TryParse(width, CultureInfo.InvariantCulture, out int columns)
+            || !int.TryParse(height, CultureInfo.InvariantCulture, out int rows)
+            || columns <= 0 || rows <= 0)
+        {
+            throw new TourException($"\"{size}\" is not a size such as 700x1000.");
+        }
+
+        Func<int, int, Vector2> resize =
+            player.ResizeWindow ?? throw new TourException("there is no window to resize.");
+        Vector2 pixels = resize(columns, rows);
+        player.WaitUntil(() => Screen.Size == pixels);
+        player.Frame();
     }
 
     private void Shoot(string name)

@@ -84,6 +84,17 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_size_asked_of_the_window_reaches_the_engine_through_its_events()
+    {
+        Vector2 pixels = window.Resize(500, 280);
+        Assert.Equal(400, Screen.Width);
+
+        RunUntil(() => Screen.Width != 400);
+
+        Assert.Equal((new Vector2(500, 280), 500, 280), (pixels, Screen.Width, Screen.Height));
+    }
+
+    [Fact]
     public void Other_programs_can_paste_what_is_copied()
     {
         Clipboard.Text = "城 1,2";

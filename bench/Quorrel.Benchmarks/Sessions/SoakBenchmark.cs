@@ -47,6 +47,7 @@ internal sealed class SoakBenchmark : IBenchmark
         var player = new TourPlayer(session.Step, Repository.PathOf("artifacts/soak"), errors)
         {
             DropConnections = session.DropConnections,
+            ResizeWindow = session.ResizeWindow,
         };
 
         // The tour comes first, to fill the caches that random input would reach only in some later round.

@@ -8,9 +8,9 @@ local PITCH, YAW = 37, 10
 local USUAL_DISTANCE, NEAREST, FARTHEST = 43, 18, 52
 local REACH_X, REACH_Z = 14, 12
 
--- Half the town's width, which a narrow window still shows whole: there the camera stands farther back, and every
--- distance above grows by the same share.
-local TOWN_HALF_WIDTH = 12
+-- Half the town's width, the camp and the farm at its ends included, which a narrow window still shows whole: there
+-- the camera stands farther back, and every distance above grows by the same share.
+local TOWN_HALF_WIDTH = 14
 
 -- The flight winds in from the south-west and slows down toward its end.
 local FLIGHT = { distance = 78, pitch = 26, yaw = 62, points = 16, seconds = 60 }

@@ -58,26 +58,53 @@ local function keepAsking()
     end
 end
 
-function StatusStrip.Build(parent)
-    local strip = Kit.Group(parent, { name = "StatusStrip", stretch = "Both" })
+-- Lays the plates out for the strip's width, in place of any that it has, and shows what is known.
+local function layOut(strip, known)
+    for index = strip.Transform.ChildCount - 1, 0, -1 do
+        strip.Transform:GetChild(index).SceneObject:DestroyNow()
+    end
     local spacing = roomForPlayer(strip, STOCK_SPACING) < PLAYER_WIDTH and NARROW_SPACING or STOCK_SPACING
     local playerWidth = math.max(NARROWEST_PLAYER, math.min(PLAYER_WIDTH, roomForPlayer(strip, spacing)))
-    local playerName = addPlayer(strip, playerWidth)
-    local amounts = {}
+    local labels = { player = addPlayer(strip, playerWidth), amounts = {} }
+    labels.player.Text = known.name
     for index, stock in ipairs(STOCKS) do
-        amounts[stock.name] = addStock(strip, stock, #STOCKS - index, spacing)
+        labels.amounts[stock.name] = addStock(strip, stock, #STOCKS - index, spacing)
+        labels.amounts[stock.name].Text = known.amounts[stock.name] or "…"
     end
+    return labels
+end
+
+-- A window that the player makes narrower or wider gets the plates anew.
+local function followWidth(strip, known, labels)
+    while true do
+        local width = strip.Width
+        coroutine.yield(Wait.Until(function()
+            return strip.Width ~= width
+        end))
+        labels.current = layOut(strip, known)
+    end
+end
+
+function StatusStrip.Build(parent)
+    local strip = Kit.Group(parent, { name = "StatusStrip", stretch = "Both" })
+    local known = { name = "…", amounts = {} }
+    local labels = { current = layOut(strip, known) }
 
     Server.Listen("welcome", function(player)
-        playerName.Text = player.name
+        known.name = player.name
+        labels.current.player.Text = player.name
         Server.Send("treasury.get")
     end)
     Server.Listen("treasury", function(treasury)
-        for name, label in pairs(amounts) do
-            label.Text = Language.Number(treasury[name])
+        for name, label in pairs(labels.current.amounts) do
+            known.amounts[name] = Language.Number(treasury[name])
+            label.Text = known.amounts[name]
         end
     end)
     strip:StartRoutine(keepAsking)
+    strip:StartRoutine(function()
+        followWidth(strip, known, labels)
+    end)
 end
 
 return StatusStrip

@@ -95,7 +95,11 @@ internal static class TourCommand
         using var errors = new ErrorWatch();
         using (GameSession session = start())
         {
-            var player = new TourPlayer(session.Step, pictureFolder, errors) { PictureSaved = Console.WriteLine };
+            var player = new TourPlayer(session.Step, pictureFolder, errors)
+            {
+                PictureSaved = Console.WriteLine,
+                ResizeWindow = session.ResizeWindow,
+            };
             if (player.Play(steps) is { } failure)
             {
                 return failure;

@@ -50,6 +50,11 @@ internal sealed class GameSession : IDisposable
         window?.Present();
     }
 
+    /// <summary>Asks the window for a new size, and returns the pixels that it has now.</summary>
+    /// <exception cref="InvalidOperationException">The session runs without a window.</exception>
+    public Vector2 ResizeWindow(int width, int height) =>
+        window?.Resize(width, height) ?? throw new InvalidOperationException("A headless game has no window.");
+
     /// <summary>Has the session's own server, if it has one, hang up on the game.</summary>
     public void DropConnections() => server?.DropConnections();
 
