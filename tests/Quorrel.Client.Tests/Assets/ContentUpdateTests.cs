@@ -163,8 +163,6 @@ public sealed class ContentUpdateTests : UpdateTest
     [InlineData("MANIFEST_,,1,1,,h=")]
     [InlineData("uvid.bin,,1,1,,h=")]
     [InlineData("world_v2,,1,1,,h=")]
-    [InlineData("P:/etc/passwd|1=")]
-    [InlineData("P:world|1=")]
     public void A_damaged_or_overreaching_manifest_fails_the_run_once(string piece)
     {
         Launch(ServerManifest + piece);
@@ -177,5 +175,27 @@ public sealed class ContentUpdateTests : UpdateTest
         Assert.Empty(Server.Requests);
         Assert.Null(BaseDefine.ManifestFromSSO);
         Assert.False(File.Exists(ResManager.BundleToLocalFile("temp")));
+    }
+
+    [Fact]
+    public void A_patch_from_a_version_that_is_no_plain_file_name_is_dropped_alone()
+    {
+        LaunchAndFinish();
+        string patch = PatchOf("world");
+        Edit("world", "second");
+        Publish(withPatches: true);
+        MyManifest manifest = ServerManifest;
+        manifest.patches!["v1/2"] = 1;
+        manifest.patches["city"] = 1;
+        Launch(manifest.ToString());
+
+        Finish();
+
+        Assert.Equal(["manifest2", patch], Server.Requests);
+        Assert.Equal("second", WordOf("world"));
+        Assert.Collection(
+            Engine.TakeErrors(),
+            error => Assert.Contains("v1/2", error),
+            error => Assert.Contains("city", error));
     }
 }

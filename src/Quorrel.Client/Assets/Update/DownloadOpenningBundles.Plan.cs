@@ -71,15 +71,28 @@ public sealed partial class DownloadOpenningBundles
         return plan;
     }
 
-    /// <summary>Files are stored under the server's names, so one doubtful name fails the manifest.</summary>
+    /// <summary>
+    /// Files are stored under the server's names. A doubtful bundle name fails the manifest; a patch from a doubtful
+    /// version is only dropped, and its bundle downloaded whole.
+    /// </summary>
     private static MyManifest ReadServerManifest(string file)
     {
         var manifest = MyManifest.Parse(File.ReadAllText(file));
         var bundles = new HashSet<string>(manifest.bundleHashMap.Keys, StringComparer.OrdinalIgnoreCase);
-        string? doubtful = bundles.FirstOrDefault(bundle => !ContentFiles.IsPlainName(bundle))
-            ?? manifest.patches?.Keys.FirstOrDefault(old => !ContentFiles.IsPlainName(old) || bundles.Contains(old));
-        return doubtful is null
-            ? manifest
-            : throw new FormatException($"The server's manifest names a file that may not be written: {doubtful}");
+        if (bundles.FirstOrDefault(bundle => !ContentFiles.IsPlainName(bundle)) is { } doubtful)
+        {
+            throw new FormatException($"The server's manifest names a file that may not be written: {doubtful}");
+        }
+
+        foreach (string old in manifest.patches?.Keys.Where(old => !IsPatchName(old, bundles)).ToList() ?? [])
+        {
+            Logger.LogError($"The server's patch from {old} is not fetched: its name may not be written as a file.");
+            manifest.patches!.Remove(old);
+        }
+
+        return manifest;
     }
+
+    private static bool IsPatchName(string version, HashSet<string> bundles) =>
+        ContentFiles.IsPlainName(version) && !bundles.Contains(version);
 }
