@@ -54,6 +54,19 @@ public sealed class ContentUpdateTests : UpdateTest
     }
 
     [Fact]
+    public void An_installed_copy_without_a_patch_is_downloaded_though_the_package_holds_the_new_version()
+    {
+        LaunchAndFinish();
+        FullManifest installed = FullManifest.Read(ResManager.ManifestPath)!;
+        installed.Get("city")!.hash = "older";
+        installed.WriteTo(ResManager.ManifestPath);
+
+        LaunchAndFinish();
+
+        Assert.Equal(["city", "manifest2"], Server.Requests.Order());
+    }
+
+    [Fact]
     public void The_game_starts_before_background_bundles_and_optional_ones_are_never_fetched()
     {
         Edit("extras", "first");
