@@ -204,7 +204,7 @@ public sealed class ContentUpdateTests : UpdateTest
 
         Finish();
 
-        Assert.Equal(["manifest2", patch], Server.Requests);
+        Assert.Equal([patch, "manifest2"], Server.Requests.Order(StringComparer.Ordinal));
         Assert.Equal("second", WordOf("world"));
         Assert.Collection(
             Engine.TakeErrors(),

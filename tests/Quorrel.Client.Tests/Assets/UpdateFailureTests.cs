@@ -49,8 +49,10 @@ public sealed class UpdateFailureTests : UpdateTest
         Server.Fail(patch, fault, times: 4);
         if (fault == Fault.None)
         {
-            // The patch is sound, but the copy that it is applied to has rotted.
-            File.WriteAllBytes(ResManager.BundleToLocalFile("world"), [.. InstalledWorld.Reverse()]);
+            // The patch is sound, but the copy that it is applied to has rotted where only a read would see it.
+            byte[] rotten = InstalledWorld;
+            rotten[rotten.Length / 2] ^= 0x01;
+            File.WriteAllBytes(ResManager.BundleToLocalFile("world"), rotten);
         }
 
         LaunchAndFinish();

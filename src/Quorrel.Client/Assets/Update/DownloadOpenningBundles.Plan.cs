@@ -45,7 +45,7 @@ public sealed partial class DownloadOpenningBundles
     {
         AdjustLocaleBundle(manifest);
         List<DownloadInfo> plan = [];
-        bool hasNewBuildInfo = false;
+        bool hasChanged = ForgetDamaged(manifest);
         foreach (MyManifest.Item item in manifest.bundleHashMap.Values)
         {
             if (LocalCatalogue.IsCached(item))
@@ -55,7 +55,7 @@ public sealed partial class DownloadOpenningBundles
             else if (item.bundle == BaseDefine.BUNDLE_INFO)
             {
                 Resources.AddAB(new AB { bundle = item.bundle, hash = item.hash, hash2 = item.hash2 });
-                hasNewBuildInfo = true;
+                hasChanged = true;
             }
             else if (!IsOptional(item.priority))
             {
@@ -63,13 +63,27 @@ public sealed partial class DownloadOpenningBundles
             }
         }
 
-        if (hasNewBuildInfo || plan.Count > 0)
+        if (hasChanged || plan.Count > 0)
         {
             LocalCatalogue.WriteTo(ResManager.ManifestPath);
         }
 
         return plan;
     }
+
+    /// <summary>
+    /// Drops the records of installed bundles whose files are cut, lengthened or otherwise do not open as they were
+    /// packed, so that they are planned as missing. That costs an index a bundle; changed entries show when read.
+    /// </summary>
+    private static bool ForgetDamaged(MyManifest manifest)
+    {
+        List<string> damaged = [.. manifest.bundleHashMap.Keys.Where(IsInstalledButDamaged)];
+        damaged.ForEach(LocalCatalogue.Remove);
+        return damaged.Count > 0;
+    }
+
+    private static bool IsInstalledButDamaged(string bundle) =>
+        bundle != BaseDefine.BUNDLE_INFO && LocalCatalogue.Get(bundle) is not null && !BundleManager.Opens(bundle);
 
     /// <summary>
     /// Files are stored under the server's names. A doubtful bundle name fails the manifest; a patch from a doubtful
