@@ -57,14 +57,19 @@ public sealed partial class BundleManager
         UnloadBundle(name);
         FullManifest installed = ResManager.GetManifest();
         AB? lost = GetAB(name) ?? installed.Get(name);
+        bool isVouchedFor = installed.Get(name) is not null;
         abFetcher?.BundleFailed(name);
         if (ResManager.Instance is { ServesLocalBundles: true } || lost is null)
         {
             return;
         }
 
-        installed.Remove(name);
-        installed.WriteTo(ResManager.ManifestPath);
+        if (isVouchedFor)
+        {
+            installed.Remove(name);
+            installed.WriteTo(ResManager.ManifestPath);
+        }
+
         if (!IsMending(bundle => bundle.Equals(name, StringComparison.OrdinalIgnoreCase)))
         {
             mending[name] = Routine.Start(Mend(lost));
@@ -82,12 +87,20 @@ public sealed partial class BundleManager
         }
         else if (ResManager.Instance is { } resources)
         {
-            // Against the version that was installed, which the content server still has.
+            // Against the version that was installed, which the content server still has. The scheduler forgets
+            // its tasks when all are through, or at a restart, whose update then finds the bundle missing.
             DownloadBehaviour scheduler = resources.GetDownloadBehaviour();
             var plan = new DownloadInfo(new MyManifest(), MyManifest.Item.FromAB(lost), currentHash: null);
+            bool isInPlace = false;
             bool isRequired = DownloadOpenningBundles.IsRequired(lost.priority);
-            var task = new DownLoadTask((_, _) => Register(lost), plan, errorDialog: isRequired);
-            yield return scheduler.StartRoutine(task.ReqWWW(scheduler));
+            scheduler.AddTask(plan, listener: (_, _) => OnInPlace(), errorDialog: isRequired);
+            yield return Wait.Until(() => isInPlace || scheduler.GetTotalTasksCount() == 0);
+
+            void OnInPlace()
+            {
+                Register(lost);
+                isInPlace = true;
+            }
         }
     }
 
@@ -95,6 +108,7 @@ public sealed partial class BundleManager
     private static bool IsDefault(FullManifest package, string bundle) =>
         GetRelatedBundles(package, GetDefaultBundles())?.Contains(bundle) ?? false;
 
+    /// <summary>Has the catalogue vouch for a mended bundle again, and the game use it.</summary>
     private void Register(AB record)
     {
         FullManifest installed = ResManager.GetManifest();
