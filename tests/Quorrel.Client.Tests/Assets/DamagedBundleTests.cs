@@ -5,7 +5,7 @@ using Quorrel.Client.Core;
 
 namespace Quorrel.Client.Tests.Assets;
 
-/// <summary>Installed bundles that have rotted on the disk, and how the update takes the release's bytes again.</summary>
+/// <summary>Installed bundles that have rotted on the disk, and how the release's bytes are taken again.</summary>
 public sealed class DamagedBundleTests : UpdateTest
 {
     private const string Gate = "the gate of the world map";
@@ -112,7 +112,7 @@ public sealed class DamagedBundleTests : UpdateTest
         return Scene.Find(Gate)?.Name;
     }
 
-    /// <summary>Damages the installed file of a bundle, in an entry that holds <paramref name="text"/> if asked to.</summary>
+    /// <summary>Damages a bundle's installed file; <paramref name="text"/> picks the entry to change.</summary>
     private static void Spoil(string bundle, Damage damage, string text = "")
     {
         string file = ResManager.BundleToLocalFile(bundle);
