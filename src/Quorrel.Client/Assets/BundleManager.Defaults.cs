@@ -41,10 +41,16 @@ public sealed partial class BundleManager
     public IEnumerator<Wait?> Initiate(Component owner, ABFetcher fetcher)
     {
         SwitchTo(fetcher);
+        if (IsMending(_ => true))
+        {
+            yield return owner.StartRoutine(WhileMending(_ => true));
+        }
 
-        // A first start has none of them, and that is no error.
+        // A first start has none of them, and that is no error. A damaged one counts as missing.
         string[] defaults = GetDefaultBundles();
-        if (defaults.Any(name => GetAB(name) is not null) && GetRelatedBundles(fetcher, defaults) is not null)
+        if (defaults.Any(name => GetAB(name) is not null)
+            && GetRelatedBundles(fetcher, defaults) is { } related
+            && related.All(name => OpensOrIsForgotten(fetcher, name)))
         {
             yield break;
         }
@@ -73,6 +79,17 @@ public sealed partial class BundleManager
         }
 
         ResManager.OptShaderCache = true;
+    }
+
+    private static bool OpensOrIsForgotten(ABFetcher fetcher, string bundle)
+    {
+        if (Opens(bundle))
+        {
+            return true;
+        }
+
+        fetcher.BundleFailed(bundle);
+        return false;
     }
 
     private static bool AddRelated(ABFetcher fetcher, AB ab, HashSet<string> related, HashSet<string> descent)

@@ -169,6 +169,13 @@ public sealed partial class BundleManager
         foreach (string asset in bundle.AssetNames)
         {
             yield return Wait.Seconds(SecondsPerShader);
+
+            // A damaged shader closes the bundle, which fills the cache anew once it is mended.
+            if (!bundle.IsOpen)
+            {
+                yield break;
+            }
+
             Log.Info("Load shader bundle : " + asset);
             shadersCache.AddShader(bundle.Load<Shader>(asset));
         }

@@ -47,6 +47,9 @@ public sealed partial class ResManager
         return resources;
     }
 
+    /// <summary>Whether this manager serves a folder of local bundles, which has no package and no server.</summary>
+    internal bool ServesLocalBundles => servesLocalBundles;
+
     public DownloadBehaviour GetDownloadBehaviour() => downloadBehaviour ??= SceneObject.GetOrAdd<DownloadBehaviour>();
 
     /// <summary>Replaces the scene, emptying the asset cache before and collecting Lua's garbage after.</summary>

@@ -134,7 +134,9 @@ public sealed partial class ResManager : Component, ABFetcher
     {
         foreach (AB.ABIndexer entry in ab.Indexers())
         {
-            if (assetsMap.TryGetValue(entry.name, out AB.ABIndexer? old))
+            // A bundle that failed keeps its entries until it is registered again, and is no rival of itself.
+            if (assetsMap.TryGetValue(entry.name, out AB.ABIndexer? old)
+                && !old.ab.bundle.Equals(ab.bundle, StringComparison.OrdinalIgnoreCase))
             {
                 Logger.LogError($"Asset name conflicts: {entry.name}. The bundles: {old.ab.bundle} and {ab.bundle}");
             }

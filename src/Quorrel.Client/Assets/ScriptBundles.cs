@@ -12,7 +12,8 @@ internal sealed class ScriptBundles : IScriptBundles
             return false;
         }
 
-        foreach (string assetName in bundle.AssetNames)
+        // A damaged script closes the bundle; it is read again whole once it is mended.
+        foreach (string assetName in bundle.AssetNames.TakeWhile(_ => bundle.IsOpen))
         {
             if (bundle.Load<TextAsset>(assetName) is { } script)
             {

@@ -21,7 +21,7 @@ public sealed class ShadersCache
             return;
         }
 
-        foreach (string asset in bundle.AssetNames)
+        foreach (string asset in bundle.AssetNames.TakeWhile(_ => bundle.IsOpen))
         {
             AddShader(bundle.Load<Shader>(asset));
         }

@@ -33,7 +33,12 @@ public sealed class CatalogueTests : EngineTest
     [InlineData("a==1=x==1=h")]
     [InlineData("a==-1=x==1===h")]
     [InlineData("a==1=x==big===h")]
+    [InlineData("a== 1=x==1===h")]
+    [InlineData("a==1 =x==1===h")]
+    [InlineData("a==+1=x==1===h")]
+    [InlineData("a==1=x==١===h")]
     [InlineData("I:x.png,1,1,0")]
+    [InlineData("I:x.png,1, 1,0,0")]
     public void A_damaged_catalogue_file_is_deleted(string line)
     {
         string file = Engine.Folder.Write("catalogue", Text + line);
@@ -79,5 +84,18 @@ public sealed class CatalogueTests : EngineTest
         Assert.Equal("a,,1,20,x,h1=A,,0,5,y,=P:h0|1|h9|12=", manifest.ToString());
         Assert.Null(manifest.bundleHashMap["A"].hash);
         Assert.Equal((12u, 0u), (manifest.GetPatch("h9"), manifest.GetPatch("old")));
+    }
+
+    [Theory]
+    [InlineData("a,, 1,20,x,h1=")]
+    [InlineData("a,,1,20 ,x,h1=")]
+    [InlineData("a,,+1,20,x,h1=")]
+    [InlineData("a,,1,-0,x,h1=")]
+    [InlineData("a,,1,20,x,h1=P:h0|+3=")]
+    [InlineData("a,,1,20,x,h1=P:h0| 3|h1|4=")]
+    public void A_number_that_is_not_an_unsigned_decimal_fails_the_manifest(string text)
+    {
+        Assert.Null(MyManifest.ReadFrom(new StringReader(text)));
+        Assert.Single(Engine.TakeErrors());
     }
 }

@@ -54,6 +54,19 @@ public sealed class ContentUpdateTests : UpdateTest
     }
 
     [Fact]
+    public void An_installed_copy_without_a_patch_is_downloaded_though_the_package_holds_the_new_version()
+    {
+        LaunchAndFinish();
+        FullManifest installed = FullManifest.Read(ResManager.ManifestPath)!;
+        installed.Get("city")!.hash = "older";
+        installed.WriteTo(ResManager.ManifestPath);
+
+        LaunchAndFinish();
+
+        Assert.Equal(["city", "manifest2"], Server.Requests.Order());
+    }
+
+    [Fact]
     public void The_game_starts_before_background_bundles_and_optional_ones_are_never_fetched()
     {
         Edit("extras", "first");
@@ -163,8 +176,6 @@ public sealed class ContentUpdateTests : UpdateTest
     [InlineData("MANIFEST_,,1,1,,h=")]
     [InlineData("uvid.bin,,1,1,,h=")]
     [InlineData("world_v2,,1,1,,h=")]
-    [InlineData("P:/etc/passwd|1=")]
-    [InlineData("P:world|1=")]
     public void A_damaged_or_overreaching_manifest_fails_the_run_once(string piece)
     {
         Launch(ServerManifest + piece);
@@ -193,5 +204,27 @@ public sealed class ContentUpdateTests : UpdateTest
         Assert.Equal(Phase.ManifestFail, Assert.Single(Phases).Phase);
         Assert.Contains("The server's manifest lists no bundles", Assert.Single(Engine.TakeErrors()));
         Assert.Empty(Server.Requests);
+    }
+
+    [Fact]
+    public void A_patch_from_a_version_that_is_no_plain_file_name_is_dropped_alone()
+    {
+        LaunchAndFinish();
+        string patch = PatchOf("world");
+        Edit("world", "second");
+        Publish(withPatches: true);
+        MyManifest manifest = ServerManifest;
+        manifest.patches!["v1/2"] = 1;
+        manifest.patches["city"] = 1;
+        Launch(manifest.ToString());
+
+        Finish();
+
+        Assert.Equal([patch, "manifest2"], Server.Requests.Order(StringComparer.Ordinal));
+        Assert.Equal("second", WordOf("world"));
+        Assert.Collection(
+            Engine.TakeErrors(),
+            error => Assert.Contains("v1/2", error),
+            error => Assert.Contains("city", error));
     }
 }

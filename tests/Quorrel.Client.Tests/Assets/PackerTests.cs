@@ -1,6 +1,7 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Compression;
 using Quorrel.Packer;
 
 namespace Quorrel.Client.Tests.Assets;
@@ -50,6 +51,24 @@ public sealed class PackerTests : EngineTest
         Assert.Equal(1, Pack().Compressed);
         Assert.Equal(["login", "lua", "manifest2", "ui"], Files("server/windows"));
         Assert.DoesNotContain("raw/settings.json", Files("package"));
+    }
+
+    [Fact]
+    public void A_packed_bundle_carries_checksums_that_a_changed_byte_fails()
+    {
+        Pack();
+        string music = Path.Combine(Release.Uncompressed, "music");
+        byte[] bytes = File.ReadAllBytes(music);
+        Assert.Equal(bytes, Lzma.Decompress(File.ReadAllBytes(Path.Combine(Release.Served, "music"))));
+        bytes[bytes.AsSpan().IndexOf("la la"u8)] ^= 0x20;
+        File.WriteAllBytes(music, bytes);
+        List<string> damaged = [];
+        Bundle.Damaged += damage => damaged.Add(damage.Entry!);
+
+        Assert.Null(Bundle.Open(music)!.Load<TextAsset>("theme.txt"));
+
+        Assert.Equal(["Assets/HotRes/music/theme.txt"], damaged);
+        Assert.Contains("theme.txt is damaged", Assert.Single(Engine.TakeErrors()));
     }
 
     [Theory]

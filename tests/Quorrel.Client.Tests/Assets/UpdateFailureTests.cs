@@ -49,8 +49,10 @@ public sealed class UpdateFailureTests : UpdateTest
         Server.Fail(patch, fault, times: 4);
         if (fault == Fault.None)
         {
-            // The patch is sound, but the copy that it is applied to has rotted.
-            File.WriteAllBytes(ResManager.BundleToLocalFile("world"), [.. InstalledWorld.Reverse()]);
+            // The patch is sound, but the copy that it is applied to has rotted where only a read would see it.
+            byte[] rotten = InstalledWorld;
+            rotten[rotten.Length / 2] ^= 0x01;
+            File.WriteAllBytes(ResManager.BundleToLocalFile("world"), rotten);
         }
 
         LaunchAndFinish();
@@ -212,5 +214,28 @@ public sealed class UpdateFailureTests : UpdateTest
         }
 
         Assert.Equal([2, 1, 1], waiting);
+    }
+
+    [Fact]
+    public void Background_tasks_wait_while_a_required_one_runs()
+    {
+        BaseDefine.SetCDNPath(Server.Url);
+        var scheduler = new SceneObject().Add<DownloadBehaviour>();
+        Server.Fail("world", Fault.Stall);
+        scheduler.AddTask(new DownloadInfo(new("world", 0, size: 1)), listener: null, errorDialog: false);
+        scheduler.AddTask(new DownloadInfo(new("music", 20, size: 1)), listener: null, errorDialog: false);
+
+        Engine.RunUntil(() => Server.Requests.Count > 0);
+        Engine.RunFor(5);
+
+        Assert.Equal(["world"], Server.Requests);
+        Assert.Equal(1, scheduler.GetDownloadSize(uint.MaxValue));
+    }
+
+    private List<string> WaitForErrors()
+    {
+        List<string> errors = [];
+        Engine.RunUntil(() => (errors = Engine.TakeErrors()).Count > 0);
+        return errors;
     }
 }

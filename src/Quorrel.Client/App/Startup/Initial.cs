@@ -44,22 +44,28 @@ public sealed class Initial : Component
     private IEnumerator<Wait?> Launch()
     {
         yield return StartRoutine(BundleManager.Instance.Initiate(this, ResManager.GetManifest()));
+        if (TryToEnterLogin())
+        {
+            yield break;
+        }
+
+        // A bundle found damaged on the way is unpacked again from the package, and then the scene is there.
+        yield return StartRoutine(BundleManager.Instance.WhileMending(_ => true));
+        TryToEnterLogin();
+    }
+
+    private bool TryToEnterLogin()
+    {
         try
         {
-            EnterLogin();
+            return EnterLogin();
         }
         catch (Exception error)
         {
             Logger.LogException(error);
-            EnterLogin();
+            return EnterLogin();
         }
     }
 
-    private void EnterLogin()
-    {
-        if (BundleManager.Instance.GetBundle(loginRes) is not null)
-        {
-            Scene.Load(loginRes);
-        }
-    }
+    private bool EnterLogin() => BundleManager.Instance.GetBundle(loginRes) is not null && Scene.Load(loginRes);
 }

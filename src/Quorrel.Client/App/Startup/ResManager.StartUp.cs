@@ -1,3 +1,4 @@
+using Quorrel.AssetsRes;
 using Quorrel.Client.App.Connection;
 using Quorrel.Client.App.Startup;
 using Quorrel.Client.Assets.Catalogue;
@@ -60,6 +61,13 @@ public sealed partial class ResManager
         }
 
         LuaManager.Instance.Initiate();
+
+        // A Lua bundle found damaged as it was read is read again once mended; the scripts need all of it.
+        if (BundleManager.Instance.IsMending(FullManifest.IsLuaBundle))
+        {
+            yield return StartRoutine(BundleManager.Instance.WhileMending(FullManifest.IsLuaBundle));
+        }
+
         var network = new SceneObject(NetworkObject);
         AddDontDestroyGo(network);
         network.Add<NetworkProcessor>().SetServerURL(BaseDefine.SERVER_GAME_URL);

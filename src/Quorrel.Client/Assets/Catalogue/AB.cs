@@ -66,10 +66,10 @@ public sealed class AB
 
         bundle = fields[0];
         prefix = IsStorablePrefix(fields[1]) ? fields[1] : null;
-        priority = uint.Parse(fields[2], CultureInfo.InvariantCulture);
+        priority = CatalogueNumber.ParseUnsigned(fields[2]);
         assets = ParseStrs(fields[3]);
         dependencies = ParseStrs(fields[4]);
-        size = uint.Parse(fields[5], CultureInfo.InvariantCulture);
+        size = CatalogueNumber.ParseUnsigned(fields[5]);
         hash2 = fields[6];
         postfix = fields[7];
         hash = fields.Length > RequiredFields ? fields[RequiredFields] : null;

@@ -109,7 +109,7 @@ public sealed class MyManifest
         string[] elements = text.Trim().Split(PatchSeparator);
         for (int i = 0; i + 1 < elements.Length; i += 2)
         {
-            table[elements[i]] = Math.Max(uint.Parse(elements[i + 1], CultureInfo.InvariantCulture), 1);
+            table[elements[i]] = Math.Max(CatalogueNumber.ParseUnsigned(elements[i + 1]), 1);
         }
 
         return table;
@@ -138,8 +138,8 @@ public sealed class MyManifest
             }
 
             bundle = fields[0];
-            priority = uint.Parse(fields[2], CultureInfo.InvariantCulture);
-            size = uint.Parse(fields[3], CultureInfo.InvariantCulture);
+            priority = CatalogueNumber.ParseUnsigned(fields[2]);
+            size = CatalogueNumber.ParseUnsigned(fields[3]);
             hash2 = fields[4];
             hash = fields.Length > RequiredFields ? fields[RequiredFields] : null;
             return true;

@@ -38,7 +38,7 @@ public sealed class TexInfo
             throw new FormatException($"The image entry '{entry}' lacks a field.");
         }
 
-        int[] numbers = Array.ConvertAll(fields[1..Fields], field => int.Parse(field, CultureInfo.InvariantCulture));
+        int[] numbers = Array.ConvertAll(fields[1..Fields], CatalogueNumber.ParseSigned);
         resName = fields[0];
         width = numbers[0];
         height = numbers[1];

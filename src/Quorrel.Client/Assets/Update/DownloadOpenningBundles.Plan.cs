@@ -45,7 +45,7 @@ public sealed partial class DownloadOpenningBundles
     {
         AdjustLocaleBundle(manifest);
         List<DownloadInfo> plan = [];
-        bool hasNewBuildInfo = false;
+        bool hasChanged = ForgetDamaged(manifest);
         foreach (MyManifest.Item item in manifest.bundleHashMap.Values)
         {
             if (LocalCatalogue.IsCached(item))
@@ -55,7 +55,7 @@ public sealed partial class DownloadOpenningBundles
             else if (item.bundle == BaseDefine.BUNDLE_INFO)
             {
                 Resources.AddAB(new AB { bundle = item.bundle, hash = item.hash, hash2 = item.hash2 });
-                hasNewBuildInfo = true;
+                hasChanged = true;
             }
             else if (!IsOptional(item.priority))
             {
@@ -63,7 +63,7 @@ public sealed partial class DownloadOpenningBundles
             }
         }
 
-        if (hasNewBuildInfo || plan.Count > 0)
+        if (hasChanged || plan.Count > 0)
         {
             LocalCatalogue.SaveTo(ResManager.ManifestPath);
         }
@@ -72,22 +72,44 @@ public sealed partial class DownloadOpenningBundles
     }
 
     /// <summary>
-    /// Files are stored under the server's names, so one doubtful name fails the manifest. A manifest without bundles
-    /// fails too: the game would wait for ever for scripts that none of them brings.
+    /// Drops the records of installed bundles whose files are cut, lengthened or otherwise do not open as they were
+    /// packed, so that they are planned as missing. That costs an index a bundle; changed entries show when read.
+    /// </summary>
+    private static bool ForgetDamaged(MyManifest manifest)
+    {
+        List<string> damaged = [.. manifest.bundleHashMap.Keys.Where(IsInstalledButDamaged)];
+        damaged.ForEach(LocalCatalogue.Remove);
+        return damaged.Count > 0;
+    }
+
+    private static bool IsInstalledButDamaged(string bundle) =>
+        bundle != BaseDefine.BUNDLE_INFO && LocalCatalogue.Get(bundle) is not null && !BundleManager.Opens(bundle);
+
+    /// <summary>
+    /// Files are stored under the server's names. A doubtful bundle name fails the manifest; a patch from a doubtful
+    /// version is only dropped, and its bundle downloaded whole. A manifest without bundles fails too: the game would
+    /// wait for ever for scripts that none of them brings.
     /// </summary>
     private static MyManifest ReadServerManifest(string file)
     {
         var manifest = MyManifest.Parse(File.ReadAllText(file));
         var bundles = new HashSet<string>(manifest.bundleHashMap.Keys, StringComparer.OrdinalIgnoreCase);
-        string? doubtful = bundles.FirstOrDefault(bundle => !ContentFiles.IsPlainName(bundle))
-            ?? manifest.patches?.Keys.FirstOrDefault(old => !ContentFiles.IsPlainName(old) || bundles.Contains(old));
-        if (doubtful is not null)
+        if (bundles.FirstOrDefault(bundle => !ContentFiles.IsPlainName(bundle)) is { } doubtful)
         {
             throw new FormatException($"The server's manifest names a file that may not be written: {doubtful}");
+        }
+
+        foreach (string old in manifest.patches?.Keys.Where(old => !IsPatchName(old, bundles)).ToList() ?? [])
+        {
+            Logger.LogError($"The server's patch from {old} is not fetched: its name may not be written as a file.");
+            manifest.patches!.Remove(old);
         }
 
         return bundles.Any(bundle => bundle != BaseDefine.BUNDLE_INFO)
             ? manifest
             : throw new FormatException($"The server's manifest lists no bundles: {file}");
     }
+
+    private static bool IsPatchName(string version, HashSet<string> bundles) =>
+        ContentFiles.IsPlainName(version) && !bundles.Contains(version);
 }
