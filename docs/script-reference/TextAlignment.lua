@@ -6,5 +6,6 @@
 ---@field Center TextAlignment static read-only
 ---@field Left TextAlignment static read-only
 ---@field Right TextAlignment static read-only
+---@field Start TextAlignment static read-only
 ---@overload fun(): TextAlignment
 TextAlignment = {}

@@ -4,6 +4,7 @@
 ---@class WidgetRoot : Panel
 ---@field DesignHeight integer
 ---@field DesignWidth integer
+---@field LeastPixelsPerUnit number
 ---@field LocalRect Rect read-only
 ---@field PixelsPerUnit number read-only
 ---@field UnitsPerPixel number read-only

@@ -32,13 +32,33 @@ public static class BinaryPatch
         patch.Write(Squeeze(blocks.Extra));
     }
 
+    /// <summary>The most output for a caller that knows no better: far above any bundle, below a full disk.</summary>
+    public const long DefaultCeiling = 1L << 30;
+
+    /// <summary>How long the file that a patch makes says it is, so that a caller can refuse it beforehand.</summary>
+    /// <exception cref="InvalidDataException">The patch's header is damaged.</exception>
+    public static long ResultLength(Stream patch) => ReadHeader(patch).Result;
+
+    /// <inheritdoc cref="Apply(Stream, Func{Stream}, Stream, long, CancellationToken)"/>
+    public static void Apply(
+        Stream old, Func<Stream> openPatch, Stream output, CancellationToken cancellation = default) =>
+        Apply(old, openPatch, output, DefaultCeiling, cancellation);
+
     /// <summary>Applies a patch in constant memory.</summary>
     /// <param name="openPatch">Opens the patch anew at each call: its three blocks are read side by side.</param>
-    /// <exception cref="InvalidDataException">The patch is damaged or cut short.</exception>
+    /// <param name="ceiling">The most bytes that the result may have.</param>
+    /// <exception cref="InvalidDataException">
+    /// The patch is damaged or cut short, or its result would be longer than the ceiling; then nothing is written.
+    /// </exception>
     public static void Apply(
-        Stream old, Func<Stream> openPatch, Stream output, CancellationToken cancellation = default)
+        Stream old, Func<Stream> openPatch, Stream output, long ceiling, CancellationToken cancellation = default)
     {
         (long controlLength, long differenceLength, long left) = ReadHeader(openPatch);
+        if (left > ceiling)
+        {
+            throw new InvalidDataException($"The patch promises more than the {ceiling} bytes allowed.");
+        }
+
         using var control = new PatchBlockReader(openPatch, HeaderLength);
         using var difference = new PatchBlockReader(openPatch, HeaderLength + controlLength);
         using var extra = new PatchBlockReader(openPatch, HeaderLength + controlLength + differenceLength);
@@ -102,6 +122,11 @@ public static class BinaryPatch
     private static (long Control, long Difference, long Result) ReadHeader(Func<Stream> openPatch)
     {
         using Stream patch = openPatch();
+        return ReadHeader(patch);
+    }
+
+    private static (long Control, long Difference, long Result) ReadHeader(Stream patch)
+    {
         Span<byte> header = stackalloc byte[HeaderLength];
         if (patch.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) < HeaderLength
             || !header.StartsWith(Signature))

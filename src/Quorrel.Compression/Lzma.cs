@@ -9,6 +9,9 @@ namespace Quorrel.Compression;
 /// </summary>
 public static class Lzma
 {
+    /// <summary>The most output for a caller that knows no better: far above any bundle, below a full disk.</summary>
+    public const long DefaultCeiling = 1L << 30;
+
     private const int PropertiesLength = 5;
     private const int HeaderLength = PropertiesLength + sizeof(long);
     private const long UnknownSize = -1;
@@ -38,18 +41,26 @@ public static class Lzma
         input.CopyTo(encoder);
     }
 
-    /// <inheritdoc cref="Decompress(Stream, Stream, CancellationToken)"/>
-    public static byte[] Decompress(byte[] file)
+    /// <inheritdoc cref="Decompress(Stream, Stream, long, CancellationToken)"/>
+    public static byte[] Decompress(byte[] file, long ceiling = DefaultCeiling)
     {
         var output = new MemoryStream();
-        Decompress(new MemoryStream(file, writable: false), output);
+        Decompress(new MemoryStream(file, writable: false), output, ceiling);
         return output.ToArray();
     }
 
-    /// <summary>Decodes one file.</summary>
-    /// <exception cref="InvalidDataException">The input is damaged or cut short.</exception>
-    public static void Decompress(Stream input, Stream output, CancellationToken cancellation = default)
+    /// <inheritdoc cref="Decompress(Stream, Stream, long, CancellationToken)"/>
+    public static void Decompress(Stream input, Stream output, CancellationToken cancellation = default) =>
+        Decompress(input, output, DefaultCeiling, cancellation);
+
+    /// <summary>Decodes one file into at most <paramref name="ceiling"/> bytes.</summary>
+    /// <exception cref="InvalidDataException">
+    /// The input is damaged or cut short, or it decodes to more than the ceiling. Nothing past the ceiling is written,
+    /// and nothing at all when the header promises more.
+    /// </exception>
+    public static void Decompress(Stream input, Stream output, long ceiling, CancellationToken cancellation = default)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(ceiling);
         Span<byte> header = stackalloc byte[HeaderLength];
         if (input.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) < HeaderLength)
         {
@@ -57,19 +68,22 @@ public static class Lzma
         }
 
         long size = BinaryPrimitives.ReadInt64LittleEndian(header[PropertiesLength..]);
-        long dictionary = Math.Max(BinaryPrimitives.ReadUInt32LittleEndian(header[1..]), SmallestDictionary);
-        if (size >= 0)
+        if (size > ceiling)
         {
-            // No match reaches back further than the data is long, whatever the header asks for.
-            dictionary = Math.Min(dictionary, Math.Max(size, SmallestDictionary));
+            throw new InvalidDataException($"The LZMA header promises more than the {ceiling} bytes allowed.");
         }
 
+        // No match reaches back further than the output may be long, whatever the header asks for.
+        long longest = size >= 0 ? size : ceiling;
+        long dictionary = Math.Max(BinaryPrimitives.ReadUInt32LittleEndian(header[1..]), SmallestDictionary);
+        dictionary = Math.Min(dictionary, Math.Max(longest, SmallestDictionary));
         if (size < UnknownSize || dictionary > LargestReadDictionary)
         {
             throw new InvalidDataException("The LZMA header is damaged.");
         }
 
-        new LzmaDecoder(header[0], (int)dictionary, input, output, cancellation).Decode(size < 0 ? null : size);
+        var window = new LzmaWindow((int)dictionary, output, ceiling, cancellation);
+        new LzmaDecoder(header[0], window, input, cancellation).Decode(size < 0 ? null : size);
     }
 
     private static int DictionaryFor(long size) =>

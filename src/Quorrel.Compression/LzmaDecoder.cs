@@ -61,7 +61,7 @@ internal sealed class LzmaDecoder
     private RangeDecoder coder;
     private int state;
 
-    public LzmaDecoder(byte properties, int dictionary, Stream source, Stream output, CancellationToken cancellation)
+    public LzmaDecoder(byte properties, LzmaWindow window, Stream source, CancellationToken cancellation)
     {
         if (properties >= 9 * 5 * 5)
         {
@@ -74,7 +74,7 @@ internal sealed class LzmaDecoder
         positionMask = (1 << (properties / 9 / 5)) - 1;
         models = new ushort[Literals + (ModelsPerLiteral << (literalContextBits + literalPositionBits))];
         Array.Fill(models, RangeDecoder.EvenOdds);
-        window = new LzmaWindow(dictionary, output, cancellation);
+        this.window = window;
         this.source = source;
         this.cancellation = cancellation;
     }
@@ -94,8 +94,13 @@ internal sealed class LzmaDecoder
                 throw new InvalidDataException("The LZMA stream is longer than its header says.");
             }
 
+            if (window.IsPastCeiling)
+            {
+                window.Flush();
+            }
+
             EnsureInput();
-            marked = !DecodeSymbols(size is null ? long.MaxValue : size.Value);
+            marked = !DecodeSymbols(size ?? Math.Max(window.Ceiling, window.Ceiling + 1));
         }
 
         EnsureInput();

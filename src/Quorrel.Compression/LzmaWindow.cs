@@ -1,7 +1,10 @@
 namespace Quorrel.Compression;
 
-/// <summary>The latest decoded bytes, which matches copy from. A full window is written to the output.</summary>
-internal sealed class LzmaWindow(int size, Stream output, CancellationToken cancellation)
+/// <summary>
+/// The latest decoded bytes, which matches copy from. A full window is written to the output, which it keeps from
+/// growing past its ceiling.
+/// </summary>
+internal sealed class LzmaWindow(int size, Stream output, long ceiling, CancellationToken cancellation)
 {
     private readonly byte[] bytes = new byte[size];
     private long flushed;
@@ -9,6 +12,11 @@ internal sealed class LzmaWindow(int size, Stream output, CancellationToken canc
 
     /// <summary>How many bytes have been decoded in all.</summary>
     public long Total => flushed + position;
+
+    /// <summary>The most bytes that the output may have.</summary>
+    public long Ceiling => ceiling;
+
+    public bool IsPastCeiling => Total > ceiling;
 
     /// <summary>The byte that lies <paramref name="distance"/> before the latest one; 0 before the first.</summary>
     public byte Back(uint distance) => bytes[IndexOf(distance)];
@@ -47,6 +55,11 @@ internal sealed class LzmaWindow(int size, Stream output, CancellationToken canc
     public void Flush()
     {
         cancellation.ThrowIfCancellationRequested();
+        if (IsPastCeiling)
+        {
+            throw new InvalidDataException($"The LZMA stream decodes to more than the {ceiling} bytes allowed.");
+        }
+
         output.Write(bytes, 0, position);
         flushed += position;
         position = 0;

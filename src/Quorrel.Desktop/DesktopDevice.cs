@@ -36,13 +36,45 @@ public sealed class DesktopDevice : IDevice
     {
         try
         {
-            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            if (System.OperatingSystem.IsLinux())
+            {
+                StartQuietly(new ProcessStartInfo("xdg-open", [address.AbsoluteUri]));
+            }
+            else
+            {
+                Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            }
         }
         catch (Win32Exception)
         {
             // The query may carry the account's key.
             Log.Warning($"No browser was found to open {address.GetLeftPart(UriPartial.Path)}.");
         }
+    }
+
+    /// <summary>
+    /// Starts a program whose output, and that of the browser that it starts, is read and dropped: browsers write
+    /// their complaints about the desktop to standard error, which is the player's terminal. The pipes stay open
+    /// until the browser closes them too, since a browser that writes to a closed pipe may be ended for it.
+    /// </summary>
+    private static void StartQuietly(ProcessStartInfo start)
+    {
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        var program = new Process { StartInfo = start };
+        int openPipes = 2;
+        void Drop(object? sender, DataReceivedEventArgs line)
+        {
+            if (line.Data is null && Interlocked.Decrement(ref openPipes) == 0)
+            {
+                program.Dispose();
+            }
+        }
+
+        program.OutputDataReceived += Drop;
+        program.ErrorDataReceived += Drop;
+        program.Start();
+        program.BeginOutputReadLine();
+        program.BeginErrorReadLine();
     }
 
     private static string Digest(string text) =>

@@ -13,10 +13,15 @@ public static class FrameLoop
     public static void Run(GameWindow? window, float? quitAfterSeconds = null)
     {
         Runtime runtime = Runtime.Current;
+
+        // The deadline is a quit request like any other, so that it also stops a script that holds up a frame.
+        using var deadline = new Timer(_ => runtime.RequestQuit());
+        deadline.Change(quitAfterSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan);
         var clock = Stopwatch.StartNew();
         TimeSpan previous = TimeSpan.Zero;
         TimeSpan due = TimeSpan.Zero;
-        while (!runtime.QuitRequested && clock.Elapsed.TotalSeconds < (quitAfterSeconds ?? float.PositiveInfinity))
+        while (!runtime.QuitRequested)
         {
             TimeSpan now = clock.Elapsed;
             window?.ReadEvents();

@@ -64,6 +64,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Attach()
     {
         Graphics.Use(device);
+        Runtime.Current.QuitWatch = events.LookForQuit;
         if (!isOffscreen)
         {
             Clipboard.Install(new SystemClipboard());

@@ -30,6 +30,19 @@ internal sealed unsafe class WindowEvents(SDL_Window* window)
         }
     }
 
+    /// <summary>
+    /// Takes in what the system holds for the window, and requests a quit if a wish to quit is among it. Every event
+    /// stays for <see cref="Read"/>: this only looks, from work that holds up a frame.
+    /// </summary>
+    public void LookForQuit()
+    {
+        SDL_PumpEvents();
+        if (SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT))
+        {
+            Application.Quit();
+        }
+    }
+
     public void ReportSize()
     {
         int width;

@@ -27,13 +27,17 @@ public sealed class DevelopmentServer : IAsyncDisposable
     /// <summary>The game server's host and port.</summary>
     public string GameAddress => game.Address;
 
+    /// <summary>How many clients are logged in to the game server.</summary>
+    internal int PlayerCount => game.PlayerCount;
+
     /// <exception cref="IOException">A port is taken.</exception>
     public static async Task<DevelopmentServer> StartAsync(ServerOptions options)
     {
         var accounts = new AccountStore(Path.Combine(options.StateFolder, "accounts.json"));
         var game = new GameServer(options, accounts);
         WebApplication web = BuildWebHost(options);
-        new SignOnEndpoint(options.ReleaseFolder, accounts, game.Address).MapTo(web);
+        string Origin() => options.PublicAddress?.TrimEnd('/') ?? web.Urls.First();
+        new SignOnEndpoint(options.ReleaseFolder, accounts, game.Address, Origin).MapTo(web);
         new ContentEndpoint(options.ReleaseFolder).MapTo(web);
         new AvatarEndpoint(Path.Combine(options.StateFolder, "avatars"), accounts).MapTo(web);
         FeedbackEndpoint.MapTo(web);

@@ -21,6 +21,26 @@ public sealed record ServerOptions(string ReleaseFolder, string StateFolder)
     /// <summary>The scrambling key of a message whose length is a multiple of 256; clients must agree.</summary>
     public byte MinimumKeyByte { get; init; } = 43;
 
+    /// <summary>
+    /// The base address, scheme, host and port, that sign-on replies give for the content, avatar, notice and
+    /// feedback services; by default the loopback address that the server listens on.
+    /// </summary>
+    public string? PublicAddress { get; init; }
+
+    /// <summary>
+    /// The key with which the stand-in store signs its receipts, shared with the client's settings. Without one, no
+    /// purchase is credited.
+    /// </summary>
+    public string? ReceiptKey { get; init; }
+
+    /// <summary>
+    /// How many bytes of answers may wait for a client that does not read them; past that, the server hangs up on it.
+    /// </summary>
+    public int OutboxLimit { get; init; } = 4 << 20;
+
+    /// <summary>The clock by which the stores fill.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
     /// <summary>The same options on the ports that a client with default settings looks for.</summary>
     public ServerOptions OnStandardPorts() =>
         this with { WebPort = StandardWebPort, GamePort = StandardGamePort, FeedbackPort = StandardFeedbackPort };

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Quorrel.Engine;
@@ -15,6 +16,7 @@ public sealed class Runtime : IDisposable
     private readonly Action?[] phases = new Action?[Enum.GetValues<FramePhase>().Length];
     private readonly Stack<Action> localCleanUps = new();
     private readonly Lock localsLock = new();
+    private long quitRequestedAt;
 
     public Runtime(RuntimeOptions options)
     {
@@ -33,10 +35,22 @@ public sealed class Runtime : IDisposable
 
     public static bool IsRunning => current is not null;
 
+    /// <summary>Whether an engine runs and has been asked to quit.</summary>
+    public static bool IsQuitting => current?.QuitRequested == true;
+
     public RuntimeOptions Options { get; }
 
-    /// <summary>Set by <see cref="Application.Quit"/>; whoever steps the engine then stops and disposes it.</summary>
-    public bool QuitRequested { get; internal set; }
+    /// <summary>Set by <see cref="RequestQuit"/>; whoever steps the engine then stops and disposes it.</summary>
+    public bool QuitRequested => QuitRequestedAt != 0;
+
+    /// <summary>When the quit was first asked for, as a <see cref="Stopwatch"/> timestamp; 0 until then.</summary>
+    public long QuitRequestedAt => Volatile.Read(ref quitRequestedAt);
+
+    /// <summary>
+    /// Looks, on the main thread and without taking anything away, whether the player has asked to quit, and if so
+    /// calls <see cref="RequestQuit"/>. The window installs it, so that work which holds up a frame can stop for it.
+    /// </summary>
+    public Action? QuitWatch { get; set; }
 
     internal Clock Clock { get; } = new();
 
@@ -58,6 +72,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Has <paramref name="work"/> done in every frame from now on.</summary>
     public void Subscribe(FramePhase phase, Action work) => phases[(int)phase] += work;
+
+    /// <summary>Asks whoever steps the engine to stop when the frame is over. Thread-safe.</summary>
+    public void RequestQuit() => Interlocked.CompareExchange(ref quitRequestedAt, Stopwatch.GetTimestamp(), 0);
 
     /// <summary>Has <paramref name="message"/> run on the main thread as the next frame begins. Thread-safe.</summary>
     public void Post(Action message) => posted.Enqueue(message);

@@ -1,11 +1,11 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Assets.Update;
+using Quorrel.Client.Session;
 using Quorrel.Compression;
 using Quorrel.Packer.Sources;
 

@@ -13,6 +13,9 @@ namespace Quorrel.Scripting;
 /// </summary>
 public sealed unsafe class LuaMachine : IDisposable
 {
+    /// <summary>Far more than a frame may take, and soon enough that a player sees what went wrong.</summary>
+    public static readonly TimeSpan DefaultCallLimit = TimeSpan.FromSeconds(5);
+
     private readonly nint mainState;
     private readonly ConcurrentQueue<int> released = new();
     private volatile bool hasReleased;
@@ -30,6 +33,8 @@ public sealed unsafe class LuaMachine : IDisposable
         Objects = new ObjectTable(Stack);
         Classes = new ClassRegistry(this);
         Prelude = new Prelude(Stack);
+        Watch = new CallWatch(this);
+        CallWatch.Arm(mainState);
         Stack.PushRegistered(GlobalsInRegistry);
         Globals = new LuaTable(Stack, -1);
         Stack.Pop();
@@ -38,6 +43,16 @@ public sealed unsafe class LuaMachine : IDisposable
     public LuaTable Globals { get; }
 
     public bool IsClosed { get; private set; }
+
+    /// <summary>
+    /// How long one call from the host into Lua may run, with the calls into Lua that it makes in turn. A call that
+    /// runs longer, or that is running when the engine is asked to quit, ends with an error at the script's line.
+    /// </summary>
+    public TimeSpan CallLimit
+    {
+        get => Watch.Limit;
+        set => Watch.Limit = value;
+    }
 
     /// <summary>Answers <c>require</c> with a module's source, or with null when there is no such module.</summary>
     public Func<string, byte[]?>? Loader { get; set; }
@@ -53,6 +68,8 @@ public sealed unsafe class LuaMachine : IDisposable
     internal ClassRegistry Classes { get; }
 
     internal Prelude Prelude { get; }
+
+    internal CallWatch Watch { get; }
 
     internal HostFunctions Functions { get; } = new();
 
@@ -136,7 +153,11 @@ public sealed unsafe class LuaMachine : IDisposable
 
     internal void EnterCall()
     {
-        runningCalls++;
+        if (runningCalls++ == 0)
+        {
+            Watch.Begin();
+        }
+
         if (hasReleased)
         {
             DrainReleased();

@@ -9,6 +9,7 @@ public abstract class LuaServer : IDisposable
 
     private readonly IReadOnlyList<ClassBinding> classes;
     private Routine? registration;
+    private TimeSpan callLimit = LuaMachine.DefaultCallLimit;
 
     protected LuaServer(IReadOnlyList<ClassBinding> classes)
     {
@@ -17,6 +18,13 @@ public abstract class LuaServer : IDisposable
     }
 
     protected LuaMachine MainState { get; private set; }
+
+    /// <summary>How long one call into Lua may run, in this machine and those that replace it.</summary>
+    public TimeSpan CallLimit
+    {
+        get => callLimit;
+        set => (callLimit, MainState.CallLimit) = (value, value);
+    }
 
     public void Dispose()
     {
@@ -39,7 +47,7 @@ public abstract class LuaServer : IDisposable
     /// <summary>The source of the module that a script requires; null when there is none.</summary>
     protected abstract byte[]? LoadModule(string moduleName);
 
-    private LuaMachine NewMachine() => new() { Loader = LoadModule };
+    private LuaMachine NewMachine() => new() { Loader = LoadModule, CallLimit = callLimit };
 
     private IEnumerator<Wait?> Register(Action onRegistered)
     {

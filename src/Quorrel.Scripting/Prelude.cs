@@ -9,7 +9,7 @@ namespace Quorrel.Scripting;
 internal sealed class Prelude
 {
     private const string Name = "prelude";
-    private const int ExportCount = 7;
+    private const int ExportCount = 8;
 
     private static readonly byte[] Source = ReadSource();
 
@@ -17,7 +17,7 @@ internal sealed class Prelude
     {
         int before = stack.Top;
         bool loaded = LuaMachine.Load(stack, Source, $"[{Name}]");
-        ReadOnlySpan<HostFunction> imports = [Print, Report, FindSource, Describe];
+        ReadOnlySpan<HostFunction> imports = [Print, Report, FindSource, Describe, ReasonToEnd];
         foreach (HostFunction import in imports)
         {
             stack.Machine.Functions.Push(stack, new BoundMember(Name, MemberKind.Function, "host", import));
@@ -37,6 +37,7 @@ internal sealed class Prelude
         DefineClass = new LuaFunction(stack, ++next);
         NewMetatable = new LuaFunction(stack, ++next);
         NewRoutine = new LuaFunction(stack, ++next);
+        Interrupt = new LuaFunction(stack, ++next);
         stack.Top = before;
     }
 
@@ -54,6 +55,9 @@ internal sealed class Prelude
     public LuaFunction NewMetatable { get; }
 
     public LuaFunction NewRoutine { get; }
+
+    /// <summary>Has the running thread raise the reason why its call must end; see <see cref="LuaMachine"/>.</summary>
+    public LuaFunction Interrupt { get; }
 
     private static int Print(LuaStack stack)
     {
@@ -76,6 +80,20 @@ internal sealed class Prelude
     private static int Describe(LuaStack stack)
     {
         stack.PushText(FormattableString.Invariant($"{Converters.Any.Read(stack, 1)}"));
+        return 1;
+    }
+
+    /// <summary>Why the running call must end; once there is no reason, puts the host's watch back.</summary>
+    private static int ReasonToEnd(LuaStack stack)
+    {
+        if (stack.Machine.Watch.ReasonToEnd is { } reason)
+        {
+            stack.PushText(reason);
+            return 1;
+        }
+
+        CallWatch.Arm(stack.State);
+        stack.PushNil();
         return 1;
     }
 

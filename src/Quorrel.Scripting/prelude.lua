@@ -1,10 +1,10 @@
 -- The part of the binding that has to be Lua: whatever raises an error or may run a metamethod.
-local hostPrint, hostReport, hostFindSource, hostDescribe, hostFinalise = ...
+local hostPrint, hostReport, hostFindSource, hostDescribe, hostReasonToEnd, hostFinalise = ...
 
 -- Scripts may replace any global, so the prelude keeps its own.
 local _G, error, ipairs, pairs, pcall, rawget, rawset = _G, error, ipairs, pairs, pcall, rawget, rawset
 local select, setmetatable, tostring, type = select, setmetatable, tostring, type
-local getinfo, traceback, concat = debug.getinfo, debug.traceback, table.concat
+local getinfo, traceback, sethook, concat = debug.getinfo, debug.traceback, debug.sethook, table.concat
 local create, resume, status, close = coroutine.create, coroutine.resume, coroutine.status, coroutine.close
 local loadAny, loadAnyFile = load, loadfile
 
@@ -57,6 +57,9 @@ end
 
 function os.exit() fail("a script cannot end the process") end
 
+-- Scripts come in downloaded bundles; what they may do to the machine stops short of starting programs.
+os.execute, io.popen = nil, nil
+
 package.loadlib = nil
 package.searchers = {
     function(module)
@@ -68,6 +71,22 @@ package.searchers = {
         return chunk or error(problem, 0)
     end,
 }
+
+-- Long calls -----------------------------------------------------------------------------------------------------
+
+--- Called by the host from its watch over a call that must end. The running thread raises an error at each
+--- instruction of a script, so that the error leaves every pcall of the scripts, until the call has ended.
+local function interrupt()
+    sethook(function()
+        local frame = getinfo(2, "Sl")
+        if frame.source ~= PRELUDE then
+            local reason = hostReasonToEnd()
+            if reason then
+                error(frame.short_src .. ":" .. frame.currentline .. ": " .. reason, 0)
+            end
+        end
+    end, "", 1)
+end
 
 -- Classes --------------------------------------------------------------------------------------------------------
 
@@ -82,22 +101,27 @@ local function defineClass(path, definition)
         class = inner
     end
 
-    for name, member in pairs(definition.Function) do
-        rawset(class, name, member)
-    end
-    for name, constant in pairs(definition.Constant) do
-        rawset(class, name, constant())
-    end
-
+    -- Functions and constants stay out of the class table itself, so that writing one reaches __newindex. A table
+    -- as __index keeps reading them as cheap as a field of the class.
     local getters, setters = definition.StaticGetter, definition.StaticSetter
-    return setmetatable(class, {
-        __metatable = path,
-        __tostring = function() return path end,
-        __call = definition.Constructor.new or function() fail("scripts cannot construct a " .. path) end,
+    local members = setmetatable({}, {
         __index = function(_, name)
             local getter = getters[name]
             return getter and getter()
         end,
+    })
+    for name, member in pairs(definition.Function) do
+        members[name] = member
+    end
+    for name, constant in pairs(definition.Constant) do
+        members[name] = constant()
+    end
+
+    return setmetatable(class, {
+        __metatable = path,
+        __tostring = function() return path end,
+        __call = definition.Constructor.new or function() fail("scripts cannot construct a " .. path) end,
+        __index = members,
         __newindex = function(_, name, value)
             local setter = setters[name] or fail(path .. " has no member '" .. tostring(name) .. "' to set")
             setter(value)
@@ -194,4 +218,4 @@ local function get(object, key) return object[key] end
 
 local function set(object, key, value) object[key] = value end
 
-return Failure, withTraceback, get, set, defineClass, newMetatable, newRoutine
+return Failure, withTraceback, get, set, defineClass, newMetatable, newRoutine, interrupt

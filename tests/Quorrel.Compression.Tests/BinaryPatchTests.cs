@@ -60,6 +60,24 @@ public sealed class BinaryPatchTests : IDisposable
         Assert.Throws<InvalidDataException>(() => Apply(old, patch[..(patch.Length / 2)]));
     }
 
+    [Fact]
+    public void A_patch_that_promises_more_than_the_ceiling_is_refused_before_anything_is_written()
+    {
+        byte[] old = Samples.Of("text", 3000);
+        byte[] wanted = Edited(old);
+        byte[] patch = Create(old, wanted);
+        var output = new MemoryStream();
+
+        var damage = Assert.Throws<InvalidDataException>(() => BinaryPatch.Apply(
+            new MemoryStream(old), () => new MemoryStream(patch), output, ceiling: wanted.Length - 1));
+
+        Assert.Contains($"{wanted.Length - 1} bytes", damage.Message);
+        Assert.Equal(0, output.Length);
+        Assert.Equal(wanted.Length, BinaryPatch.ResultLength(new MemoryStream(patch)));
+        BinaryPatch.Apply(new MemoryStream(old), () => new MemoryStream(patch), output, ceiling: wanted.Length);
+        Assert.Equal(wanted, output.ToArray());
+    }
+
     /// <summary>Swaps the halves, with an insertion, a deletion and a changed byte.</summary>
     private static byte[] Edited(byte[] old)
     {

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 
 namespace Quorrel.Compression.Tests;
@@ -56,6 +57,38 @@ public sealed class LzmaTests : IDisposable
             damaged[i] ^= (byte)(1 << (i % 8));
             Assert.True(Record.Exception(() => Lzma.Decompress(damaged)) is null or InvalidDataException);
         }
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 100_000)]
+    public void Decoding_stops_at_the_ceiling_as_damage(bool sizeKnown, int mostWritten)
+    {
+        byte[] data = Samples.Of("zeros", 3_000_000);
+        byte[] file = sizeKnown ? Lzma.Compress(data) : CompressWithUnknownSize(data);
+        var output = new MemoryStream();
+
+        var damage = Assert.Throws<InvalidDataException>(
+            () => Lzma.Decompress(new MemoryStream(file), output, ceiling: 100_000));
+
+        Assert.Contains("100000 bytes", damage.Message);
+        Assert.InRange(output.Length, 0, mostWritten);
+        Assert.Equal(data, Lzma.Decompress(file, ceiling: data.Length));
+    }
+
+    [Fact]
+    public void The_window_is_no_larger_than_the_ceiling_lets_the_output_be()
+    {
+        byte[] data = Samples.Of("text", 50_000);
+        byte[] file = CompressWithUnknownSize(data);
+        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(1), 1u << 28);
+        var output = new MemoryStream(data.Length);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Lzma.Decompress(new MemoryStream(file), output, ceiling: data.Length);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        Assert.Equal(data, output.ToArray());
     }
 
     private static byte[] CompressWithUnknownSize(byte[] data)

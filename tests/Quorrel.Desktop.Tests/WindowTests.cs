@@ -88,6 +88,8 @@ public sealed class WindowTests : IDisposable
     {
         Clipboard.Text = "城 1,2";
 
+        // A frame passes between copying and pasting, as for a player; it sends the claim on the clipboard on its way.
+        RunUntil(() => true);
         using Process paste = display.Start("xclip", "-out -selection clipboard");
         RunUntil(() => paste.HasExited);
 

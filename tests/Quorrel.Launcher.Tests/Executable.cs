@@ -16,9 +16,18 @@ internal static class Executable
 
     public static Process Start(params string[] arguments) => Process.Start(With(arguments))!;
 
-    public static async Task<Outcome> RunAsync(params string[] arguments)
+    public static Task<Outcome> RunAsync(params string[] arguments) => RunAsync(environment: null, arguments);
+
+    /// <summary>Runs with one variable of the environment set.</summary>
+    public static async Task<Outcome> RunAsync((string Name, string Value)? environment, string[] arguments)
     {
-        using Process process = Start(arguments);
+        ProcessStartInfo start = With(arguments);
+        if (environment is var (name, value))
+        {
+            start.Environment[name] = value;
+        }
+
+        using Process process = Process.Start(start)!;
         using var deadline = new CancellationTokenSource(Patience);
         await using CancellationTokenRegistration kill = deadline.Token.Register(process.Kill);
         Task<string> output = process.StandardOutput.ReadToEndAsync();

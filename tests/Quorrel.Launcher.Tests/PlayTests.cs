@@ -76,6 +76,34 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
         Assert.Empty(await game);
     }
 
+    [Fact]
+    public async Task What_the_browser_writes_stays_out_of_the_players_terminal()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Assert.Skip("Other systems start browsers without a terminal.");
+            return;
+        }
+
+        string opened = data["opened"];
+        string browser = data.Write("programs/xdg-open", $"""
+            #!/bin/sh
+            echo "error: XDG_RUNTIME_DIR is invalid or not set in the environment." >&2
+            echo "$1" > "{opened}"
+            """);
+        File.SetUnixFileMode(browser, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        sample.Publish($$"""
+            Application.OpenUrl("http://127.0.0.1:9/page")
+            repeat coroutine.yield() until io.open("{{opened}}")
+            Lua.QuitGame()
+            """);
+
+        string path = $"{Path.GetDirectoryName(browser)}:{Environment.GetEnvironmentVariable("PATH")}";
+        await PlayAsync(("PATH", path));
+
+        Assert.Equal("http://127.0.0.1:9/page", File.ReadAllText(opened).Trim());
+    }
+
     [Theory]
     [InlineData("play --from /no/such/folder")]
     [InlineData("play --size big")]
@@ -93,12 +121,40 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
         Assert.Single(outcome.Errors.TrimEnd().Split('\n'));
     }
 
+    [Theory]
+    [InlineData("--bogus", "./run play --help")]
+    [InlineData("pack --bogus", "./run pack --help")]
+    [InlineData("tour --bogus", "./run tour --help")]
+    [InlineData("sing", "./run --help")]
+    public async Task A_wrong_option_ends_with_where_to_read_the_right_ones(string commandLine, string hint)
+    {
+        Executable.Outcome outcome = await Executable.RunAsync(commandLine.Split(' '));
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains($"Run {hint} ", outcome.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--help", "./run [command] [options]")]
+    [InlineData("tour --help", "./run tour [<name>...] [options]")]
+    public async Task The_help_speaks_of_the_command_that_the_user_types(string commandLine, string usage)
+    {
+        Executable.Outcome outcome = await Executable.RunAsync(commandLine.Split(' '));
+
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Contains(usage, outcome.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Quorrel.Launcher", outcome.Output, StringComparison.Ordinal);
+    }
+
     public void Dispose() => data.Dispose();
 
     /// <summary>Plays without an error to the end, and returns what the probe printed.</summary>
-    private async Task<string[]> PlayAsync(params string[] options)
+    private Task<string[]> PlayAsync(params string[] options) => PlayAsync(environment: null, options);
+
+    private async Task<string[]> PlayAsync((string Name, string Value)? environment, params string[] options)
     {
         Executable.Outcome outcome = await Executable.RunAsync(
+            environment,
             ["play", "--headless", "--from", sample.Release.Root, "--data", data.Path, .. options]);
         Assert.Equal((0, ""), (outcome.ExitCode, outcome.Errors));
         return

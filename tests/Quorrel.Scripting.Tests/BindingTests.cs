@@ -81,6 +81,9 @@ public sealed class BindingTests : MachineTest
     [InlineData("g.Soldiers = 1.5", "bad value for 'Garrison.Soldiers' (number has no integer representation)")]
     [InlineData("g.Soldiers = 1 << 31", "bad value for 'Garrison.Soldiers' (number out of range)")]
     [InlineData("g.Gold = 1", "Garrison has no member 'Gold' to set")]
+    [InlineData("Garrison.Limit = 1", "Garrison has no member 'Limit' to set")]
+    [InlineData("Garrison.Pick = print", "Garrison has no member 'Pick' to set")]
+    [InlineData("Stance.Sallying = 1", "Stance has no member 'Sallying' to set")]
     [InlineData("Garrison(true)", "bad argument #1 'name' to 'Garrison' (string expected, got boolean)")]
     [InlineData("Garrison.Pick(true, g)", "Garrison.Pick: no overload takes (boolean, Garrison)")]
     [InlineData(
@@ -96,6 +99,18 @@ public sealed class BindingTests : MachineTest
         object? caught = Run($"return select(2, pcall(function()\n{call}\nend))");
 
         Assert.StartsWith($"test:2: {message}", (string)caught!);
+    }
+
+    [Fact]
+    public void A_refused_write_leaves_the_class_as_it_was()
+    {
+        object? kept = Run("""
+            pcall(function() Garrison.Limit = 1 end)
+            pcall(function() Garrison.Pick = nil end)
+            return Garrison.Limit .. Garrison.Pick(1)
+            """);
+
+        Assert.Equal("99int", kept);
     }
 
     [Fact]

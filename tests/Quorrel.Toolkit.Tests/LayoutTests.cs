@@ -8,7 +8,10 @@ public sealed class LayoutTests : InterfaceTest
     [Theory]
     [InlineData(1280, 720, 1280, 720)]
     [InlineData(2560, 1080, 1707, 720)]
-    [InlineData(640, 640, 1280, 1280)]
+    [InlineData(640, 640, 720, 720)]
+    [InlineData(700, 1000, 720, 1029)]
+    [InlineData(1600, 600, 1920, 720)]
+    [InlineData(320, 240, 480, 360)]
     public void Anchors_follow_the_window(int screenWidth, int screenHeight, int rootWidth, int rootHeight)
     {
         var bar = AddBox("Bar");

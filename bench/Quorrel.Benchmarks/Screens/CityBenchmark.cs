@@ -1,4 +1,4 @@
-using Quorrel.Client.March.Batches;
+using Quorrel.Client.Batches;
 using Quorrel.Client.March.MeshFrames;
 using Quorrel.Client.UI.WorldSprites;
 using Quorrel.Packer;

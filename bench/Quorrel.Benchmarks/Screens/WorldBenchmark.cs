@@ -1,7 +1,7 @@
 using MarchSimulator;
 using Quorrel.Client.Assets;
+using Quorrel.Client.Batches;
 using Quorrel.Client.March;
-using Quorrel.Client.March.Batches;
 using Quorrel.Client.Terrain.Cells;
 using Quorrel.Desktop;
 
@@ -90,7 +90,7 @@ internal sealed class WorldBenchmark : IBenchmark
         using var engine = new TestEngine();
         var group = RectsGroup.Create(new Material(Shader.Find("Unlit/Texture")), true, true, true, true);
         var lines =
-            Enumerable.Range(0, BatchItems).Select(_ => new Client.March.Batches.PathLine(group, 1, 1, 1)).ToList();
+            Enumerable.Range(0, BatchItems).Select(_ => new Client.Batches.PathLine(group, 1, 1, 1)).ToList();
         lines.ForEach(line => line.Initiate(Vector3.Zero, Vector3.UnitX));
         engine.Step();
         var milliseconds = Measure.Once(() =>

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Text;
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
+using Quorrel.Client.Session;
 using Quorrel.Compression;
 using Quorrel.Desktop.Platform;
 using Quorrel.DevServer;

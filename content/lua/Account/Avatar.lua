@@ -5,7 +5,9 @@ local userId = math.tointeger(LastLoginUserId)
 local folder = Application.PersistentDataFolder .. "/playericons/"
 local outgoing, incoming = folder .. "chosen.jpg", folder .. userId .. ".jpg"
 
-local onChange = function() end
+-- Each widget that shows the picture, and what it does with another.
+local watchers = {}
+local hasLooked = false
 
 local function download()
     ImageSyncTask.DownloadImage(userId, tostring(userId), incoming)
@@ -14,15 +16,28 @@ end
 local function reload()
     local previous = Avatar.texture
     Avatar.texture = PlatformUtilies.LoadImageAsTexture(incoming)
-    onChange(Avatar.texture)
+    for widget, listener in pairs(watchers) do
+        if widget.IsAlive then
+            listener(Avatar.texture)
+        else
+            watchers[widget] = nil
+        end
+    end
     if previous then
         previous:Destroy()
     end
 end
 
--- `listener(texture)` is told the picture, or nil, now and whenever another arrives.
-function Avatar.Watch(listener)
-    onChange = listener
+-- `listener(texture)` is told the picture, or nil, now and whenever another arrives, for as long as `widget` lives.
+-- The first asks the disk, and the server if the disk has none.
+function Avatar.Watch(widget, listener)
+    watchers[widget] = listener
+    if hasLooked then
+        listener(Avatar.texture)
+        return
+    end
+
+    hasLooked = true
     reload()
     if not Avatar.texture then
         download()

@@ -2,22 +2,32 @@
 local Kinds = require("Battle.Kinds")
 local Kit = require("UI.Kit")
 local Language = require("Util.Language")
+local Popup = require("UI.Popup")
 local Screen = require("Screens.Screen")
 
 local Hud = {}
 Hud.__index = Hud
 
 -- The controls stand in the corners that the bar leaves free.
-local MARGIN, BUTTON_WIDTH = 14, 236
+local MARGIN, BUTTON_WIDTH, TRAY_WIDTH, TRAY_HEIGHT = 14, 236, 254, 106
 local TOWER_SIZE, TOWER_SPACING = 64, 73
 local TEXTS = {
     start = { en = "To battle!", zh = "开战！", ar = "إلى المعركة" },
     hint = { en = "Tap a stone ring to build a tower", zh = "点击石环建造防御塔", ar = "المس حلقة حجرية لبناء برج" },
     nextWave = { en = "Next wave", zh = "下一波", ar = "الموجة التالية" },
-    retry = { en = "Play again", zh = "再来一局", ar = "أعد اللعب" },
+    again = { en = "Play again", zh = "再来一局", ar = "أعد اللعب" },
+    retry = { en = "Retry", zh = "重试", ar = "أعد المحاولة" },
     onward = { en = "Next level", zh = "下一关", ar = "المرحلة التالية" },
     won = { en = "Victory", zh = "胜利", ar = "نصر" },
     lost = { en = "The keep has fallen", zh = "要塞失守", ar = "سقطت القلعة" },
+    leaveTitle = { en = "Leave the battle?", zh = "离开战斗？", ar = "مغادرة المعركة؟" },
+    leaveWhy = {
+        en = "A wave is under way. If you leave now, this battle is lost.",
+        zh = "一波敌人正在进攻。现在离开，这场战斗就输了。",
+        ar = "موجة في الطريق. إن غادرت الآن خسرت هذه المعركة.",
+    },
+    stay = { en = "Fight on", zh = "继续战斗", ar = "واصل القتال" },
+    leave = { en = "Leave", zh = "离开", ar = "غادر" },
 }
 
 local function text(name)
@@ -37,26 +47,27 @@ local function addScore(layer)
     return table.unpack(labels)
 end
 
-local function addLevelButton(layer, battle)
+local function addLevelButton(layer, battle, lift)
     local level = Kinds.Levels[battle.number]
     Kit.Button(layer, {
         name = "Level", text = Language.Text(level.title), icon = level.icon, style = "blue", textSize = 19,
-        at = "BottomRight", x = -MARGIN, y = MARGIN, width = BUTTON_WIDTH, height = 46,
+        at = "BottomRight", x = -MARGIN, y = lift + MARGIN, width = BUTTON_WIDTH, height = 46,
         onClick = function()
             battle:NextLevel()
         end,
     })
 end
 
-local function addTowerButtons(layer, battle)
+local function addTowerButtons(layer, battle, lift)
     local tray = Kit.Sprite(layer, {
-        name = "Towers", sprite = "panel_dark", at = "BottomLeft", x = MARGIN, y = MARGIN, width = 254, height = 106,
+        name = "Towers", sprite = "panel_dark", at = "BottomLeft", x = MARGIN, y = lift + MARGIN,
+        width = TRAY_WIDTH, height = TRAY_HEIGHT,
         solid = true,
     })
     local buttons = {}
     for index, kind in ipairs(Kinds.Towers) do
         local face, _, cost = Kit.IconButton(tray, {
-            name = kind.name, icon = kind.icon, text = kind.cost, size = TOWER_SIZE,
+            name = kind.name, icon = kind.icon, text = Language.Number(kind.cost), size = TOWER_SIZE,
             x = (index - 2) * TOWER_SPACING, y = 5,
             onClick = function()
                 battle.choice = kind
@@ -69,16 +80,20 @@ end
 
 function Hud.New(parent, battle)
     local layer = Kit.Layer(parent, { name = "BattleHud", depth = 2 })
-    local self = setmetatable({ layer = layer, battle = battle, towers = addTowerButtons(layer, battle) }, Hud)
+    local lift = Screen.CornerLift(layer, TRAY_WIDTH + MARGIN)
+    local self = setmetatable({ layer = layer, battle = battle, towers = addTowerButtons(layer, battle, lift) }, Hud)
     self.lives, self.gold, self.wave = addScore(layer)
-    addLevelButton(layer, battle)
+    addLevelButton(layer, battle, lift)
+
+    -- Over the bar, or over the corners where they stand above it.
+    local hintY = lift > 0 and lift + TRAY_HEIGHT + 2 * MARGIN or Screen.BottomMargin + 6
     self.hint = Kit.Sprite(layer, {
-        name = "Hint", sprite = "pill", at = "Bottom", y = Screen.BottomMargin + 6, width = 380, height = 38,
+        name = "Hint", sprite = "pill", at = "Bottom", y = hintY, width = 380, height = 38,
     })
     Kit.Label(self.hint, { text = text("hint"), size = 18, color = Kit.Colors.Gold, bold = true, width = 350 })
     self.call, self.callText = Kit.Button(layer, {
         name = "Call", text = text("start"), icon = "icon_sword", style = "red",
-        at = "BottomRight", x = -MARGIN, y = MARGIN + 52, width = BUTTON_WIDTH, height = 56,
+        at = "BottomRight", x = -MARGIN, y = lift + MARGIN + 52, width = BUTTON_WIDTH, height = 56,
         onClick = function()
             battle.rules:CallWave()
         end,
@@ -88,12 +103,14 @@ end
 
 function Hud:Update()
     local rules = self.battle.rules
-    self.lives.Text, self.gold.Text = tostring(rules.lives), tostring(rules.gold)
-    self.wave.Text = ("%d / %d"):format(rules.wave, #rules.waves)
+    self.lives.Text, self.gold.Text = Language.Number(rules.lives), Language.Number(rules.gold)
+
+    -- Without spaces, so that the two numbers stay one in a right-to-left line.
+    self.wave.Text = ("%s/%s"):format(Language.Number(rules.wave), Language.Number(#rules.waves))
     self.hint.SceneObject:SetActive(next(self.battle.towers) == nil and not rules.outcome)
     self.call.SceneObject:SetActive(rules.pause ~= nil)
     if rules.pause and rules.wave > 0 then
-        self.callText.Text = ("%s  %d"):format(text("nextWave"), math.ceil(rules.pause))
+        self.callText.Text = ("%s  %s"):format(text("nextWave"), Language.Number(math.ceil(rules.pause)))
     end
     for kind, button in pairs(self.towers) do
         button.face.SpriteName = kind == self.battle.choice and "round_gold" or "round_dark"
@@ -115,19 +132,43 @@ function Hud:ShowVerdict()
     })
     Kit.Sprite(frame, { sprite = "glow", size = 190, y = 16, color = hasWon and "#f2b93b70" or "#cb443970" })
     Kit.Sprite(frame, { sprite = hasWon and "icon_crown" or "icon_skull", size = 104, y = 18 })
+    -- A lost level is offered again, and only a won one leads on.
     Kit.Button(frame, {
-        name = "Retry", text = text("retry"), style = hasWon and "blue" or "green", at = "Bottom", x = -98, y = 24,
+        name = "Retry", text = text(hasWon and "again" or "retry"), style = hasWon and "blue" or "green",
+        at = "Bottom", x = hasWon and -98 or 0, y = 24,
         onClick = function()
             battle:Load(battle.number)
         end,
     })
+    if hasWon then
+        Kit.Button(frame, {
+            name = "Onward", text = text("onward"), style = "green", at = "Bottom", x = 98, y = 24,
+            onClick = function()
+                battle:NextLevel()
+            end,
+        })
+    end
+    Kit.PopIn(frame)
+end
+
+-- Asks whether to give the battle up. Returns the question's object, which is gone once it has been answered.
+function Hud:AskToLeave(leave)
+    local frame, close, popup = Popup.Open({
+        name = "LeavePopup", title = text("leaveTitle"), width = 500, height = 290,
+    })
+    Kit.Sprite(frame, { sprite = "icon_sword", size = 56, at = "Top", y = -62 })
+    Kit.Label(frame, { text = text("leaveWhy"), size = 21, width = 420, wrap = true, y = 0 })
     Kit.Button(frame, {
-        name = "Onward", text = text("onward"), style = hasWon and "green" or "blue", at = "Bottom", x = 98, y = 24,
+        name = "Stay", text = text("stay"), style = "green", at = "Bottom", x = -108, y = 30, onClick = close,
+    })
+    Kit.Button(frame, {
+        name = "Leave", text = text("leave"), style = "red", at = "Bottom", x = 108, y = 30,
         onClick = function()
-            battle:NextLevel()
+            close()
+            leave()
         end,
     })
-    Kit.PopIn(frame)
+    return popup
 end
 
 return Hud

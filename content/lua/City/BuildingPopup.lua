@@ -8,8 +8,9 @@ local BuildingPopup = {}
 local HIGHEST_LEVEL = 10
 local PORTRAIT_SIZE, COLUMN_X, COLUMN_WIDTH = 260, 334, 386
 
-local LEVEL = { en = "Level %d", zh = "%d 级", ar = "المستوى %d" }
-local YIELD = { en = "%d an hour", zh = "每小时 %d", ar = "%d في الساعة" }
+local LEVEL = { en = "Level %s", zh = "%s 级", ar = "المستوى %s" }
+local YIELD = { en = "%s an hour", zh = "每小时 %s", ar = "%s في الساعة" }
+local HIGHEST = { en = "Highest level", zh = "已达最高级", ar = "أعلى مستوى" }
 local UPGRADE = { en = "Upgrade", zh = "升级", ar = "ترقية" }
 local QUESTION = { en = "Set the builders to work?", zh = "让工匠们开工吗？", ar = "هل يبدأ البناؤون العمل؟" }
 local BUILD = { en = "Build", zh = "建造", ar = "ابنِ" }
@@ -17,12 +18,8 @@ local NOT_NOW = { en = "Not now", zh = "暂不", ar = "ليس الآن" }
 
 local function addLevelCard(frame, building, level, x, sprite)
     local card = Kit.Sprite(frame, { name = "Card", sprite = sprite, width = 170, height = 112, x = x, y = 2 })
-    Kit.Label(card, { text = Language.Text(LEVEL):format(level), size = 22, bold = true, y = 28 })
-    Kit.Sprite(card, { sprite = building.kind.icon, size = 40, x = -32, y = -18 })
-    Kit.Label(card, {
-        text = building.kind.yields * level, size = 24, bold = true, color = Kit.Colors.Gold, pivot = "Left",
-        x = -4, y = -18,
-    })
+    Kit.Label(card, { text = Language.Text(LEVEL):format(Language.Number(level)), size = 22, bold = true, y = 28 })
+    Kit.Sprite(card, { sprite = building.kind.icon, size = 48, y = -16 })
 end
 
 local function askToUpgrade(building)
@@ -32,7 +29,7 @@ local function askToUpgrade(building)
     Kit.Label(frame, { text = Language.Text(QUESTION), size = 22, at = "Top", y = -58 })
     addLevelCard(frame, building, building:Level(), -124, "slot")
     addLevelCard(frame, building, building:Level() + 1, 124, "slot_selected")
-    Kit.Sprite(frame, { sprite = "icon_play", size = 40, y = 2, color = Kit.Colors.Gold })
+    Kit.Sprite(frame, { sprite = "icon_play", size = 40, y = 2, color = Kit.Colors.Gold, forward = true })
 
     Kit.Button(frame, {
         name = "Cancel", text = Language.Text(NOT_NOW), style = "grey", at = "Bottom", x = -108, y = 32,
@@ -48,24 +45,42 @@ local function askToUpgrade(building)
     })
 end
 
+-- What the building adds to its store an hour, as the status strip sees it grow.
+local function addYield(column, kind)
+    local plate = Kit.Sprite(column, { name = "Yield", sprite = "well", width = 192, height = 54, at = "BottomLeft" })
+    Kit.Sprite(plate, { sprite = kind.icon, size = 38, at = "Left", x = 10 })
+    Kit.Label(plate, {
+        text = Language.Text(YIELD):format(Language.Number(kind.perHour)), size = 19, bold = true,
+        at = "Left", x = 54, width = 130,
+    })
+end
+
+-- In the place of the Upgrade button, once there is no level above.
+local function addHighest(column)
+    local plate = Kit.Sprite(column, {
+        name = "Highest", sprite = "well", width = 180, height = 54, at = "BottomRight",
+    })
+    Kit.Sprite(plate, { sprite = "icon_crown", size = 34, at = "Left", x = 10 })
+    Kit.Label(plate, {
+        text = Language.Text(HIGHEST), size = 19, bold = true, color = Kit.Colors.Gold,
+        at = "Left", x = 50, width = 120,
+    })
+end
+
 local function addFacts(column, building)
     local kind, level = building.kind, building:Level()
     Kit.Label(column, {
-        name = "Level", text = Language.Text(LEVEL):format(level), size = 26, bold = true, color = Kit.Colors.Gold,
-        at = "TopLeft", y = -4,
+        name = "Level", text = Language.Text(LEVEL):format(Language.Number(level)), size = 26, bold = true,
+        color = Kit.Colors.Gold, at = "TopLeft", y = -4,
     })
     Kit.Progress(column, { value = level / HIGHEST_LEVEL, width = 220, at = "TopRight", y = -5 })
     Kit.Sprite(column, { sprite = "divider", at = "Top", y = -48, width = column.Width })
     Kit.Label(column, {
         text = Language.Text(kind.about), size = 23, at = "TopLeft", y = -78, width = column.Width, wrap = true,
     })
-
-    local plate = Kit.Sprite(column, { name = "Yield", sprite = "well", width = 192, height = 54, at = "BottomLeft" })
-    Kit.Sprite(plate, { sprite = kind.icon, size = 38, at = "Left", x = 10 })
-    Kit.Label(plate, {
-        text = Language.Text(YIELD):format(kind.yields * level), size = 19, bold = true,
-        at = "Left", x = 54, width = 130,
-    })
+    if kind.store then
+        addYield(column, kind)
+    end
 end
 
 function BuildingPopup.Open(building)
@@ -82,14 +97,16 @@ function BuildingPopup.Open(building)
         name = "Facts", width = COLUMN_WIDTH, height = mount.Height, at = "Left", x = COLUMN_X, y = -12,
     })
     addFacts(column, building)
-    if building:Level() < HIGHEST_LEVEL then
-        Kit.Button(column, {
-            name = "Upgrade", text = Language.Text(UPGRADE), icon = "icon_hammer", height = 54, at = "BottomRight",
-            onClick = function()
-                askToUpgrade(building)
-            end,
-        })
+    if building:Level() >= HIGHEST_LEVEL then
+        addHighest(column)
+        return
     end
+    Kit.Button(column, {
+        name = "Upgrade", text = Language.Text(UPGRADE), icon = "icon_hammer", height = 54, at = "BottomRight",
+        onClick = function()
+            askToUpgrade(building)
+        end,
+    })
 end
 
 return BuildingPopup

@@ -8,6 +8,10 @@ local PITCH, YAW = 37, 10
 local USUAL_DISTANCE, NEAREST, FARTHEST = 43, 18, 52
 local REACH_X, REACH_Z = 14, 12
 
+-- Half the town's width, which a narrow window still shows whole: there the camera stands farther back, and every
+-- distance above grows by the same share.
+local TOWN_HALF_WIDTH = 12
+
 -- The flight winds in from the south-west and slows down toward its end.
 local FLIGHT = { distance = 78, pitch = 26, yaw = 62, points = 16, seconds = 60 }
 local FLIGHT_SPEED_PER_UNIT_LEFT, LANDING_SPEED = 1.1, 2.5
@@ -20,34 +24,45 @@ local function offsetOf(pitch, yaw, distance)
     return back * distance
 end
 
-local function flightPoint(share)
+-- How much farther back than usual the camera stands in this window.
+local function framingOf(camera)
+    local halfWidth = math.tan(math.rad(camera.FieldOfView / 2)) * camera.Aspect
+    return math.max(1, TOWN_HALF_WIDTH / (USUAL_DISTANCE * halfWidth))
+end
+
+local function flightPoint(share, framing)
     return offsetOf(
         Scalars.Lerp(FLIGHT.pitch, PITCH, share),
         Scalars.Lerp(FLIGHT.yaw, YAW, share),
-        Scalars.Lerp(FLIGHT.distance, USUAL_DISTANCE, share))
+        Scalars.Lerp(FLIGHT.distance, USUAL_DISTANCE, share) * framing)
 end
 
 function CityCamera:Awake()
     self.camera, self.city = self.gameObject:Get(Camera), self.transform.Parent
+    self:Frame()
     self:Rest()
+end
+
+function CityCamera:Frame()
+    self.aspect, self.framing = self.camera.Aspect, framingOf(self.camera)
 end
 
 function CityCamera:Rest()
     self.transform.LocalEulerAngles = Vector3(PITCH, YAW, 0)
-    self:Place(Vector3.Zero, USUAL_DISTANCE)
+    self:Place(Vector3.Zero, USUAL_DISTANCE * self.framing)
 end
 
 -- Looks at a point of the ground, from so far away.
 function CityCamera:Place(focus, distance)
     self.focus = Vector3.Max(Vector3(-REACH_X, 0, -REACH_Z), Vector3.Min(focus, Vector3(REACH_X, 0, REACH_Z)))
-    self.distance = math.max(NEAREST, math.min(distance, FARTHEST))
+    self.distance = math.max(NEAREST * self.framing, math.min(distance, FARTHEST * self.framing))
     self.transform.LocalPosition = self.focus + offsetOf(PITCH, YAW, self.distance)
 end
 
 function CityCamera:FlyIn()
     local points = {}
     for index = 0, FLIGHT.points do
-        table.insert(points, flightPoint(index / FLIGHT.points))
+        table.insert(points, flightPoint(index / FLIGHT.points, self.framing))
     end
     self.flight = Places.Path(self.city, "Flight", points, {
         Cam = self.gameObject, CityController = self.gameObject, AgentTemplates = { self.gameObject }, AgentCount = 1,
@@ -62,7 +77,7 @@ function CityCamera:GlideTo(focus, distance)
     if self.flight then
         self:OnCameraAnimationFinish()
     end
-    self:Place(focus, distance or USUAL_DISTANCE)
+    self:Place(focus, distance or USUAL_DISTANCE * self.framing)
 
     local finalPosition, finalRotation, start = eye.LocalPosition, eye.LocalRotation, Time.Now
     self.isGliding = true
@@ -84,8 +99,13 @@ function CityCamera:IsFree()
 end
 
 function CityCamera:Update()
+    if self.camera.Aspect ~= self.aspect and not self.flight and not self.isGliding then
+        local share = self.distance / self.framing
+        self:Frame()
+        self:Place(self.focus, share * self.framing)
+    end
     if self.flight then
-        local left = Vector3.Distance(self.transform.LocalPosition, flightPoint(1))
+        local left = Vector3.Distance(self.transform.LocalPosition, flightPoint(1, self.framing))
         self.flight.WalkingSpeed = (LANDING_SPEED + left * FLIGHT_SPEED_PER_UNIT_LEFT) * self.city.LocalScale.X
     end
 end

@@ -1,8 +1,10 @@
--- The buildings that answer a click, by their models. `name` is what tours and guides find one by; it yields so much
--- an hour for each of its levels, and a `badge` floats above it at that height.
+-- The buildings that answer a click, by their models. `name` is what tours and guides find one by, and a `badge` floats
+-- above it at that height. One that fills a `store` of the status strip adds `perHour` to it: together they make what
+-- the game server adds to each store an hour (5,400 food, 3,600 wood and 360 gold), so that the popups and the strip
+-- agree. The stone comes from quarries beyond the town.
 return {
     castle = {
-        name = "Castle", level = 5, yields = 40, icon = "icon_coin",
+        name = "Castle", level = 5, store = "gold", perHour = 300, icon = "icon_coin",
         title = { en = "Castle", zh = "城堡", ar = "القلعة" },
         about = {
             en = "The seat of your rule. Its stewards gather the taxes of the whole island.",
@@ -11,7 +13,7 @@ return {
         },
     },
     farm = {
-        name = "Farm", level = 3, yields = 120, icon = "icon_food", badge = 2.9,
+        name = "Farm", level = 3, store = "food", perHour = 5400, icon = "icon_food", badge = 2.9,
         title = { en = "Farm", zh = "农场", ar = "المزرعة" },
         about = {
             en = "Wheat and pumpkins from the western fields feed the town and its armies.",
@@ -20,7 +22,7 @@ return {
         },
     },
     windmill = {
-        name = "Windmill", level = 2, yields = 90, icon = "icon_wood",
+        name = "Windmill", level = 2, store = "wood", perHour = 3600, icon = "icon_wood",
         title = { en = "Windmill", zh = "风车", ar = "الطاحونة" },
         about = {
             en = "The sea wind drives its saws, which turn pines into planks.",
@@ -29,7 +31,7 @@ return {
         },
     },
     market = {
-        name = "Market", level = 2, yields = 25, icon = "icon_coin", badge = 2.1,
+        name = "Market", level = 2, store = "gold", perHour = 60, icon = "icon_coin", badge = 2.1,
         title = { en = "Market", zh = "市场", ar = "السوق" },
         about = {
             en = "Merchants sell what the ships bring in, and pay you for their stalls.",
@@ -38,7 +40,7 @@ return {
         },
     },
     inn = {
-        name = "Inn", level = 1, yields = 6, icon = "icon_star",
+        name = "Inn", level = 1, icon = "icon_star",
         title = { en = "Inn", zh = "旅店", ar = "النزل" },
         about = {
             en = "Travellers stay the night, and carry your fame to other shores.",
@@ -47,7 +49,7 @@ return {
         },
     },
     barracks = {
-        name = "Barracks", level = 4, yields = 12, icon = "icon_sword", badge = 3.2,
+        name = "Barracks", level = 4, icon = "icon_sword", badge = 3.2,
         title = { en = "Barracks", zh = "兵营", ar = "الثكنة" },
         about = {
             en = "Recruits drill in its yard from dawn, under the dragon's eye.",

@@ -3,11 +3,12 @@ local Kit = require("UI.Kit")
 local Language = require("Util.Language")
 local Navigator = require("Screens.Navigator")
 local Registry = require("Screens.Registry")
+local Screen = require("Screens.Screen")
 
 local Bar = {}
 
 -- More screens make the buttons stand closer: the corners beside the bar belong to the screens.
-local WIDTH, PADDING = 720, 48
+local WIDTH, PADDING = Screen.BarWidth, 48
 local SPACING = (WIDTH - PADDING) // #Registry
 
 local function addButton(bar, entry, x)

@@ -1,5 +1,7 @@
 -- The strip at the top of the window: who is playing, and what lies in the stores. The game server fills both.
+local Avatar = require("Account.Avatar")
 local Kit = require("UI.Kit")
+local Language = require("Util.Language")
 local Server = require("Network.Server")
 
 local StatusStrip = {}
@@ -10,29 +12,43 @@ local STOCKS = {
     { name = "stone", icon = "icon_stone" },
     { name = "gold", icon = "icon_coin" },
 }
-local STOCK_SPACING = 148
+local STOCK_MARGIN, STOCK_SPACING, STOCK_WIDTH, STOCK_ICON_OVERHANG = 14, 148, 122, 35
+local PLAYER_LEFT, PLAYER_WIDTH, NARROWEST_PLAYER, PLAYER_GAP = 30, 160, 64, 8
+
+-- A narrow window, as a portrait one, draws the stocks this close, and leaves the player's plate the room beside them.
+local NARROW_SPACING = 132
 local REFRESH_SECONDS = 10
 
-local function withSeparators(number)
-    local grouped = tostring(number):reverse():gsub("(%d%d%d)", "%1,")
-    return (grouped:reverse():gsub("^,", ""))
-end
-
-local function addPlayer(parent)
+local function addPlayer(parent, width)
     local plate = Kit.Sprite(parent, {
-        name = "Player", sprite = "pill", at = "TopLeft", x = 30, y = -12, width = 160, height = 34,
+        name = "Player", sprite = "pill", at = "TopLeft", x = PLAYER_LEFT, y = -12, width = width, height = 34,
     })
-    Kit.Sprite(plate, { sprite = "portrait_king", at = "Left", x = -22, y = -1, width = 52, height = 52 })
-    return Kit.Label(plate, { name = "Name", text = "…", size = 18, bold = true, x = 12, width = 112, height = 30 })
+    local portrait = Kit.Sprite(plate, { sprite = "portrait_king", at = "Left", x = -22, y = -1, size = 52 })
+
+    -- The player's own picture, once there is one, in the ring of the portrait.
+    local picture = Kit.Picture(portrait, { texture = Texture.White, width = 38, height = 38, crops = true, depth = 1 })
+    Avatar.Watch(picture, function(texture)
+        picture.Texture = texture or Texture.White
+        picture.SceneObject:SetActive(texture ~= nil)
+    end)
+    return Kit.Label(plate, {
+        name = "Name", text = "…", size = 18, bold = true, x = 12, width = width - 48, height = 30,
+    })
 end
 
-local function addStock(parent, stock, placesFromRight)
+local function addStock(parent, stock, placesFromRight, spacing)
     local plate = Kit.Sprite(parent, {
-        name = stock.name, sprite = "pill", at = "TopRight", x = -14 - placesFromRight * STOCK_SPACING, y = -12,
-        width = 122, height = 34,
+        name = stock.name, sprite = "pill", at = "TopRight", x = -STOCK_MARGIN - placesFromRight * spacing, y = -12,
+        width = STOCK_WIDTH, height = 34,
     })
     Kit.Sprite(plate, { sprite = stock.icon, at = "Left", x = -14, width = 42, height = 42 })
     return Kit.Label(plate, { name = "Amount", text = "…", size = 18, bold = true, x = 12, width = 84, height = 30 })
+end
+
+-- What the stocks leave of the strip's width to the player's plate.
+local function roomForPlayer(strip, spacing)
+    local stocks = STOCK_MARGIN + (#STOCKS - 1) * spacing + STOCK_WIDTH + STOCK_ICON_OVERHANG
+    return strip.Width - stocks - PLAYER_LEFT - PLAYER_GAP
 end
 
 local function keepAsking()
@@ -44,10 +60,12 @@ end
 
 function StatusStrip.Build(parent)
     local strip = Kit.Group(parent, { name = "StatusStrip", stretch = "Both" })
-    local playerName = addPlayer(strip)
+    local spacing = roomForPlayer(strip, STOCK_SPACING) < PLAYER_WIDTH and NARROW_SPACING or STOCK_SPACING
+    local playerWidth = math.max(NARROWEST_PLAYER, math.min(PLAYER_WIDTH, roomForPlayer(strip, spacing)))
+    local playerName = addPlayer(strip, playerWidth)
     local amounts = {}
     for index, stock in ipairs(STOCKS) do
-        amounts[stock.name] = addStock(strip, stock, #STOCKS - index)
+        amounts[stock.name] = addStock(strip, stock, #STOCKS - index, spacing)
     end
 
     Server.Listen("welcome", function(player)
@@ -56,7 +74,7 @@ function StatusStrip.Build(parent)
     end)
     Server.Listen("treasury", function(treasury)
         for name, label in pairs(amounts) do
-            label.Text = withSeparators(treasury[name])
+            label.Text = Language.Number(treasury[name])
         end
     end)
     strip:StartRoutine(keepAsking)

@@ -12,9 +12,9 @@ local PLATE_HEIGHT, PLATE_PADDING = 26, 44
 
 local CLAIM = { en = "Claim", zh = "占领", ar = "استيلاء" }
 local HINT = {
-    en = "Tap a red cell beside your border",
-    zh = "点击边界旁的红色格子",
-    ar = "المس خانة حمراء بجوار حدودك",
+    en = "Tap an outlined cell to claim it",
+    zh = "点击带框的格子即可占领",
+    ar = "المس خانة محددة للاستيلاء عليها",
 }
 
 local function addBadge(parent, news)
@@ -27,7 +27,7 @@ function Panels.New(realm)
     local tools = Kit.Layer(realm.ui, { name = "RealmTools", depth = 2, stretch = "Both" })
     local top = -(Screen.TopMargin + MARGIN)
     self.table = Kit.Frame(tools, {
-        name = "Alliances", at = "BottomLeft", x = MARGIN, y = MARGIN,
+        name = "Alliances", at = "BottomLeft", x = MARGIN, y = Screen.CornerLift(tools, TABLE_WIDTH + MARGIN) + MARGIN,
         width = TABLE_WIDTH, height = ROWS * ROW_HEIGHT + 2 * TABLE_PADDING,
     })
 
@@ -78,7 +78,7 @@ function Panels:Update(news)
         self.rows[news.id] = self:AddRow(news, name, color)
         self:AddPlate(news, name, color)
     end
-    self.rows[news.id].Text = tostring(news.cells)
+    self.rows[news.id].Text = Language.Number(news.cells)
 end
 
 function Panels:PlacePlates(camera)

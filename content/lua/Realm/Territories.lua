@@ -38,7 +38,7 @@ function Territories:Add(news)
     border:ChangeLine(LINE_WIDTH, LINE_U_PER_POINT, news.isOwn and "realm_own_border.png" or "realm_border.png")
     border.Color = Color.Parse(news.color)
     self.land:Adopt(border)
-    self.byId[news.id] = { border = border, built = 0 }
+    self.byId[news.id] = { border = border, built = 0, isOwn = news.isOwn, name = news.name }
     return self.byId[news.id]
 end
 

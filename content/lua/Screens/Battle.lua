@@ -103,7 +103,23 @@ function Battle:Fight(seconds)
     end
 end
 
+-- A wave under way would be lost with the screen, so the player is asked first; the battle waits for the answer.
+function Battle:MayLeave(leave)
+    local rules = self.rules
+    if self.isLeaving or rules.outcome or rules.wave == 0 then
+        return true
+    end
+    self.question = self.hud:AskToLeave(function()
+        self.isLeaving = true
+        leave()
+    end)
+    return false
+end
+
 function Battle:Update()
+    if self.question and self.question.IsAlive then
+        return
+    end
     if not self.rules.outcome then
         self:Fight(Time.DeltaTime)
     end

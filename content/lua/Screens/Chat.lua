@@ -13,7 +13,14 @@ local MARGIN, TOP, GAP = 26, 46, 12
 local SIDEBAR_WIDTH, FIELD_HEIGHT, SEND_WIDTH = 236, 50, 140
 local LOG_WIDTH = WIDTH - 2 * MARGIN - SIDEBAR_WIDTH - GAP
 local LOG_HEIGHT = HEIGHT - TOP - MARGIN - FIELD_HEIGHT - 8
-local LONGEST_MESSAGE = 120
+local COUNTER_WIDTH = 64
+local FULL = { en = "Full", zh = "已满", ar = "ممتلئ" }
+
+-- The most that the server takes. The field counts down the last few, and says when it is full.
+local LONGEST_MESSAGE, COUNTDOWN = 240, 30
+
+-- Each line is a row of its own, so the log keeps the latest of the server's lines.
+local SHOWN_LINES = 100
 
 function Chat:Open()
     -- In Arabic the host converts every label, which would cost all lines their emoji. Here each label decides.
@@ -47,13 +54,43 @@ function Chat:BuildLog(frame)
     local well = Kit.Sprite(frame, {
         name = "Log", sprite = "well", at = "TopRight", x = -MARGIN, y = -TOP, width = LOG_WIDTH, height = LOG_HEIGHT,
     })
-    self.list = Kit.List(well, {
-        width = LOG_WIDTH - 20, height = LOG_HEIGHT - 8, cellHeight = Line.Height,
-        make = Line.Build,
-        fill = function(line, index)
-            line:Show(self.lines[index])
-        end,
-    })
+    self.log, self.scroll = Kit.Scroll(well, { name = "Lines", width = LOG_WIDTH - 20, height = LOG_HEIGHT - 8 })
+    self.rowWidth = self.scroll.Panel.Width - 2 * self.scroll.Padding.X
+    self.rows, self.heights, self.bottom = {}, {}, 0
+end
+
+-- Lays the latest lines out anew, one below the other, each as high as its message.
+function Chat:ShowAll()
+    for _, row in ipairs(self.rows) do
+        row.SceneObject:SetActive(false)
+        row.SceneObject:Destroy()
+    end
+    self.rows, self.heights, self.bottom = {}, {}, 0
+    for index = math.max(#self.lines - SHOWN_LINES + 1, 1), #self.lines do
+        self:Add(self.lines[index], index)
+    end
+end
+
+-- Adds the line below the others; past the most that are shown, the oldest goes and the rest move up.
+function Chat:Add(line, index)
+    local row, height = Line.Build(self.log, self.rowWidth, line, "Line" .. index)
+    row.Transform.LocalPosition = Vector3(self.rowWidth / 2, -self.bottom - row.Height / 2, 0)
+    table.insert(self.rows, row)
+    table.insert(self.heights, height)
+    self.bottom = self.bottom + height
+    if #self.rows > SHOWN_LINES then
+        self:DropOldest()
+    end
+end
+
+function Chat:DropOldest()
+    local oldest, height = table.remove(self.rows, 1), table.remove(self.heights, 1)
+    oldest.SceneObject:SetActive(false)
+    oldest.SceneObject:Destroy()
+    for _, row in ipairs(self.rows) do
+        row.Transform.LocalPosition = row.Transform.LocalPosition + Vector3(0, height, 0)
+    end
+    self.bottom = self.bottom - height
 end
 
 function Chat:BuildField(frame)
@@ -65,11 +102,36 @@ function Chat:BuildField(frame)
         at = "BottomRight", x = -MARGIN - SEND_WIDTH - 8, y = MARGIN,
         width = LOG_WIDTH - SEND_WIDTH - 8, height = FIELD_HEIGHT, limit = LONGEST_MESSAGE, onSubmit = send,
         hint = Language.Text({ en = "Write to your alliance…", zh = "对盟友说点什么…", ar = "اكتب إلى تحالفك…" }),
+        endRoom = COUNTER_WIDTH, onChange = function()
+            self:CountDown()
+        end,
     })
+    self.left = Kit.Label(self.input.SceneObject:Get(Sprite), {
+        name = "Left", size = 17, bold = true, at = "Right", x = -14, width = COUNTER_WIDTH - 14,
+    })
+    self:CountDown()
     Kit.Button(frame, {
         name = "Send", icon = "icon_send", text = Language.Text({ en = "Send", zh = "发送", ar = "إرسال" }),
         at = "BottomRight", x = -MARGIN, y = MARGIN - 2, width = SEND_WIDTH, height = FIELD_HEIGHT + 2, onClick = send,
     })
+end
+
+-- The server counts a character beyond U+FFFF, as most emoji are, twice.
+local function unitsOf(text)
+    local units = 0
+    for _, code in utf8.codes(text) do
+        units = units + (code > 0xFFFF and 2 or 1)
+    end
+    return units
+end
+
+-- Shows how many characters are left once few are, and that the field is full when none are.
+function Chat:CountDown()
+    local left = LONGEST_MESSAGE - unitsOf(self.input.Value)
+    local isFull = left <= 0
+    self.left.SceneObject:SetActive(left <= COUNTDOWN)
+    self.left.Color = Color.Parse(isFull and Kit.Colors.Bad or Kit.Colors.Muted)
+    self.left.Text = isFull and Language.Text(FULL) or Language.Number(left)
 end
 
 -- Asks for the lines so far, again after each reconnection, and adds new ones as they come.
@@ -79,18 +141,15 @@ function Chat:Follow()
     end)
     self:Listen("chat.history", function(history)
         self.lines = history.lines
-        self:ShowLatest()
+        self:ShowAll()
+        self.scroll:ScrollToEnd()
     end)
     self:Listen("chat.line", function(line)
         table.insert(self.lines, line)
-        self:ShowLatest()
+        self:Add(line, #self.lines)
+        self.scroll:ScrollToEnd()
     end)
     Server.Send("chat.get")
-end
-
-function Chat:ShowLatest()
-    self.list:Reload(#self.lines, false)
-    self.list:ScrollToIndex(#self.lines)
 end
 
 -- A message that could not be sent stays in the field.

@@ -52,7 +52,10 @@ end
 
 function Navigator.Open(name)
     local entry = entryOf(name)
-    if Navigator.Current and Navigator.Current.name == name then
+    local current = Navigator.Current
+    if current and (current.name == name or not current:MayLeave(function()
+        Navigator.Open(name)
+    end)) then
         return
     end
 

@@ -19,10 +19,18 @@ local ROADS = {
     { { 134.5, 136.5 }, { 134, 130 }, { 138, 127 }, { 137, 123 }, { 140.5, 120.5 } },
     { { 139.5, 142.5 }, { 137.5, 145 }, { 137, 147 }, { 137, 150 } },
 }
+-- A claim reaches a cell this far round the one tapped, which must join the player's land and keep off others'.
+local CLAIM_REACH = 1
+
 local REFUSED = {
     en = "Claim land beside your border, clear of other alliances",
     zh = "请占领紧邻边界且远离其他联盟的土地",
     ar = "اختر أرضاً بجوار حدودك وبعيداً عن التحالفات الأخرى",
+}
+local WHY_NOT = {
+    own = { en = "This land is yours already", zh = "这片土地已经属于你", ar = "هذه الأرض لك بالفعل" },
+    rival = { en = "This land belongs to %s", zh = "这片土地属于%s", ar = "هذه الأرض ملك %s" },
+    wild = { en = "Nobody can settle here", zh = "这里无法定居", ar = "لا يمكن الاستيطان هنا" },
 }
 
 function Realm:Open()
@@ -35,7 +43,7 @@ function Realm:Open()
     self:AddLandmarks()
 
     self.land.terrain:TryGetLuaTable().isTaken = function(x, z)
-        return self:IsTaken(x, z)
+        return not self:IsClaimable(x, z)
     end
     self.eye.onTap = function(point)
         self:Claim(math.floor(point.X), math.floor(point.Z))
@@ -99,9 +107,44 @@ function Realm:SetClaiming(isClaiming)
     end
 end
 
+-- Whether the server would grant a claim of the cell: free land whose surroundings join the player's own land and
+-- touch no other alliance's.
+function Realm:IsClaimable(x, z)
+    if self:IsTaken(x, z) then
+        return false
+    end
+    local reach, joins = CLAIM_REACH + 1, false
+    for dz = -reach, reach do
+        for dx = -reach, reach do
+            local owner = self.territories:OwnerAt(x + dx, z + dz)
+            local isWithin = math.abs(dx) <= CLAIM_REACH and math.abs(dz) <= CLAIM_REACH
+            if owner and not owner.isOwn and isWithin then
+                return false
+            end
+            joins = joins or (owner and owner.isOwn and (isWithin or math.abs(dx) ~= math.abs(dz)))
+        end
+    end
+    return joins
+end
+
+-- Why a claim of the cell cannot be made.
+function Realm:WhyNot(x, z)
+    local owner = self.territories:OwnerAt(x, z)
+    if owner then
+        local rival = Language.Text(WHY_NOT.rival):format(Language.Text(owner.name))
+        return owner.isOwn and Language.Text(WHY_NOT.own) or rival
+    end
+    return Language.Text(self.land:IsHabitable(x, z) and REFUSED or WHY_NOT.wild)
+end
+
 function Realm:Claim(x, z)
-    if self.isClaiming and not self:IsTaken(x, z) then
+    if not self.isClaiming then
+        return
+    end
+    if self:IsClaimable(x, z) then
         Server.Send("realm.claim", { x = x, z = z })
+    else
+        UICommon.ShowToast(self:WhyNot(x, z))
     end
 end
 

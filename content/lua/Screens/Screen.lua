@@ -1,5 +1,6 @@
 -- The base of a screen. A screen is a module that returns a table made by Screen.Define, with any of the functions
--- Open, Update and Close. Each visit gets a fresh `self` with two fields, both destroyed when the screen closes:
+-- Open, Update, Close and MayLeave. Each visit gets a fresh `self` with two fields, both destroyed when the screen
+-- closes:
 --   root   a scene object for the screen's world and its cameras, whose depth must stay below 10
 --   ui     a widget that fills the window, under the bar and the status strip
 local Server = require("Network.Server")
@@ -10,6 +11,14 @@ Screen.__index = Screen
 -- How much of the window's top and bottom the status strip and the bar cover.
 Screen.TopMargin = 56
 Screen.BottomMargin = 96
+
+-- The bar's width. A bottom corner keeps beside the bar where the window leaves it room, and stands above it elsewhere.
+Screen.BarWidth = 720
+
+-- How high a bottom corner's controls stand, for a corner so wide, in a widget as wide as the window.
+function Screen.CornerLift(ui, cornerWidth)
+    return (ui.Width - Screen.BarWidth) / 2 >= cornerWidth and 0 or Screen.BottomMargin
+end
 
 function Screen.Define()
     local definition = setmetatable({}, Screen)
@@ -22,6 +31,12 @@ function Screen:Open() end
 function Screen:Update() end
 
 function Screen:Close() end
+
+-- Whether the player may go to another screen now. A screen that would lose something answers false, asks the player,
+-- and calls `leave()` if they still want to go.
+function Screen:MayLeave(leave)
+    return true
+end
 
 -- Calls `handler(body)` for each message of that name from the game server, while the screen is open.
 function Screen:Listen(name, handler)

@@ -1,6 +1,8 @@
--- The world map. Dragging pans it, pinching zooms it, and a tap sends the player's champion there.
+-- The world map. Dragging pans it, pinching zooms it, and a tap offers to send the player's champion there.
 local Assets = require("World.Assets")
+local Language = require("Util.Language")
 local Maps = require("World.Maps")
+local MarchQuestion = require("World.MarchQuestion")
 local Region = require("World.Region")
 local Screen = require("Screens.Screen")
 local Server = require("Network.Server")
@@ -10,6 +12,13 @@ local World = Screen.Define()
 
 local FOG_DENSITY = 0.13
 local SCAN_RANGE, SCAN_COLOR = 9, "#8ff0ffc0"
+local OPEN_LAND = { en = "Open land", zh = "旷野", ar = "أرض مفتوحة" }
+local NO_WAY = { en = "No way leads there", zh = "无路可达", ar = "لا طريق يؤدي إلى هناك" }
+
+-- A cell of the map as the player reads it everywhere, the chat's links included.
+function World.PlaceText(x, z)
+    return ("X:%d,Y:%d"):format(math.floor(x), math.floor(z))
+end
 
 function World:Open()
     local view = Assets.Spawn("MapView.prefab", self.root.Transform)
@@ -17,7 +26,7 @@ function World:Open()
     self.scanner = view:GetInChildren(TerrainScreen_Scanner)
     self.eye = view:GetInChildren(SimpleInputHandler):TryGetLuaTable()
     self.eye.onTap = function(point)
-        self.region:Command(math.floor(point.X), math.floor(point.Z))
+        self:AskToMarch(math.floor(point.X), math.floor(point.Z))
     end
     self.eye.onMoved = function()
         self:FollowCamera()
@@ -36,8 +45,24 @@ function World:Open()
     end)
 end
 
+function World:AskToMarch(x, z)
+    local region = self.region
+    local site, home = region:SiteAt(x, z), region:Home()
+    local goalX, goalZ = region:GoalFor(x, z)
+    MarchQuestion.Ask({
+        name = Language.Text(site and site.name or OPEN_LAND),
+        place = World.PlaceText(x, z),
+        home = home and Language.Text(home.name) or World.PlaceText(region.map.champion.x, region.map.champion.z),
+    }, function()
+        if not region:Command(goalX, goalZ) then
+            UICommon.ShowToast(Language.Text(NO_WAY))
+        end
+    end)
+end
+
 function World:Update()
     self.region:Update()
+    self.region:PlaceBanners(self.eye.camera)
     if self.scanner.Enabled then
         local centre = self.region.champion.troop.transform.Position
         self.scanner:SetScanData(SCAN_RANGE, centre.X, centre.Z)
@@ -49,14 +74,14 @@ function World:Close()
 end
 
 function World:FollowCamera()
-    self.place.Text = ("X %d   Z %d"):format(math.floor(self.eye.x), math.floor(self.eye.z))
+    self.place.Text = World.PlaceText(self.eye.x, self.eye.z)
     self.region.sites:PlacePlates(self.eye.camera)
     self:ShowFog(self.isFoggy)
 end
 
 -- Points the camera and the grid at the terrain, which may be a new one.
 function World:LookAt(x, z)
-    self.eye:Follow(self.region.ground.window, x, z)
+    self.eye:Follow(self.region.ground.window, x, z, self.region.map.farthest)
     self:ShowGrid(self.hasGrid)
 end
 

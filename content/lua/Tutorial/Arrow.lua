@@ -1,6 +1,7 @@
 -- The script of the guide's arrow: a spotlight on the target, the arrow bobbing over it, and the tip beside that.
 -- The guide keeps the object on the middle of the target.
 local Kit = require("UI.Kit")
+local Popup = require("UI.Popup")
 
 local Arrow = {}
 
@@ -32,14 +33,20 @@ local function addRipple(parent)
     repeating(AlphaTween.Begin(ring, RIPPLE_SECONDS, 0), TweenRepeat.Loop, Easing.EaseIn)
 end
 
+-- `y` is the way from the target to the arrow, which points down from above it or up from below.
 local function addPointer(parent, y)
     local pointer = Kit.Sprite(parent, { sprite = "guide_arrow", size = ARROW_SIZE, y = y }).SceneObject
-    local bob = PositionTween.Begin(pointer, BOB_SECONDS, Vector3(0, y + BOB_HEIGHT, 0))
+    local away = y > 0 and 1 or -1
+    pointer.Transform.LocalEulerAngles = Vector3(0, 0, away > 0 and 0 or 180)
+    local bob = PositionTween.Begin(pointer, BOB_SECONDS, Vector3(0, y + away * BOB_HEIGHT, 0))
     repeating(bob, TweenRepeat.BackAndForth, Easing.EaseInOut)
 end
 
 local function addTip(parent, text, x, y)
-    local box = Kit.Sprite(parent, { name = "Tip", sprite = "tip_box", x = x, y = y, width = TIP_WIDTH, height = 88 })
+    -- The side is chosen by the room on the screen, which mirrors nothing.
+    local box = Kit.Sprite(parent, {
+        name = "Tip", sprite = "tip_box", x = x, y = y, width = TIP_WIDTH, height = 88, mirrors = false,
+    })
     Kit.Sprite(box, { sprite = "portrait_mage", size = PORTRAIT_SIZE, at = "Left", x = 8, y = 1 })
     Kit.Label(box, {
         text = text, size = 20, color = Kit.Colors.Ink, pivot = "Left", at = "Left", x = PORTRAIT_SIZE + TIP_PADDING,
@@ -56,16 +63,24 @@ function Arrow:SetTipText(text)
     self.tip = text
 end
 
+-- A popup already stands apart from what lies below it, and shaded as well it would look disabled. Its buttons sit
+-- low, above what the popup explains, so the arrow comes to them from below.
 function Arrow:OnShowGuideUI(corners)
     local layer = Kit.Layer(self.gameObject, { width = 0, height = 0 })
-    local top = (self.height + ARROW_SIZE) / 2
-    addSpotlight(layer, self.width, self.height)
+    local inPopup = Popup.IsOpen()
+    local middle = (corners[1].Y + corners[3].Y) / 2
+    local below = inPopup and self.transform.LocalPosition.Y < middle
+    local arrowY = (below and -1 or 1) * (self.height + ARROW_SIZE) / 2
+    if not inPopup then
+        addSpotlight(layer, self.width, self.height)
+    end
     addRipple(layer)
-    addPointer(layer, top)
+    addPointer(layer, arrowY)
 
     local roomOnRight = corners[3].X - self.transform.LocalPosition.X
     local side = roomOnRight > TIP_WIDTH + ARROW_SIZE and 1 or -1
-    addTip(layer, self.tip, side * (TIP_WIDTH + ARROW_SIZE + TIP_PADDING) / 2, top + BOB_HEIGHT)
+    local tipY = arrowY + (below and -1 or 1) * BOB_HEIGHT
+    addTip(layer, self.tip, side * (TIP_WIDTH + ARROW_SIZE + TIP_PADDING) / 2, tipY)
 
     layer.Alpha = 0
     AlphaTween.Begin(layer.SceneObject, 0.15, 1)

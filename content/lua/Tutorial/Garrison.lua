@@ -21,7 +21,7 @@ end
 
 local function addHand(frame)
     local hand = Kit.Sprite(frame, { sprite = "guide_hand", x = HAND_X - CARD_X, y = HAND_Y, depth = 2 }).SceneObject
-    local stroke = PositionTween.Begin(hand, 1.3, Vector3(HAND_X + CARD_X, HAND_Y, 0))
+    local stroke = PositionTween.Begin(hand, 1.3, Vector3(Kit.X(HAND_X + CARD_X), HAND_Y, 0))
     stroke.Repeat, stroke.Easing = TweenRepeat.Loop, Easing.EaseInOut
     return hand
 end
@@ -37,7 +37,7 @@ function Garrison.Open()
     local bench = addCard(frame, { name = "Bench", sprite = "slot", x = -CARD_X }, KNIGHT)
     local post = addCard(frame, { name = "Post", sprite = "slot_selected", x = CARD_X, solid = true }, POST)
     Kit.Sprite(post, { sprite = "icon_shield", size = 84, color = "#ffffff60" })
-    Kit.Sprite(frame, { sprite = "icon_play", size = 40, y = CARD_Y, color = Kit.Colors.Gold })
+    Kit.Sprite(frame, { sprite = "icon_play", size = 40, y = CARD_Y, color = Kit.Colors.Gold, forward = true })
 
     local knight = Kit.Sprite(bench, {
         name = "Knight", sprite = "portrait_knight", size = PORTRAIT_SIZE, depth = 1, solid = true,

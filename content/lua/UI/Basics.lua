@@ -5,6 +5,7 @@
 --   stretch, margins    "Both", "Horizontal" or "Vertical", and { left, top, right, bottom }
 --   color, depth
 --   solid, onClick      either makes it catch touches
+--   mirrors             false keeps the place as given in a right-to-left language, where all else is mirrored
 local Language = require("Util.Language")
 
 local Basics = {}
@@ -25,6 +26,42 @@ local ROOT_CAMERA_DEPTH, ROOT_Z = 50, -100
 -- All labels of a layer lie over all its sprites, which makes a layer two draw calls.
 local LABEL_DEPTH = 1
 
+-- In a right-to-left language every layout is mirrored: left and right trade places in points, pivots, margins and
+-- offsets, so that a screen reads from its right edge.
+Basics.IsMirrored = Language.Current.isRightToLeft or false
+
+local OTHER_SIDE = {
+    TopLeft = "TopRight", TopRight = "TopLeft", Left = "Right", Right = "Left",
+    BottomLeft = "BottomRight", BottomRight = "BottomLeft",
+}
+
+local function mirrors(options)
+    return Basics.IsMirrored and options.mirrors ~= false
+end
+
+-- The point of a rectangle that stands for `point` in the player's direction of reading.
+function Basics.Side(point)
+    return Basics.IsMirrored and OTHER_SIDE[point] or point
+end
+
+-- A way sideways, in the player's direction of reading.
+function Basics.X(x)
+    return Basics.IsMirrored and -x or x
+end
+
+local function pointOf(options, key)
+    local point = options[key] or "Center"
+    return mirrors(options) and OTHER_SIDE[point] or point
+end
+
+local function marginsOf(options)
+    local left, top, right, bottom = table.unpack(options.margins or { 0, 0, 0, 0 })
+    if mirrors(options) then
+        return right, top, left, bottom
+    end
+    return left, top, right, bottom
+end
+
 -- The way from the centre of a rectangle to one of its points, in its own widths and heights.
 local function reach(point)
     local row, column = Pivot[point] // 3, Pivot[point] % 3
@@ -33,16 +70,17 @@ end
 
 local function anchor(element, options, x, y)
     local hold = element.SceneObject:Add(Anchor)
-    hold.Point = Pivot[options.at or "Center"]
+    hold.Point = Pivot[pointOf(options, "at")]
     hold.Offset = Vector2(x, y)
     hold.Stretch = Axes[options.stretch or "None"]
-    hold:SetMargins(table.unpack(options.margins or { 0, 0, 0, 0 }))
+    hold:SetMargins(marginsOf(options))
     hold:Apply()
 end
 
 -- Puts the element's origin where the options ask; `inset` is the way there from the point that `at` names.
 local function place(element, options, insetX, insetY)
-    local x, y = (options.x or 0) + insetX, (options.y or 0) + insetY
+    local x = (options.x or 0) * (mirrors(options) and -1 or 1) + insetX
+    local y = (options.y or 0) + insetY
     if options.at or options.stretch then
         anchor(element, options, x, y)
     else
@@ -51,7 +89,7 @@ local function place(element, options, insetX, insetY)
 end
 
 local function placeByEdge(element, options)
-    local right, up = reach(options.at or "Center")
+    local right, up = reach(pointOf(options, "at"))
     place(element, options, -right * element.Width, -up * element.Height)
 end
 
@@ -112,9 +150,13 @@ function Basics.Layer(parent, options)
     return fit(create(parent, Panel, options, "Layer"), options, 0, 0)
 end
 
--- sprite: its name in the atlas; size: both sides at once.
+-- sprite: its name in the atlas; size: both sides at once; forward: an arrow that points the way of reading, and
+-- turns round in a right-to-left language.
 function Basics.Sprite(parent, options)
     local sprite = create(parent, Sprite, options, options.sprite)
+    if options.forward and Basics.IsMirrored then
+        sprite.Transform.LocalEulerAngles = Vector3(0, 0, 180)
+    end
     Lua.SetUISprite(sprite, options.sprite)
     local picture = sprite.Atlas:Find(sprite.SpriteName)
     sprite.Mode = picture.Left + picture.Top > 0 and SpriteMode.Sliced or SpriteMode.Simple
@@ -144,8 +186,7 @@ end
 function Basics.Label(parent, options)
     options = Basics.With(options, { size = 22, color = Basics.Colors.Text, depth = LABEL_DEPTH })
     local label = create(parent, Label, options, "Label")
-    local pivot = options.pivot or options.at or "Center"
-    label.Pivot = Pivot[pivot]
+    label.Pivot = Pivot[pointOf(options, options.pivot and "pivot" or "at")]
     label.FontSize = options.size
     label.Bold = options.bold or false
     if options.outline then
@@ -157,17 +198,31 @@ function Basics.Label(parent, options)
     label.Overflow = TextOverflow[options.wrap and "ResizeHeight" or isBounded and "Shrink" or "ResizeFreely"]
     label:SetSize(math.floor(options.width or 0), math.floor(options.height or options.size * 1.6))
     Basics.Write(label, tostring(options.text or ""))
-    if options.wrap and Language.Current.isRightToLeft and reach(pivot) < 0 then
-        label.Alignment = TextAlignment.Right
-    end
     place(label, options, 0, 0)
     return dress(label, options)
 end
 
--- Makes a widget spring up from slightly smaller, and fade in.
+-- What a widget that fits the window keeps clear of its edges, a close button that stands out included.
+local WINDOW_ROOM = 40
+
+-- The scales to which widgets were shrunk to fit the window; one host object is always the same Lua value.
+local fittedScales = setmetatable({}, { __mode = "k" })
+
+-- Shrinks a widget that is larger than the window, with room to spare, so that it fits; its layout stays.
+function Basics.FitWindow(element)
+    local window = WidgetRoot.Above(element.SceneObject).LocalRect
+    local share = math.min(1,
+        (window.Width - 2 * WINDOW_ROOM) / element.Width, (window.Height - 2 * WINDOW_ROOM) / element.Height)
+    element.Transform.LocalScale = Vector3(share, share, 1)
+    fittedScales[element] = share
+    return element
+end
+
+-- Makes a widget spring up from slightly smaller to its scale, and fade in.
 function Basics.PopIn(element)
-    element.Transform.LocalScale = Vector3(0.9, 0.9, 1)
-    ScaleTween.Begin(element.SceneObject, 0.22, Vector3(1, 1, 1)).Easing = Easing.Overshoot
+    local scale = fittedScales[element] or 1
+    element.Transform.LocalScale = Vector3(0.9 * scale, 0.9 * scale, 1)
+    ScaleTween.Begin(element.SceneObject, 0.22, Vector3(scale, scale, 1)).Easing = Easing.Overshoot
     element.Alpha = 0.2
     AlphaTween.Begin(element.SceneObject, 0.12, 1)
     return element

@@ -17,7 +17,8 @@ function Containers.Title(parent, options)
     })
 end
 
--- A framed panel on a layer of its own: title, parchment, onClose. Its frame is 10 thick.
+-- A framed panel on a layer of its own: title, parchment, onClose. Its frame is 10 thick. One of a given size shrinks
+-- to fit a smaller window.
 function Containers.Frame(parent, options)
     local frame = Basics.Layer(parent, With(options, { name = "Frame" }))
     Image(frame, {
@@ -32,7 +33,7 @@ function Containers.Frame(parent, options)
             onClick = options.onClose,
         })
     end
-    return frame
+    return (options.width or options.height) and Basics.FitWindow(frame) or frame
 end
 
 -- A window of fixed size onto content that hangs from its top left corner; horizontal: scrolls sideways.
@@ -50,7 +51,9 @@ function Containers.Scroll(parent, options)
     window:AddCollider()
     window.SceneObject:Add(DragScrollItem).ScrollView = view
 
-    return Group(panel, { name = "Content", x = fade.X - window.Width / 2, y = window.Height / 2 - fade.Y }), view
+    -- The scroll view and the list lay their content out from this corner in any language.
+    local corner = { name = "Content", x = fade.X - window.Width / 2, y = window.Height / 2 - fade.Y, mirrors = false }
+    return Group(panel, corner), view
 end
 
 -- A recycled list: cellWidth, cellHeight, count. `make(cell)` builds a cell's widgets, once, and returns them;

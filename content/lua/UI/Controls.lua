@@ -132,16 +132,18 @@ function Controls.Tabs(parent, options)
     return strip
 end
 
--- A one-line field: hint, limit, onSubmit. Returns its TextInput.
+-- A one-line field: hint, limit, onSubmit, onChange, and endRoom kept free at its end. Returns its TextInput.
 function Controls.Input(parent, options)
     options = With(options, { name = "Input", sprite = "input", width = 320, height = 48, solid = true })
     local box = Image(parent, options)
-    local line = { size = 20, pivot = "Left", at = "Left", x = INPUT_PADDING, width = box.Width - 2 * INPUT_PADDING }
+    local width = box.Width - 2 * INPUT_PADDING - (options.endRoom or 0)
+    local line = { size = 20, pivot = "Left", at = "Left", x = INPUT_PADDING, width = width }
     local input = box.SceneObject:Add(TextInput)
     input.Label = Text(box, With({ name = "Text" }, line))
     input.Placeholder = Text(box, With({ name = "Hint", text = options.hint, color = Basics.Colors.Muted }, line))
     input.CharacterLimit = options.limit or 0
     input:SetOnSubmit(options.onSubmit)
+    input:SetOnChange(options.onChange)
     Lua.SupportEmoji(input.Label)
     return input
 end
@@ -153,7 +155,7 @@ function Controls.Progress(parent, options)
         name = "Fill", sprite = options.green and "progress_fill_green" or "progress_fill", height = track.Height - 8,
         width = 0, at = "Left", x = 4,
     })
-    fill.Pivot = Pivot.Left
+    fill.Pivot = Pivot[Basics.Side("Left")]
 
     local function set(value)
         fill.Width = math.floor((track.Width - 8) * math.max(0, math.min(value, 1)))

@@ -18,7 +18,7 @@ local function forgetClosed()
 end
 
 -- name, title, width, height, parchment; `owns` is an asset that is destroyed with the popup.
--- Returns the frame and a function that closes it, as do its button and a click beside it.
+-- Returns the frame, a function that closes it (as do its button and a click beside it) and the popup's object.
 function Popup.Open(options)
     forgetClosed()
     local root = WidgetRoot.Create(options.name or "Popup", FIRST_DEPTH + #stack, FIRST_Z + Z_STEP * #stack)
@@ -34,7 +34,12 @@ function Popup.Open(options)
 
     Kit.Group(root, { name = "Mask", stretch = "Both", onClick = close })
     local frame = Kit.Frame(root, Kit.With({ name = "Frame", onClose = close }, options))
-    return Kit.PopIn(frame), close
+    return Kit.PopIn(frame), close, object
+end
+
+function Popup.IsOpen()
+    forgetClosed()
+    return #stack > 0
 end
 
 function Popup.CloseAll()

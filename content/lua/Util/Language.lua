@@ -23,6 +23,24 @@ function Language.Text(versions)
     return versions[Language.Current.code] or versions.en
 end
 
+-- The digits in which each language writes numbers, where they are not the Western ones. The host's converter gives
+-- the numbers inside a right-to-left text these digits, so the sample writes every number that it shows in them too:
+-- amounts, levels and counts look alike whether they stand alone or in a sentence.
+local NATIVE_DIGITS = { ar = { zero = 0x0660, separator = "\u{066C}" } }
+
+-- A whole number with its thousands grouped, in the digits of the player's language.
+function Language.Number(number)
+    local native = NATIVE_DIGITS[Language.Current.code]
+    local grouped = tostring(math.tointeger(number) or math.floor(number)):reverse():gsub("(%d%d%d)", "%1,")
+    local text = grouped:reverse():gsub("^(%-?),", "%1")
+    if native then
+        text = text:gsub("%d", function(digit)
+            return utf8.char(native.zero + tonumber(digit))
+        end):gsub(",", native.separator)
+    end
+    return text
+end
+
 -- Stores the choice of one of Language.All and restarts the game, so that everything is built anew in it.
 function Language.Choose(language)
     Preferences.SetInt("language", language.number)

@@ -2,7 +2,10 @@
 -- `onMoved()` and `onTap(point)` are for the screen to set.
 local MapCamera = setmetatable({}, { __index = require("Util.GroundGestures") })
 
-local USUAL_DISTANCE, NEAREST, FARTHEST = 35, 14, 38
+local USUAL_DISTANCE, NEAREST = 35, 14
+
+-- Nearer than this, the tile window keeps a wider margin beyond the screen, which tall trees need.
+local MARGIN_DISTANCE = 38
 
 -- In a wider window than this the camera stays nearer, or its corners would see past the tile window.
 local WIDEST_ASPECT = 16 / 9
@@ -12,8 +15,9 @@ function MapCamera:Awake()
     self.distance = USUAL_DISTANCE
 end
 
-function MapCamera:Follow(window, x, z)
-    self.window, self.x, self.z = window, x, z
+-- `farthest` is the distance from which the whole tile window fills the view.
+function MapCamera:Follow(window, x, z, farthest)
+    self.window, self.x, self.z, self.farthest = window, x, z, farthest
     window.mapCamera = self.camera
     self:Zoom(self.distance)
 end
@@ -41,11 +45,10 @@ end
 
 function MapCamera:Zoom(distance)
     self.aspect = self.camera.Aspect
-    self.distance = math.max(NEAREST, math.min(distance, FARTHEST * math.min(1, WIDEST_ASPECT / self.aspect)))
+    local farthest = self.farthest * math.min(1, WIDEST_ASPECT / self.aspect)
+    self.distance = math.max(NEAREST, math.min(distance, farthest))
     self:Place(self.x, self.z)
-
-    -- The scale widens the margin beyond the screen, which tall trees need more of when they are near.
-    self.window:SetScale(FARTHEST / self.distance, self.x, self.z)
+    self.window:SetScale(math.max(1, MARGIN_DISTANCE / self.distance), self.x, self.z)
 end
 
 -- Moves the camera until a point of the ground lies under a pixel.

@@ -1,6 +1,11 @@
 -- The two maps, and what stands on them beside their own cells. A site's x and z are its first cell.
 local CONTINENT_SIZE, ISLE_SIZE = 1200, 36
-local WINDOW, FOCUS_IN_WINDOW = 60, 0.5
+local FOCUS_IN_WINDOW = 0.5
+
+-- The tile window's side in cells, and the camera's distance at which it fills the view: the continent's is wide
+-- enough for an overview of a region.
+local CONTINENT_WINDOW, CONTINENT_FARTHEST = 120, 58
+local ISLE_WINDOW, ISLE_FARTHEST = 60, 38
 local KINGDOM_SIZE = 4
 
 -- Cells by which the camera may come nearer to a map's border than a quarter of the window.
@@ -24,10 +29,11 @@ local Maps = {}
 Maps.Continent = {
     number = 0,
     size = CONTINENT_SIZE,
+    farthest = CONTINENT_FARTHEST,
     focus = { 602.2, 602.2 },
     load = function(manager)
         manager:LoadMapData("continent", CONTINENT_SIZE)
-        manager:InitMap(CONTINENT_SIZE, KINGDOM_SIZE, 0, MARGIN, WINDOW, FOCUS_IN_WINDOW)
+        manager:InitMap(CONTINENT_SIZE, KINGDOM_SIZE, 0, MARGIN, CONTINENT_WINDOW, FOCUS_IN_WINDOW)
     end,
     sites = {
         { model = "castle", x = 598, z = 598, side = 4, yaw = 180, scale = 1.2, isOwn = true, name = NAMES.Home },
@@ -48,10 +54,11 @@ Maps.Continent = {
 Maps.Isle = {
     number = 1,
     size = ISLE_SIZE,
+    farthest = ISLE_FARTHEST,
     focus = { 17.5, 17.5 },
     load = function(manager)
         manager:LoadMiniMap("isle", ISLE_BLEND_OFFSET, ISLE_BLEND_OFFSET, ISLE_SIZE, ISLE_SIZE)
-        manager:InitMiniMap(MARGIN, WINDOW, FOCUS_IN_WINDOW)
+        manager:InitMiniMap(MARGIN, ISLE_WINDOW, FOCUS_IN_WINDOW)
     end,
     sites = {
         { model = "castle", x = 17, z = 17, side = 3, yaw = 180, name = NAMES.Hall },

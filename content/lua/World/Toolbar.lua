@@ -53,7 +53,8 @@ function Toolbar.Build(world)
     addSwitch(bar, 5, "MiniMap", world, world.ShowIsle)
 
     local plate = Kit.Sprite(bar, {
-        name = "Place", sprite = "pill", at = "BottomLeft", x = MARGIN, y = MARGIN, width = 190, height = 38,
+        name = "Place", sprite = "pill", at = "BottomLeft", width = 190, height = 38,
+        x = MARGIN, y = Screen.CornerLift(bar, 190 + MARGIN) + MARGIN,
         onClick = function()
             world:GoHome()
         end,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Quorrel.Client.App;
-using Quorrel.Client.App.Dialogs;
+using Quorrel.Client.Core.Seams;
+using Quorrel.Client.Session;
 using Quorrel.Toolkit.Text.Fonts;
 
 namespace Quorrel.Client.Assets;
@@ -23,7 +23,7 @@ public sealed partial class ResManager
         set
         {
             preferredFont = value;
-            LocalizationManager.Clear();
+            ClientSeams.Dialogs.ForgetTexts();
         }
     }
 
@@ -68,10 +68,6 @@ public sealed partial class ResManager
 
     [Exposed]
     public bool IsClickEffectDisabled() => _disableClickEffect;
-
-    /// <summary>Lists the loaded textures, meshes and materials in the information log.</summary>
-    public void PrintRes() =>
-        Logger.Log(string.Join('\n', AllLoaded().Where(loaded => loaded is Texture or Mesh or Material)));
 
     private static string? DeleteDataFile(string name)
     {

@@ -1,6 +1,6 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Assets;
 

@@ -1,7 +1,7 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Assets;
 
@@ -114,6 +114,21 @@ public sealed partial class ResManager : Component, ABFetcher
     }
 
     public void RemoveLocalBundle(string bundle) => ContentFiles.Delete(BundleToLocalFile(bundle));
+
+    protected override void Awake()
+    {
+        Shared.Instance = this;
+        Screen.KeepAwake = true;
+        KeepAcrossScenes();
+        InitPaths();
+        if (!servesLocalBundles)
+        {
+            StartUp();
+        }
+    }
+
+    /// <summary>Begins the start-up chain, from the content update to the running scripts.</summary>
+    partial void StartUp();
 
     private void Index(AB ab)
     {

@@ -1,4 +1,4 @@
-using Quorrel.Client.Assets;
+using Quorrel.Client.Core.Seams;
 
 namespace Quorrel.Client.Core;
 
@@ -28,6 +28,9 @@ public sealed class LuaManager() : LuaServer(ScriptBindings.All)
         FinishLuaState,
     }
 
+    /// <summary>Raised as a machine begins to start, for the floors above to join the engine to it.</summary>
+    public static event Action? MachineStarting;
+
     public static LuaManager Instance => Runtime.Local<LuaManager>();
 
     /// <summary>Whether the machine is ready for <see cref="Initiate"/>.</summary>
@@ -48,7 +51,7 @@ public sealed class LuaManager() : LuaServer(ScriptBindings.All)
         }
 
         state = State.InitLuaState;
-        UI.ToolkitHooks.Install();
+        MachineStarting?.Invoke();
         Start(() =>
         {
             state = State.FinishLuaState;
@@ -183,23 +186,9 @@ public sealed class LuaManager() : LuaServer(ScriptBindings.All)
 
     private void ReadBundle(string bundleName)
     {
-        if (BundleManager.Instance.GetBundle(bundleName) is not { } bundle)
+        if (!ClientSeams.ScriptBundles.Read(bundleName, AddSource))
         {
             Logger.LogError($"No lua bundle for {bundleName}");
-            return;
         }
-
-        foreach (string assetName in bundle.AssetNames)
-        {
-            if (bundle.Load<TextAsset>(assetName) is { } script)
-            {
-                AddSource(assetName, script.Bytes);
-
-                // Only the bytes are needed, and each restart reads the bundle again.
-                script.DestroyNow();
-            }
-        }
-
-        BundleManager.Instance.UnloadBundle(bundleName);
     }
 }

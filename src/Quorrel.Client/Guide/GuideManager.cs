@@ -267,7 +267,7 @@ public sealed partial class GuideManager
 
     private void StopAfter(Exception exception)
     {
-        Log.Error($"******** DebugGuide GuideManager:internalNextStep() exception StopGuide ex: {exception}");
+        Log.Error($"The guide stops, since advancing it failed: {exception}");
         StopGuide();
     }
 

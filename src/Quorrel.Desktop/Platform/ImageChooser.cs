@@ -6,17 +6,24 @@ using static SDL.SDL3;
 
 namespace Quorrel.Desktop.Platform;
 
-/// <summary>Has the player choose a picture in the system's file dialog. Where there is none, it paints one.</summary>
+/// <summary>
+/// Has the player choose a picture in the system's file dialog. Where nobody is there to answer one, it paints one;
+/// where the desktop has none, it tells the player what would give it one, and the choice comes to nothing.
+/// </summary>
 /// <param name="showsDialog">False where nobody is there to answer a dialog.</param>
-internal sealed unsafe class ImageChooser(bool showsDialog)
+/// <param name="tellPlayer">Shows the player a message; by default in a box of the system's.</param>
+internal sealed unsafe class ImageChooser(bool showsDialog, Action<string>? tellPlayer = null)
 {
+    /// <summary>On Linux the dialog is the desktop portal's or, without one, this program's.</summary>
+    public const string DialogProgram = "zenity";
+
     /// <summary>The dialog reads its filter for as long as it is open, so this is never freed.</summary>
     private static readonly SDL_DialogFileFilter* Filter = MakeFilter();
 
     /// <summary>Sends the file's path, or the empty text if the player backs out.</summary>
     public void GetLocalImagePath(string objectName, string method)
     {
-        var request = new Request(new MessageTarget(objectName, method), Runtime.Current);
+        var request = new Request(new MessageTarget(objectName, method), Runtime.Current, tellPlayer ?? ShowMessage);
         if (showsDialog)
         {
             nint handle = GCHandle<Request>.ToIntPtr(new GCHandle<Request>(request));
@@ -46,7 +53,7 @@ internal sealed unsafe class ImageChooser(bool showsDialog)
         Request request = handle.Target;
         if (paths is null)
         {
-            request.Runtime.Post(request.AnswerWithStandIn);
+            request.Runtime.Post(() => request.Tell(NoDialogMessage));
         }
         else
         {
@@ -54,8 +61,20 @@ internal sealed unsafe class ImageChooser(bool showsDialog)
         }
     }
 
+    private static string NoDialogMessage => OperatingSystem.IsLinux()
+        ? $"This desktop has no file dialog to choose a picture with. Install {DialogProgram} "
+            + $"(on Debian or Ubuntu: sudo apt-get install {DialogProgram}) and choose again."
+        : "This desktop has no file dialog to choose a picture with.";
+
+    private static void ShowMessage(string message)
+    {
+        Log.Warning(message);
+        SDL_ShowSimpleMessageBox(
+            SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, "Quorrel", message, SDL_GetKeyboardFocus());
+    }
+
     /// <summary>A choice that is under way, and who waits for it.</summary>
-    private sealed record Request(MessageTarget Target, Runtime Runtime)
+    private sealed record Request(MessageTarget Target, Runtime Runtime, Action<string> Tell)
     {
         public void AnswerWithStandIn()
         {

@@ -1,12 +1,10 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quorrel.DevServer.Accounts;
 
 /// <summary>Issues accounts, recognises them by their auth key and keeps them in a file.</summary>
-internal sealed partial class AccountStore(string path)
+internal sealed class AccountStore
 {
     private const long FirstUserId = 1001;
     private const int KeyLength = 32;
@@ -14,7 +12,15 @@ internal sealed partial class AccountStore(string path)
     private static readonly string[] Names = ["Alder", "Briar", "Cedar", "Hazel", "Juniper", "Linden", "Rowan"];
 
     private readonly Lock gate = new();
-    private readonly List<Account> accounts = Load(path);
+    private readonly StateFile<List<Account>> file;
+    private readonly List<Account> accounts;
+
+    /// <exception cref="InvalidDataException">The accounts' file is damaged.</exception>
+    public AccountStore(string path)
+    {
+        file = new StateFile<List<Account>>(path, StateJson.Default.ListAccount);
+        accounts = file.Load();
+    }
 
     /// <summary>The account that the key belongs to, or null.</summary>
     public Account? Recognise(string? authKey)
@@ -43,37 +49,11 @@ internal sealed partial class AccountStore(string path)
             string name = Names[accounts.Count % Names.Length];
             var account = new Account(FirstUserId + accounts.Count, name, DigestOf(authKey));
             accounts.Add(account);
-            Save();
+            file.Save(accounts);
             return account;
         }
     }
 
     private static string DigestOf(string authKey) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(authKey)));
-
-    private static List<Account> Load(string path)
-    {
-        try
-        {
-            string text = File.Exists(path) ? File.ReadAllText(path) : "[]";
-            return JsonSerializer.Deserialize(text, Json.Default.ListAccount) ?? [];
-        }
-        catch (JsonException error)
-        {
-            throw new InvalidDataException($"{path} is damaged; delete it to begin with new accounts.", error);
-        }
-    }
-
-    private void Save()
-    {
-        string draft = path + ".new";
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(draft, JsonSerializer.SerializeToUtf8Bytes(accounts, Json.Default.ListAccount));
-        File.Move(draft, path, overwrite: true);
-    }
-
-    /// <summary>Reads and writes the accounts' file without reflection.</summary>
-    [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, WriteIndented = true)]
-    [JsonSerializable(typeof(List<Account>))]
-    private sealed partial class Json : JsonSerializerContext;
 }

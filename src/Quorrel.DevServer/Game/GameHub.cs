@@ -13,9 +13,10 @@ internal sealed class GameHub
     private readonly Dictionary<Session, Player> players = [];
     private readonly AccountStore accounts;
 
-    public GameHub(AccountStore accounts)
+    public GameHub(AccountStore accounts, ServerOptions options)
     {
         this.accounts = accounts;
+        Options = options;
         foreach (Type type in typeof(GameHub).Assembly.GetTypes())
         {
             if (type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IGameService)))
@@ -24,6 +25,23 @@ internal sealed class GameHub
             }
         }
     }
+
+    /// <summary>The server's settings, which the services read as they register.</summary>
+    public ServerOptions Options { get; }
+
+    public int PlayerCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return players.Count;
+            }
+        }
+    }
+
+    /// <summary>Where a service keeps what it must not forget between runs.</summary>
+    public string StatePath(string fileName) => Path.Combine(Options.StateFolder, fileName);
 
     /// <summary>Answers a message that has no body.</summary>
     public void On(string name, Action<Player> handler) => handlers.Add(name, (player, _) => handler(player));
@@ -37,7 +55,8 @@ internal sealed class GameHub
     {
         lock (gate)
         {
-            foreach (Player player in players.Values)
+            // A copy, since a player whose outbox overflows leaves while it is walked.
+            foreach (Player player in players.Values.ToArray())
             {
                 player.Send(name, body);
             }

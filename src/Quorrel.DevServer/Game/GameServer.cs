@@ -10,19 +10,21 @@ internal sealed class GameServer : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly TcpListener listener;
     private readonly GameHub hub;
-    private readonly byte minimumKeyByte;
+    private readonly ServerOptions options;
     private readonly Task accepting;
 
     public GameServer(ServerOptions options, AccountStore accounts)
     {
         listener = Listen(options.GamePort);
-        hub = new GameHub(accounts);
-        minimumKeyByte = options.MinimumKeyByte;
+        hub = new GameHub(accounts, options);
+        this.options = options;
         Address = listener.LocalEndpoint.ToString()!;
         accepting = Task.Run(AcceptAsync);
     }
 
     public string Address { get; }
+
+    public int PlayerCount => hub.PlayerCount;
 
     public void DropConnections() => hub.HangUpOnAll();
 
@@ -55,8 +57,8 @@ internal sealed class GameServer : IAsyncDisposable
             while (true)
             {
                 Socket socket = await listener.AcceptSocketAsync(stopping.Token);
-                sessions.RemoveAll(session => session.IsCompletedSuccessfully);
-                sessions.Add(new Session(hub, minimumKeyByte).ServeAsync(socket, stopping.Token));
+                sessions.RemoveAll(session => session.IsCompleted);
+                sessions.Add(new Session(hub, options).ServeAsync(socket, stopping.Token));
             }
         }
         catch (OperationCanceledException)

@@ -8,7 +8,12 @@ using Quorrel.DevServer.Accounts;
 namespace Quorrel.DevServer.Web;
 
 /// <summary>Signs a client on: its account, the addresses of the other services, and the server manifest.</summary>
-internal sealed class SignOnEndpoint(string releaseFolder, AccountStore accounts, string gameAddress)
+/// <param name="servicesOrigin">
+/// The base address of the other services, from the settings. The request's Host header is the client's to choose,
+/// so it never goes into a reply that the client will follow.
+/// </param>
+internal sealed class SignOnEndpoint(
+    string releaseFolder, AccountStore accounts, string gameAddress, Func<string> servicesOrigin)
 {
     public const string BasePath = "/api2/";
 
@@ -21,7 +26,7 @@ internal sealed class SignOnEndpoint(string releaseFolder, AccountStore accounts
         // A key that this server never issued counts as none: developers wipe the server's state freely.
         string? authKey = context.Request.Query["au_k"];
         Account account = accounts.Recognise(authKey) ?? accounts.Issue(out authKey);
-        string origin = $"http://{context.Request.Host}";
+        string origin = servicesOrigin();
         var reply = new JsonObject
         {
             ["succ"] = true,

@@ -9,7 +9,18 @@ public sealed class Bundle
     {
         this.archive = archive;
         Name = Path.GetFileName(path);
-        Store = new AssetStore(archive.Paths, archive.Read);
+        Store = new AssetStore(archive.Paths, Read);
+    }
+
+    /// <summary>
+    /// Raised once for each bundle that is found damaged: as it fails to open, or at the first read of an entry whose
+    /// bytes have changed, before the reader gets the exception. A handler may close the bundle and open a fresh copy.
+    /// An asset that a bundle does not hold, or one whose packed file is faulty, raises nothing: a copy would not help.
+    /// </summary>
+    public static event Action<BundleDamagedException>? Damaged
+    {
+        add => Runtime.Local<Shelf>().Damaged += value;
+        remove => Runtime.Local<Shelf>().Damaged -= value;
     }
 
     /// <summary>The bundles that are open now, oldest first.</summary>
@@ -20,12 +31,18 @@ public sealed class Bundle
 
     public bool IsOpen { get; private set; } = true;
 
+    /// <summary>Whether a read has found an entry damaged; its other entries may still serve.</summary>
+    public bool IsDamaged { get; private set; }
+
     /// <summary>The full path of each asset and scene, as it was packed.</summary>
     public IReadOnlyList<string> AssetNames => Store.Paths;
 
     internal AssetStore Store { get; }
 
-    /// <summary>Opens a bundle's file. One that is missing or damaged is logged and gives nothing.</summary>
+    /// <summary>
+    /// Opens a bundle's file. One that is missing or damaged is logged and gives nothing; a damaged one is also
+    /// reported to <see cref="Damaged"/>.
+    /// </summary>
     public static Bundle? Open(string path)
     {
         try
@@ -36,6 +53,11 @@ public sealed class Bundle
         }
         catch (ContentException exception)
         {
+            if (exception is BundleDamagedException damage)
+            {
+                Report(damage);
+            }
+
             Log.Exception(exception);
             return null;
         }
@@ -65,10 +87,28 @@ public sealed class Bundle
         }
     }
 
-    /// <summary>The open bundles of the running engine, which close with it.</summary>
+    private static void Report(BundleDamagedException damage) => Guarded.Call(Runtime.Local<Shelf>().Damaged, damage);
+
+    private byte[] Read(string entryPath)
+    {
+        try
+        {
+            return archive.Read(entryPath);
+        }
+        catch (BundleDamagedException damage) when (!IsDamaged)
+        {
+            IsDamaged = true;
+            Report(damage);
+            throw;
+        }
+    }
+
+    /// <summary>The open bundles of the running engine, which close with it, and who hears of damage.</summary>
     private sealed class Shelf : IDisposable
     {
         public List<Bundle> Bundles { get; } = [];
+
+        public Action<BundleDamagedException>? Damaged { get; set; }
 
         public void Dispose() => Bundles.ToList().ForEach(bundle => bundle.Close());
     }

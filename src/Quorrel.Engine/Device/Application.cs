@@ -46,8 +46,8 @@ public static class Application
 
     private static ApplicationState State => Runtime.Local<ApplicationState>();
 
-    /// <summary>Ends the program when this frame is over.</summary>
-    public static void Quit() => Runtime.Current.QuitRequested = true;
+    /// <summary>Ends the program when this frame is over. Any thread may call this.</summary>
+    public static void Quit() => Runtime.Current.RequestQuit();
 
     /// <summary>
     /// Shows an http or https address in the browser. Addresses come from servers and from other players, and the

@@ -1,7 +1,7 @@
 namespace Quorrel.Engine.Scenes;
 
 /// <summary>
-/// A behaviour attached to a scene object. It is made by <see cref="SceneObject.Add{T}"/> or from stored content,
+/// A behaviour attached to a scene object. It is made by <see cref="SceneObject.Add{T}()"/> or from stored content,
 /// and has no object yet while its constructor runs.
 /// </summary>
 public abstract partial class Component : EngineObject

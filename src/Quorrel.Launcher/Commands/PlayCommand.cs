@@ -9,8 +9,6 @@ namespace Quorrel.Launcher.Commands;
 /// <summary>Plays the sample, or a packed folder, in a window or without one.</summary>
 internal static class PlayCommand
 {
-    private const int LargestSide = 16384;
-
     private static readonly Option<string> From = new("--from")
     {
         Description = "A packed folder to play instead of the sample.",
@@ -26,7 +24,7 @@ internal static class PlayCommand
         Description = "The folder below which everything is written.",
     };
 
-    private static readonly Option<string> Size = new("--size") { Description = "The window's size, as in 1280x720." };
+    private static readonly Option<string> Size = WindowSize.CreateOption();
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run with no window or sound." };
 
     private static readonly Option<string> QuitAfter = new("--quit-after")
@@ -52,12 +50,12 @@ internal static class PlayCommand
     private static int Play(ParseResult parsed)
     {
         Uri? signOn = parsed.GetValue(SignOn) is { } address ? ParseAddress(address) : null;
-        WindowOptions window = parsed.GetValue(Size) is { } size ? ParseSize(size) : new WindowOptions();
+        WindowOptions window = WindowSize.Parse(parsed.GetValue(Size));
         float? quitAfter = parsed.GetValue(QuitAfter) is { } seconds ? ParseSeconds(seconds) : null;
         if (parsed.GetValue(From) is null && !parsed.GetValue(Headless) && !GameWindow.HasDisplay)
         {
             Console.Error.WriteLine("There is no display to open a window on, so here is the tour instead.");
-            return TourCommand.Run(pictureFolder: null, names: []);
+            return TourCommand.Run(pictureFolder: null, names: [], window);
         }
 
         ReleaseFolder release = parsed.GetValue(From) is { } folder
@@ -75,14 +73,6 @@ internal static class PlayCommand
     private static Uri ParseAddress(string text) => WebAddress.TryParse(text, out Uri? address)
         ? address
         : throw new UsageException($"--sign-on needs an http or https address, not {text}.");
-
-    private static WindowOptions ParseSize(string text) =>
-        Array.ConvertAll(text.Split('x'), ParseSide) is [int width, int height]
-            ? new WindowOptions { Width = width, Height = height }
-            : throw new UsageException($"--size needs a width and a height, as in 1280x720, not {text}.");
-
-    private static int? ParseSide(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is > 0 and <= LargestSide ? side : null;
 
     private static float ParseSeconds(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds >= 0

@@ -10,9 +10,13 @@ namespace Quorrel.Launcher.Commands;
 /// <summary>Plays through the sample as a new player would, and saves a picture of each screen.</summary>
 internal static class TourCommand
 {
+    private const string Name = "tour";
+
     private const string EditorFolder = "editor";
 
     private static readonly Option<string> Out = new("--out") { Description = "The folder for the pictures." };
+
+    private static readonly Option<string> Size = WindowSize.CreateOption();
 
     private static readonly Argument<string[]> Names = new("name")
     {
@@ -21,19 +25,20 @@ internal static class TourCommand
 
     public static Command Create()
     {
-        Command command = new("tour", "Play through the sample and save a picture of each screen.") { Names, Out };
-        command.SetAction(parsed => Run(parsed.GetValue(Out), parsed.GetValue(Names) ?? []));
+        Command command = new(Name, "Play through the sample and save a picture of each screen.") { Names, Out, Size };
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(Out), parsed.GetValue(Names) ?? [], WindowSize.Parse(parsed.GetValue(Size))));
         return command;
     }
 
-    public static int Run(string? pictureFolder, string[] names)
+    public static int Run(string? pictureFolder, string[] names, WindowOptions window)
     {
         ReleaseFolder release = SampleRelease.Pack();
         pictureFolder ??= Checkout.PathOf("artifacts/tour");
         DirectoryInfo data = Directory.CreateTempSubdirectory("quorrel-tour-");
         try
         {
-            string? failure = PlayAll(release, names, data.FullName, pictureFolder);
+            string? failure = PlayAll(release, names, data.FullName, pictureFolder, window);
             Console.Error.WriteLine(failure is null ? "The tour is complete." : $"The tour failed at {failure}");
             return failure is null ? CommandLine.Success : CommandLine.Failure;
         }
@@ -44,13 +49,16 @@ internal static class TourCommand
     }
 
     /// <summary>Plays the game's steps and then the editor's, each in a run of its own.</summary>
-    private static string? PlayAll(ReleaseFolder release, string[] names, string data, string pictureFolder)
+    private static string? PlayAll(
+        ReleaseFolder release, string[] names, string data, string pictureFolder, WindowOptions window)
     {
-        var window = new WindowOptions { Offscreen = !GameWindow.HasDisplay };
+        window = window with { Offscreen = !GameWindow.HasDisplay };
         string tour = Path.Combine(release.Root, "tour");
         if (TourStep.FirstUnknown(tour, names) is { } unknown)
         {
-            throw new UsageException($"There is no tour file called {unknown}.");
+            throw new UsageException(unknown.StartsWith('-')
+                ? $"The tour has no option {unknown}. {CommandLine.HelpHint(Name)}"
+                : $"There is no tour file called {unknown}.");
         }
 
         List<TourStep> inGame = names is [EditorFolder] ? [] : TourStep.ReadAll(tour, names);

@@ -1,4 +1,4 @@
-using Quorrel.Client.App;
+using Quorrel.Client.Session;
 using Quorrel.DevServer;
 using Quorrel.Packer;
 
@@ -8,14 +8,17 @@ namespace Quorrel.Launcher.Playing;
 internal static class ServerSetup
 {
     /// <summary>
-    /// Serves the release on any free ports, and scrambles with the key byte that its client expects.
+    /// Serves the release on any free ports, scrambles with the key byte that its client expects, and checks
+    /// receipts with the key that its stand-in store signs them with.
     /// </summary>
     public static ServerOptions For(ReleaseFolder release, string dataFolder)
     {
         string served = UsageException.RequireFolder(Path.GetDirectoryName(release.ServerManifest)!);
+        ClientSettings client = ClientSettings.Load(release.Package);
         return new ServerOptions(served, Path.Combine(dataFolder, "server"))
         {
-            MinimumKeyByte = ClientSettings.Load(release.Package).MinimumKeyByte,
+            MinimumKeyByte = client.MinimumKeyByte,
+            ReceiptKey = client.StandIns.ReceiptKey,
         };
     }
 }

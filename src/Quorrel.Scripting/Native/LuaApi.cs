@@ -13,6 +13,7 @@ internal static unsafe class LuaApi
     public const int GlobalsInRegistry = 2;
     public const int Ok = 0;
     public const int CollectEverything = 2;
+    public const int MaskCount = 1 << 3;
 
     private const string Library = "lua54";
 
@@ -135,6 +136,10 @@ internal static unsafe class LuaApi
     [DllImport(Library)]
     public static extern int lua_pcallk(
         nint state, int arguments, int results, int messageHandler, nint context, nint continuation);
+
+    [DllImport(Library)]
+    public static extern void lua_sethook(
+        nint state, delegate* unmanaged[Cdecl]<nint, nint, void> hook, int mask, int count);
 
     /// <summary>The pointer-sized space in front of a state, which its coroutines inherit.</summary>
     public static ref nint ExtraSpace(nint state) => ref ((nint*)state)[-1];

@@ -37,7 +37,11 @@ public sealed class Atlas : Component
 
     public AtlasSprite? Find(string name)
     {
-        byName ??= Sprites.DistinctBy(sprite => sprite.Name).ToDictionary(sprite => sprite.Name);
+        // A damaged entry of a stored atlas, with no sprite or no name, cannot be found and hides no other.
+        byName ??= Sprites
+            .Where(sprite => sprite?.Name is not null)
+            .DistinctBy(sprite => sprite.Name)
+            .ToDictionary(sprite => sprite.Name);
         return byName.GetValueOrDefault(name);
     }
 

@@ -68,7 +68,10 @@ public abstract class TextWidget : Widget
         get
         {
             Arrange();
-            return new TextFrame(layout, LocalRect, PivotOffset with { X = AlignmentShare });
+            return new TextFrame(layout, LocalRect, PivotOffset with { X = AlignmentShare })
+            {
+                LinesFollowDirection = Alignment == TextAlignment.Start,
+            };
         }
     }
 

@@ -1,8 +1,9 @@
 namespace Quorrel.Toolkit.Widgets;
 
 /// <summary>
-/// The panel at the top of an interface. It scales itself so that the design's size just fits the window as an
-/// orthographic camera of size 1 sees it, and takes the window's shape, so that anchors find the window's edges.
+/// The panel at the top of an interface. It scales itself so that the design's shorter side just fits the window's
+/// shorter side as an orthographic camera of size 1 sees it, and takes the window's shape, so that anchors find the
+/// window's edges. A portrait window thus keeps the design's text size, and lays the interface out narrower.
 /// </summary>
 public sealed class WidgetRoot : Panel
 {
@@ -15,9 +16,16 @@ public sealed class WidgetRoot : Panel
 
     public int DesignHeight { get; set; } = 720;
 
+    /// <summary>
+    /// The least pixels to a unit, however small the window: below it a text of the usual sizes cannot be read, and
+    /// an interface that no longer fits is the lesser harm.
+    /// </summary>
+    public float LeastPixelsPerUnit { get; set; } = 2f / 3;
+
     /// <summary>How many screen pixels one unit of the interface covers.</summary>
-    public float PixelsPerUnit =>
-        Math.Min(ScreenSize.X / Math.Max(DesignWidth, 1), ScreenSize.Y / Math.Max(DesignHeight, 1));
+    public float PixelsPerUnit => Math.Max(
+        Math.Min(ScreenSize.X, ScreenSize.Y) / Math.Max(Math.Min(DesignWidth, DesignHeight), 1),
+        LeastPixelsPerUnit);
 
     public float UnitsPerPixel => 1 / PixelsPerUnit;
 

@@ -1,5 +1,5 @@
-using Quorrel.Client.App;
 using Quorrel.Client.App.Avatars;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Tests.App;
 

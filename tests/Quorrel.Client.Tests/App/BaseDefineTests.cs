@@ -1,4 +1,4 @@
-using Quorrel.Client.App;
+using Quorrel.Client.Session;
 using Quorrel.Desktop.Platform;
 
 namespace Quorrel.Client.Tests.App;

@@ -4,9 +4,9 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Quorrel.Client.App;
 using Quorrel.Client.App.Avatars;
 using Quorrel.Client.App.Connection;
+using Quorrel.Client.Session;
 using Quorrel.DevServer;
 
 namespace Quorrel.Client.Tests.App;

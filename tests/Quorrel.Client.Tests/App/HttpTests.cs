@@ -1,7 +1,7 @@
 using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
-using Quorrel.Client.App.Http;
+using Quorrel.Client.Session.Http;
 using Quorrel.Client.Tests.App.Support;
 using Quorrel.Network;
 

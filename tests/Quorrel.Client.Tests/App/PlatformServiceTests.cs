@@ -1,7 +1,7 @@
-using Quorrel.Client.App;
 using Quorrel.Client.App.Payment;
 using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.Social;
+using Quorrel.Client.Session;
 using Quorrel.Desktop.Platform;
 using Quorrel.Engine.Device.Simulation;
 

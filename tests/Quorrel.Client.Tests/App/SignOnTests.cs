@@ -1,8 +1,8 @@
 using Guide;
-using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.App.Startup;
 using Quorrel.Client.Guide;
+using Quorrel.Client.Session;
 using Quorrel.Client.Tests.App.Support;
 using Quorrel.Engine.Audio;
 

@@ -1,4 +1,4 @@
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Client.Tests.App.Support;
 
 namespace Quorrel.Client.Tests.App;

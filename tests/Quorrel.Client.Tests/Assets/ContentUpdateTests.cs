@@ -1,10 +1,10 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Client.Core;
+using Quorrel.Client.Session;
 using Fault = Quorrel.Client.Tests.Assets.ContentServer.Fault;
 using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
 

@@ -1,9 +1,9 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Images;
 using Quorrel.Client.Core.Services;
+using Quorrel.Client.Session;
 using Quorrel.Packer;
 using Quorrel.Toolkit.Sprites;
 

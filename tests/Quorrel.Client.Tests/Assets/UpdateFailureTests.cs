@@ -1,8 +1,8 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Update;
+using Quorrel.Client.Session;
 using Fault = Quorrel.Client.Tests.Assets.ContentServer.Fault;
 
 namespace Quorrel.Client.Tests.Assets;

@@ -1,9 +1,9 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
+using Quorrel.Client.Session;
 using Quorrel.Compression;
 using Quorrel.Desktop.Platform;
 using Quorrel.Packer;

@@ -47,7 +47,7 @@ public sealed class ScriptStepTests : GuideTest
         Manager.NextStep();
         Settle();
 
-        Assert.Contains(Engine.TakeErrors(), error => error.Contains("exception StopGuide", StringComparison.Ordinal));
+        Assert.Contains(Engine.TakeErrors(), error => error.Contains("The guide stops", StringComparison.Ordinal));
         Assert.False(Manager.InGuide);
         Assert.Equal("ABC", Touchable);
     }

@@ -1,7 +1,7 @@
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Images;
+using Quorrel.Client.Batches;
 using Quorrel.Client.Core.Services;
-using Quorrel.Client.March.Batches;
 using Quorrel.Client.UI.WorldSprites;
 using Quorrel.Engine.Physics;
 using Quorrel.Packer;

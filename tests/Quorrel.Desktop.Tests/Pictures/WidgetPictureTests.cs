@@ -11,7 +11,8 @@ public sealed class WidgetPictureTests : DrawingTest
     {
         (Camera.BackgroundColor, Camera.CullingMask) = (Color.Black, 0);
         root = WidgetRoot.Create("Root", cameraDepth: 1, z: 0);
-        (root.DesignWidth, root.DesignHeight) = (200, 200);
+        // A design of 200 units drawn on 64 pixels, below the floor that keeps text legible.
+        (root.DesignWidth, root.DesignHeight, root.LeastPixelsPerUnit) = (200, 200, 0);
     }
 
     [Fact]

@@ -60,6 +60,50 @@ public sealed class TextLayoutTests : EngineTest
         "\uFEA9 \uFE8D\n\uFEAD",
         Arrange("ا د ر", tenAChar with { Width = 30, RightToLeft = true }).ProcessedText.text);
 
+    // A wrapped line keeps the direction of its paragraph, and a line after a line feed takes its own.
+    [Theory]
+    [InlineData("hello ب د ok", 6, "hello\n\uFEA9 \uFE8F ok", "LL")]
+    [InlineData("ب hello world", 7, "hello \uFE8F\nworld", "RR")]
+    [InlineData("ب د\nab د", 10, "\uFEA9 \uFE8F\nab \uFEA9", "RL")]
+    [InlineData("[b]ب[/b]\n[b]ab[/b]", 10, "[b]\uFE8F\nab[/b]", "RL")]
+    public void Each_paragraph_reads_in_the_direction_of_its_first_letter(
+        string text,
+        float columns,
+        string shown,
+        string directions)
+    {
+        var layout = Arrange(text, tenAChar with { Width = columns * 10, RightToLeft = true });
+
+        Assert.Equal(shown, layout.ProcessedText.text);
+        var lines = layout.Lines.ToArray();
+        Assert.Equal(directions, string.Concat(lines.Select(line => line.ReadsRightToLeft ? 'R' : 'L')));
+    }
+
+    [Fact]
+    public void Without_markup_brackets_are_converted_as_text()
+    {
+        var layout = Arrange("ب [b]", tenAChar with { Markup = false, RightToLeft = true });
+
+        Assert.Equal("[b] \uFE8F", layout.ProcessedText.text);
+    }
+
+    // Lines "ب د ر", "ab" and "ر", 50, 20 and 10 wide, in a region 100 wide.
+    [Theory]
+    [InlineData(1, false, new float[] { 50, 80, 90 })]
+    [InlineData(1, true, new float[] { 50, 50, 90 })]
+    [InlineData(0, true, new float[] { 0, 0, 40 })]
+    [InlineData(0.5f, true, new float[] { 25, 25, 65 })]
+    public void Lines_can_start_on_the_side_where_they_begin_to_read(float gravity, bool follows, float[] starts)
+    {
+        var layout = Arrange("ب د ر\nab\nر", tenAChar with { RightToLeft = true });
+        var frame = new TextFrame(layout, new Rect(0, 0, 100, 100), new Vector2(gravity, 1))
+        {
+            LinesFollowDirection = follows,
+        };
+
+        Assert.Equal(starts, Enumerable.Range(0, 3).Select(line => frame.OriginOf(line).X));
+    }
+
     [Fact]
     public void Arabic_is_measured_as_it_will_be_joined() =>
         Assert.Single(Arrange("لا لا", tenAChar with { Width = 30, RightToLeft = true }).Lines.ToArray());

@@ -1,4 +1,5 @@
 using Quorrel.Emoji;
+using Quorrel.Toolkit.Sprites;
 
 namespace Quorrel.Toolkit.Tests.Text;
 
@@ -44,5 +45,18 @@ public sealed class UnicodeParserTests : EngineTest
 
         Assert.Equal((64, 66), (UnicodeParser.GetSymbol(0x1F600)!.Width, UnicodeParser.GetSymbol(0x1F600)!.Advance));
         Assert.Null(UnicodeParser.GetSymbol('#'));
+    }
+
+    [Fact]
+    public void A_damaged_sprite_is_left_out_and_named_while_the_others_are_taken()
+    {
+        var atlas = new SceneObject("Emoji").Add<Atlas>();
+        atlas.Texture = new Texture(64, 64);
+        atlas.Sprites = [new() { Name = null!, Width = 8 }, null!, new() { Name = "1f600", Width = 64 }];
+
+        UnicodeParser.Initiate(atlas);
+
+        Assert.Equal(64, UnicodeParser.GetSymbol(0x1F600)?.Width);
+        Assert.Equal(2, Engine.TakeErrors().Count(error => error.Contains("emoji atlas", StringComparison.Ordinal)));
     }
 }

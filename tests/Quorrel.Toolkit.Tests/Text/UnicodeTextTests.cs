@@ -25,14 +25,51 @@ public sealed class UnicodeTextTests : EngineTest
         Assert.Equal("A\uD83DB", UnicodeText.ToText(['A', 0xD83D, 'B'], supportEmoji: false));
     }
 
-    [Fact]
-    public void Conversion_leaves_tags_in_place_and_drops_the_emoji_slots()
+    // Shaped letters, as they stand on screen: the two names, their isolated letters, and the Arabic five.
+    private const string Marhaba = "\uFE8E\uFE92\uFEA3\uFEAE\uFEE3";
+    private const string Ahmad = "\uFEAA\uFEE4\uFEA3\uFE83";
+    private const string Beh = "\uFE8F";
+    private const string Dal = "\uFEA9";
+    private const string Reh = "\uFEAD";
+
+    [Theory]
+    [InlineData("مرحبا [b]أحمد[/b] 5", $"\u0665 [b]{Ahmad}[/b] {Marhaba}")]
+    [InlineData("[b]ب[/b] [x]", $"[x] [b]{Beh}[/b]")]
+    [InlineData("go [u]ب د[/u] now", $"go [u]{Dal} {Beh}[/u] now")]
+    [InlineData("ب [b]د g[/b]o ر", $"{Reh} [b]g[/b]o[b] {Dal}[/b] {Beh}")]
+    [InlineData("ب [1a5cc0][u]X:1,Y:2[/u][-] د", $"{Dal} [1a5cc0][u]X:1,Y:2[/u][-] {Beh}")]
+    [InlineData("[b]ب\nab د[/b][/]", $"[b]{Beh}\nab {Dal}[/b]")]
+    [InlineData("[b]ب[/b]\n[b]ab[/b]", $"[b]{Beh}\nab[/b]")]
+    [InlineData("[ff0000]ب [0000ff]د[-] ر", $"[ff0000]{Reh} [-][0000ff]{Dal}[-][ff0000] {Beh}[-]")]
+    public void A_line_is_ordered_as_one_and_each_tag_stays_around_its_own_letters(string typed, string shown)
     {
-        var text = new UnicodeText("[b]بيت[/b] [x]", supportEmoji: true);
+        var text = new UnicodeText(typed, supportEmoji: false);
 
         text.ToArabic();
 
-        Assert.Equal("[b]\uFE96\uFEF4\uFE91[/b] [x]", text.text);
+        Assert.Equal(shown, text.text);
+    }
+
+    [Fact]
+    public void Deeply_nested_tags_cost_no_more_than_the_letters_they_dress()
+    {
+        // A thousand colours deep, and a change of colour at every letter.
+        string typed = string.Concat(Enumerable.Repeat("[ff0000]ب [00ff00]x ", 500));
+        var text = new UnicodeText(typed, supportEmoji: false);
+
+        text.ToArabic();
+
+        Assert.InRange(text.text.Length, 2000, typed.Length * 3);
+    }
+
+    [Fact]
+    public void Conversion_drops_the_emoji_slots()
+    {
+        var text = new UnicodeText("ب😀", supportEmoji: true);
+
+        text.ToArabic();
+
+        Assert.Equal($"😀{Beh}", text.text);
         Assert.Null(text.codes);
     }
 

@@ -1,24 +1,25 @@
--- One recycled row of the chat: a portrait, a name and a bubble. The player's own lines stand on the right.
+-- One message of the chat: a portrait, a name and a bubble that grows with its lines. The player's own messages stand
+-- at the end of the row, the others' at its start.
+local Avatar = require("Account.Avatar")
 local Kit = require("UI.Kit")
 local Server = require("Network.Server")
 
-local Line = { Height = 62 }
+local Line = {}
 Line.__index = Line
 
-local PORTRAIT, BUBBLE_HEIGHT, TEXT_HEIGHT, EMOJI_WIDTH = 54, 40, 34, 160
+local PORTRAIT, TEXT_SIZE, EMOJI_WIDTH = 54, 20, 160
+local NAME_HEIGHT, GAP = 20, 8
 
--- From the row's edge to the bubble's tail, and from there to the text.
-local BUBBLE_INSET, TEXT_INSET, TEXT_END = PORTRAIT + 4, 20, 14
-
--- Above the middle of the row, so that nothing of the row before shows in the soft edge of the list.
-local PORTRAIT_Y, NAME_Y, BUBBLE_Y = 5, 26, -4
+-- From the row's edge to the bubble's tail, from the tail to the text, from the text to the bubble's far end, and from
+-- the bubble's top and bottom to the text.
+local BUBBLE_INSET, TEXT_INSET, TEXT_END, TEXT_MARGIN = PORTRAIT + 4, 20, 14, 7
 
 -- A character of four bytes.
 local BEYOND_FFFF = "[\xF0-\xF4]..."
 
 local LOOKS = {
-    theirs = { side = -1, pivot = "Left", sprite = "bubble_left", bubble = "#f7eed6", name = Kit.Colors.Gold },
-    own = { side = 1, pivot = "Right", sprite = "bubble_right", bubble = "#cdeab0", name = Kit.Colors.Good },
+    theirs = { side = -1, sprite = "bubble_left", bubble = "#f7eed6", name = Kit.Colors.Gold },
+    own = { side = 1, sprite = "bubble_right", bubble = "#cdeab0", name = Kit.Colors.Good },
 }
 
 -- Makes map positions such as X:12,Y:34 into the underlined links that OpenUrlOnClick knows.
@@ -40,60 +41,91 @@ local function withEmojiApart(text)
     return words, table.concat(emoji)
 end
 
-function Line.Build(cell)
-    local self = setmetatable({ halfWidth = cell.Width / 2, room = cell.Width - 2 * BUBBLE_INSET - TEXT_INSET }, Line)
-    self.portrait = Kit.Sprite(cell, { name = "Portrait", sprite = "portrait_king", size = PORTRAIT })
-    self.bubble = Kit.Sprite(cell, { name = "Bubble", sprite = "bubble_left", height = BUBBLE_HEIGHT })
-    self.name = Kit.Label(cell, { name = "Name", size = 14, bold = true })
-    self.name.Markup = false
+local function lookOf(message)
+    local isOwn = Server.player and message.userId == Server.player.userId
+    local look = isOwn and LOOKS.own or LOOKS.theirs
 
-    -- A long message shrinks onto two lines.
-    self.text = Kit.Label(cell, {
-        name = "Message", size = 20, color = Kit.Colors.Ink, solid = true, width = self.room, height = TEXT_HEIGHT,
+    -- The tail points to the portrait, which stands at the start of the row in the player's direction of reading.
+    local side = Kit.X(look.side)
+    return look, side, side < 0 and "bubble_left" or "bubble_right", isOwn
+end
+
+-- The player's own picture, where there is one, stands over the portrait that the server names.
+local function addPortrait(row, message, side, isOwn)
+    local at = { at = side < 0 and "TopLeft" or "TopRight", mirrors = false, size = PORTRAIT }
+    local portrait = Kit.Sprite(row, Kit.With(at, { name = "Portrait", sprite = "portrait_" .. message.portrait }))
+    if isOwn then
+        local picture = Kit.Picture(row, Kit.With(at, {
+            name = "Picture", texture = Texture.White, width = PORTRAIT - 8, height = PORTRAIT - 8, crops = true,
+            x = -side * 4, y = -4, depth = 1,
+        }))
+        Avatar.Watch(picture, function(texture)
+            picture.Texture = texture or Texture.White
+            picture.SceneObject:SetActive(texture ~= nil)
+            portrait.SceneObject:SetActive(texture == nil)
+        end)
+    end
+end
+
+-- The words wrap within `room`, and align with their own direction.
+local function addWords(row, words, room)
+    local text = Kit.Label(row, {
+        name = "Message", size = TEXT_SIZE, color = Kit.Colors.Ink, solid = true, wrap = true, width = room,
+        pivot = "TopLeft", mirrors = false,
     })
-    self.emoji = Kit.Label(cell, { name = "Emoji", size = 20, width = EMOJI_WIDTH, height = TEXT_HEIGHT })
-    Lua.SupportEmoji(self.text)
-    Lua.SupportEmoji(self.emoji)
-    local owner = self.text.SceneObject
+    Lua.SupportEmoji(text)
+    Kit.Write(text, withLinks(words))
+    text.Alignment = Label.HasRightToLeft(words) and TextAlignment.Right or TextAlignment.Left
+
+    local owner = text.SceneObject
     Lua.AttachLua("Screens/Chat/Link", owner)
     owner:Add(OpenUrlOnClick).main = owner:Get(LuaBehaviour)
-    return self
+    return text
 end
 
--- Returns the widths of the words and of the emoji beside them.
-function Line:Write(text)
-    local words, emoji = withEmojiApart(text)
-    self.emoji.Text = emoji
-    local emojiWidth = math.ceil(self.emoji.PrintedSize.X)
-    self.text.Width = self.room - emojiWidth
-    Kit.Write(self.text, withLinks(words))
-    return math.ceil(self.text.PrintedSize.X), emojiWidth
-end
+-- Builds the row of a message at the top of `parent`'s rectangle of `width`, and returns the row and its height.
+function Line.Build(parent, width, message, name)
+    local look, side, sprite, isOwn = lookOf(message)
+    local row = Kit.Group(parent, { name = name, width = width, height = PORTRAIT, mirrors = false })
+    addPortrait(row, message, side, isOwn)
 
-function Line:Show(message)
-    local look = Server.player and message.userId == Server.player.userId and LOOKS.own or LOOKS.theirs
-    local function place(widget, inset, y)
-        widget.Pivot = Pivot[look.pivot]
-        widget.Transform.LocalPosition = Vector3(look.side * (self.halfWidth - inset), y, 0)
-    end
+    local nameLabel = Kit.Label(row, {
+        name = "Name", size = 14, bold = true, color = look.name, at = side < 0 and "TopLeft" or "TopRight",
+        pivot = side < 0 and "Left" or "Right", x = -side * (BUBBLE_INSET + 10), y = -NAME_HEIGHT / 2, mirrors = false,
+    })
+    nameLabel.Markup = false
+    Kit.Write(nameLabel, message.name)
 
-    self.portrait.SpriteName = "portrait_" .. message.portrait
-    place(self.portrait, 0, PORTRAIT_Y)
+    local words, emoji = withEmojiApart(message.text)
+    local emojiLabel = Kit.Label(row, {
+        name = "Emoji", size = TEXT_SIZE, pivot = "TopLeft", mirrors = false, width = EMOJI_WIDTH, text = emoji,
+    })
+    Lua.SupportEmoji(emojiLabel)
+    local emojiWidth = emoji == "" and 0 or math.ceil(emojiLabel.PrintedSize.X)
+    local room = width - 2 * BUBBLE_INSET - TEXT_INSET - TEXT_END - emojiWidth
+    local text = addWords(row, words, room)
 
-    Kit.Write(self.name, message.name)
-    self.name.Color = Color.Parse(look.name)
-    place(self.name, BUBBLE_INSET + 10, NAME_Y)
+    local wordsWidth = math.min(math.ceil(text.PrintedSize.X), room)
+    local bubbleWidth = wordsWidth + emojiWidth + TEXT_INSET + TEXT_END
+    local bubbleHeight = math.ceil(text.PrintedSize.Y) + 2 * TEXT_MARGIN
+    local bubble = Kit.Sprite(row, {
+        name = "Bubble", sprite = sprite, width = bubbleWidth, height = bubbleHeight, color = look.bubble,
+        at = side < 0 and "TopLeft" or "TopRight", x = -side * BUBBLE_INSET, y = -NAME_HEIGHT, mirrors = false,
+    })
 
-    -- Emoji that stand apart end the line, so they are to the left of its words.
-    local wordsWidth, emojiWidth = self:Write(message.text)
-    local inset, isLeft = BUBBLE_INSET + TEXT_INSET, look.side < 0
-    place(self.text, inset + (isLeft and emojiWidth or 0), BUBBLE_Y + 1)
-    place(self.emoji, inset + (isLeft and 0 or wordsWidth), BUBBLE_Y + 1)
+    -- From the bubble's left edge: its tail or its end, then the emoji that end a right-to-left text, then the words.
+    local bubbleLeft = side < 0 and BUBBLE_INSET - width / 2 or width / 2 - BUBBLE_INSET - bubbleWidth
+    local left = bubbleLeft + (side < 0 and TEXT_INSET or TEXT_END)
+    local top = PORTRAIT / 2 - NAME_HEIGHT - TEXT_MARGIN
+    local lastLine = top - text.PrintedSize.Y + TEXT_SIZE * 1.3
+    emojiLabel.Transform.LocalPosition = Vector3(math.floor(left), math.floor(lastLine), 0)
+    -- The label is as wide as the room, and its lines stand on the side of their direction.
+    local wordsLeft = left + emojiWidth - (text.Alignment == TextAlignment.Right and room - wordsWidth or 0)
+    text.Transform.LocalPosition = Vector3(math.floor(wordsLeft), math.floor(top), 0)
+    bubble.Depth = -1
 
-    self.bubble.SpriteName = look.sprite
-    self.bubble.Color = Color.Parse(look.bubble)
-    self.bubble.Width = wordsWidth + emojiWidth + TEXT_INSET + TEXT_END
-    place(self.bubble, BUBBLE_INSET, BUBBLE_Y)
+    local height = math.max(PORTRAIT, NAME_HEIGHT + bubbleHeight) + GAP
+    return row, height
 end
 
 return Line

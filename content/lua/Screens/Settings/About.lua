@@ -8,7 +8,7 @@ local LIST_WIDTH, ROW_HEIGHT = 560, 59
 local REFRESH_SECONDS = 0.5
 
 local function facts()
-    local size = Screen.Width .. " × " .. Screen.Height
+    local size = Language.Number(Screen.Width) .. " × " .. Language.Number(Screen.Height)
     return {
         { icon = "icon_star", value = Application.Version, en = "Version", zh = "版本", ar = "الإصدار" },
         { icon = "icon_user", value = LastLoginUserId, en = "Player", zh = "玩家", ar = "اللاعب" },

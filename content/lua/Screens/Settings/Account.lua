@@ -59,11 +59,11 @@ local function buildAvatar(card)
     local frame = Kit.Sprite(card, { name = "Frame", sprite = "slot_selected", size = 168 })
     local placeholder = Kit.Sprite(frame, { sprite = "portrait_king", size = 132 })
     local picture = Kit.Picture(frame, { texture = Texture.White, width = 148, height = 148, crops = true })
-    Avatar.Watch(whileShown(card, function(texture)
-        picture.Texture = texture
+    Avatar.Watch(picture, function(texture)
+        picture.Texture = texture or Texture.White
         picture.SceneObject:SetActive(texture ~= nil)
         placeholder.SceneObject:SetActive(texture == nil)
-    end))
+    end)
 
     local complaint = Kit.Label(card, { size = 16, color = Kit.Colors.Bad, at = "Bottom", y = 82 })
     local chooser = ResManager.Instance:GetAsset("AvatarChooser.prefab", SceneObject):Instantiate(card.Transform)

@@ -64,7 +64,7 @@ local function buildMarch(card)
     local function change(steps)
         troops = math.max(TROOPS.least, math.min(troops + steps * TROOPS.step, TROOPS.most))
         Preferences.SetInt(TROOPS.key, troops)
-        count.Text = tostring(troops)
+        count.Text = Language.Number(troops)
         showShare(troops / TROOPS.most)
     end
 

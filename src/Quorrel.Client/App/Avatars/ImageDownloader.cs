@@ -1,5 +1,6 @@
 using System.Globalization;
-using Quorrel.Client.App.Http;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Http;
 using Quorrel.Network;
 
 namespace Quorrel.Client.App.Avatars;

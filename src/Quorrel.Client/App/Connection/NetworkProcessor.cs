@@ -1,3 +1,5 @@
+using Quorrel.Client.Session;
+
 namespace Quorrel.Client.App.Connection;
 
 /// <summary>

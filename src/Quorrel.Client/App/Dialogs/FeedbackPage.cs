@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorrel.Client.App.Platform;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.App.Dialogs;
 

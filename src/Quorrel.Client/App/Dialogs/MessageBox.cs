@@ -1,10 +1,11 @@
 using System.Globalization;
+using Quorrel.Client.Core.Seams;
 using Quorrel.Toolkit.Text;
 
 namespace Quorrel.Client.App.Dialogs;
 
 /// <summary>The component of the dialog template: a message, up to three buttons and a countdown.</summary>
-public sealed class MessageBox : Component
+public sealed class MessageBox : Component, IClosable
 {
     public Label titleLabel = null!;
     public Label? timerLabel;

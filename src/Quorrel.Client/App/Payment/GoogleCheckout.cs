@@ -5,7 +5,7 @@ namespace Quorrel.Client.App.Payment;
 /// <summary>The channel of the platform's own store.</summary>
 public sealed class GoogleCheckout : IPay
 {
-    internal const string GoogleBridge = "com.vellmar.GoogleBridge";
+    internal const string GoogleBridge = PlatformClasses.GoogleBridge;
 
     public void InitializePayment(string objectName, string methodName) =>
         AndroidBridge.Call(GoogleBridge, "initSDK", objectName, methodName);

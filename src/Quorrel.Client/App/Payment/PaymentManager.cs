@@ -1,5 +1,6 @@
-using Quorrel.Client.App.Analytics;
 using Quorrel.Client.App.Platform;
+using Quorrel.Client.Session.Analytics;
+using Quorrel.Engine.Device.Android;
 
 namespace Quorrel.Client.App.Payment;
 
@@ -11,19 +12,19 @@ public sealed partial class PaymentManager : LuaBehaviour
 {
     public const string PAYMENT_MANAGER = "paymentmanager";
 
-    public const int Action_init = 1;
-    public const int Action_pay = 4;
-    public const int Action_Quit = 6;
-    public const int Action_product = 100;
-    public const int Action_Refer = 101;
-    public const int Action_GAID = 102;
-    public const int Action_Permission = 103;
-    public const int Action_FeatureNotSupport = 104;
-    public const int Action_STATUS = 200;
+    public const int Action_init = PlatformCodes.Initialised;
+    public const int Action_pay = PlatformCodes.Paid;
+    public const int Action_Quit = PlatformCodes.Quit;
+    public const int Action_product = PlatformCodes.ProductList;
+    public const int Action_Refer = PlatformCodes.Referrer;
+    public const int Action_GAID = PlatformCodes.AdvertisingId;
+    public const int Action_Permission = PlatformCodes.Permission;
+    public const int Action_FeatureNotSupport = PlatformCodes.FeatureNotSupported;
+    public const int Action_STATUS = PlatformCodes.Status;
 
-    public const int ERROR_SUCCESS = 1;
-    public const int ERROR_NOT_SUPPORT = -100;
-    public const int ERROR_UNKNOWN = -200;
+    public const int ERROR_SUCCESS = PlatformCodes.Success;
+    public const int ERROR_NOT_SUPPORT = PlatformCodes.Unsupported;
+    public const int ERROR_UNKNOWN = PlatformCodes.Failed;
 
     public const int SKPaymentTransactionStatePurchasing = 0;
     public const int SKPaymentTransactionStateDeferred = 1;

@@ -5,7 +5,7 @@ namespace Quorrel.Client.App.Platform;
 /// <summary>Stands for a callback where the platform wants one of its own listeners.</summary>
 public sealed class ListenerAdapter(Action<string>? action) : IAndroidObject
 {
-    public const string PlatformInterface = "com.vellmar.slgnotify.CallbackListener";
+    public const string PlatformInterface = PlatformClasses.NotifyCallbackListener;
 
     private Action<string>? mAction = action;
 

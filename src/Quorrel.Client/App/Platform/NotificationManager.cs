@@ -5,10 +5,10 @@ namespace Quorrel.Client.App.Platform;
 /// <summary>Local notices, which this platform leaves to its own notice service, and that service's token.</summary>
 public sealed class NotificationManager
 {
-    public const string androidNotifyClass = "com.vellmar.desktopnotify.NotifyBridge";
+    public const string androidNotifyClass = PlatformClasses.DesktopNotifyBridge;
     public const string androidNotifyMethod = "activeNotification";
 
-    private const string NotifyBridge = "com.vellmar.slgnotify.NotifyBridge";
+    private const string NotifyBridge = PlatformClasses.NotifyBridge;
 
     public static NotificationManager Instance => Runtime.Local<NotificationManager>();
 

@@ -1,11 +1,13 @@
 using Quorrel.Client.App.Social;
+using Quorrel.Client.Session;
+using Quorrel.Engine.Device.Android;
 
 namespace Quorrel.Client.App.Platform;
 
 /// <summary>Registers for push messages, and schedules the offline notice whenever the player leaves.</summary>
 public sealed class OfflineNotifier : Component
 {
-    public const string googleConnectorClass = "com.vellmar.googleplatform.GoogleConnector";
+    public const string googleConnectorClass = PlatformClasses.GoogleConnector;
 
     private bool notifyStart;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorrel.Client.Assets;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.App.Platform;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Quorrel.Client.Session;
 using Quorrel.Engine.Device.Android;
 
 namespace Quorrel.Client.App.Platform;
@@ -6,8 +7,8 @@ namespace Quorrel.Client.App.Platform;
 /// <summary>Services of the device's platform: facts of the package, pictures, sharing and permissions.</summary>
 public static partial class PlatformUtilies
 {
-    private const string ImageBridge = "com.vellmar.image.ImageBridge";
-    private const string Utility = "com.vellmar.platform.Utility";
+    private const string ImageBridge = PlatformClasses.ImageBridge;
+    private const string Utility = PlatformClasses.Utility;
     private const int WidestImage = 1024;
 
     /// <summary>The version name of the installed package.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.App.SignOn;
 

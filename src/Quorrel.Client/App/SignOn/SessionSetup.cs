@@ -1,8 +1,9 @@
 using System.Buffers.Text;
 using System.Globalization;
-using Quorrel.Client.App.Analytics;
 using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.Startup;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 
 namespace Quorrel.Client.App.SignOn;
 

@@ -1,5 +1,5 @@
-using Quorrel.Client.App.Analytics;
 using Quorrel.Client.App.Dialogs;
+using Quorrel.Client.Session.Analytics;
 using static Quorrel.Client.App.Dialogs.LocalizationManager;
 
 namespace Quorrel.Client.App.SignOn;

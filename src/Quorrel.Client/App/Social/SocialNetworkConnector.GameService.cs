@@ -7,15 +7,15 @@ namespace Quorrel.Client.App.Social;
 public sealed partial class SocialNetworkConnector
 {
     public const string GOOGLE_PLUS_OBJ = "googleplusobj";
-    public const string GooglePlusBridge = "com.vellmar.GooglePlusBridge";
+    public const string GooglePlusBridge = PlatformClasses.GooglePlusBridge;
 
-    public const int Action_init = 1;
-    public const int Action_login = 2;
-    public const int Action_Permission = 103;
+    public const int Action_init = PlatformCodes.Initialised;
+    public const int Action_login = PlatformCodes.LoggedIn;
+    public const int Action_Permission = PlatformCodes.Permission;
 
-    public const int ERROR_SUCCESS = 1;
-    public const int ERROR_NOT_SUPPORT = -100;
-    public const int ERROR_UNKNOWN = -200;
+    public const int ERROR_SUCCESS = PlatformCodes.Success;
+    public const int ERROR_NOT_SUPPORT = PlatformCodes.Unsupported;
+    public const int ERROR_UNKNOWN = PlatformCodes.Failed;
 
     public const string action = "act";
     public const string error = "err";

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
-using Quorrel.Client.App.Analytics;
 using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.SignOn;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 using Quorrel.Network;
 
 namespace Quorrel.Client.App.Startup;

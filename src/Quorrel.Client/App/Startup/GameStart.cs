@@ -2,8 +2,7 @@ using Quorrel.Client.App.Payment;
 using Quorrel.Client.App.Platform;
 using Quorrel.Client.App.Social;
 using Quorrel.Client.Assets;
-using Quorrel.Client.Guide;
-using Quorrel.Client.UI.Sound;
+using Quorrel.Client.Session;
 using Quorrel.Engine.Audio;
 
 namespace Quorrel.Client.App.Startup;
@@ -24,6 +23,12 @@ public sealed partial class GameStart : Component
     private const string ConfigName = "config";
     private const int PoolThreads = 16;
 
+    /// <summary>Raised by a restart once the platform's services have ended, before the scripts' objects go.</summary>
+    public static event Action? Restarting;
+
+    /// <summary>Raised when the login scene is entered again while the game runs.</summary>
+    public static event Action? LoginReentered;
+
     /// <summary>The loading screen, which each sign-on shows.</summary>
     [Exposed(Access.Read)]
     public MyDownloadingUI? loadingUI;
@@ -39,7 +44,7 @@ public sealed partial class GameStart : Component
         PlatformUtilies.StopBroadcast();
         PaymentManager.DestroyAll();
         SocialNetworkConnector.DestoryAll();
-        GuideManagerWrapper.DestroyAll();
+        Restarting?.Invoke();
         ResManager.Instance.OrNull()?.DestroyDontDestroyGo();
 
         // Asked twice in one frame, the game still restarts once.
@@ -67,7 +72,7 @@ public sealed partial class GameStart : Component
         if (ResManager.Instance.Exists())
         {
             // The login scene was entered again while the game runs.
-            SoundManager.Instance?.Clear();
+            LoginReentered?.Invoke();
         }
         else
         {

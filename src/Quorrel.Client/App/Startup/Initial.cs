@@ -1,6 +1,7 @@
-using Quorrel.Client.App.Analytics;
 using Quorrel.Client.App.Social;
 using Quorrel.Client.Assets;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 
 namespace Quorrel.Client.App.Startup;
 

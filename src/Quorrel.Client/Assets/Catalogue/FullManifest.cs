@@ -1,7 +1,7 @@
-using Quorrel.Client.App;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
+using Quorrel.Client.Session;
 
 namespace Quorrel.AssetsRes;
 

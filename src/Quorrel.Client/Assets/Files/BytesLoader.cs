@@ -7,7 +7,7 @@ namespace Quorrel;
 /// <summary>A copy, in the resource folder, of one of the package's raw assets. Disposing deletes it.</summary>
 public sealed class BytesLoader : IDisposable
 {
-    private const string ReaderClass = "com.vellmar.Reader";
+    private const string ReaderClass = PlatformClasses.Reader;
 
     /// <summary>The copy, or null if the package has no such file.</summary>
     public readonly string? outFile;

@@ -1,6 +1,6 @@
 using System.Buffers;
 using System.Text;
-using Quorrel.Client.App;
+using Quorrel.Client.Session;
 using Quorrel.Network;
 
 namespace Quorrel.Client.Assets.Files;

@@ -1,6 +1,6 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
-using Quorrel.Client.App.Analytics;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 
 namespace Quorrel.Client.Assets.Update;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
-using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
+using Quorrel.Client.Core.Seams;
+using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Assets.Update;
 
@@ -28,7 +28,7 @@ public sealed partial class DownloadOpenningBundles
     /// <summary>Makes the locale bundle of the player's language, or else the English one, most urgent.</summary>
     public static void AdjustLocaleBundle(MyManifest manifest)
     {
-        string wanted = LocalePrefix + LocalizationManager.GetLanguage().ToString(CultureInfo.InvariantCulture);
+        string wanted = LocalePrefix + ClientSeams.Dialogs.GetLanguage().ToString(CultureInfo.InvariantCulture);
         if (manifest.bundleHashMap.TryGetValue(wanted, out MyManifest.Item? item)
             || manifest.bundleHashMap.TryGetValue(EnglishLocaleBundle, out item))
         {

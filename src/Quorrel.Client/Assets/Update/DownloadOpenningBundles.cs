@@ -1,8 +1,8 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.App;
-using Quorrel.Client.App.Analytics;
 using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
+using Quorrel.Client.Session;
+using Quorrel.Client.Session.Analytics;
 
 namespace Quorrel.Client.Assets.Update;
 

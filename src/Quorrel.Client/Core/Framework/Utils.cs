@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quorrel.Client.App.Dialogs;
+using Quorrel.Client.Core.Seams;
 using Quorrel.Engine.Device.Android;
 
 namespace Quorrel;
@@ -58,12 +58,16 @@ public static class Utils
         AndroidBridge.Call<T>(className, methodName, arguments);
 
     /// <summary>Asks the player whether to leave the game, and quits on yes.</summary>
-    public static void AskQuitGame() => UICommon.ShowMessageBox(
-        LocalizationManager.GetString("ask_leave_game"),
-        LocalizationManager.GetString("yes"),
-        _ => Lua.QuitGame(),
-        LocalizationManager.GetString("no"),
-        dialog => dialog.Close());
+    public static void AskQuitGame()
+    {
+        IClientDialogs dialogs = ClientSeams.Dialogs;
+        dialogs.Ask(
+            dialogs.GetString("ask_leave_game"),
+            dialogs.GetString("yes"),
+            _ => Lua.QuitGame(),
+            dialogs.GetString("no"),
+            dialog => dialog.Close());
+    }
 
     public static bool IsSame(byte[] first, byte[] second) => first.AsSpan().SequenceEqual(second);
 

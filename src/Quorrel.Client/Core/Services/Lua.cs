@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorrel.Engine.Device.Android;
 
 namespace Quorrel.Client.Core.Services;
 
@@ -6,7 +7,7 @@ namespace Quorrel.Client.Core.Services;
 [ExposedAll]
 public static partial class Lua
 {
-    private const string DeviceUtils = "com.vellmar.device.DeviceUtils";
+    private const string DeviceUtils = PlatformClasses.DeviceUtils;
 
     /// <summary>The table of the object's first script, which is bound now if it has not been.</summary>
     public static LuaTable? GetLua(SceneObject? target) => target.OrNull()?.Get<LuaBehaviour>()?.LuaTable;

@@ -1,3 +1,4 @@
+using Quorrel.Client.Batches;
 using Quorrel.Client.March;
 using Quorrel.Engine.Rendering.Lines;
 

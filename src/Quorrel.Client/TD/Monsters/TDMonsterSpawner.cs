@@ -98,9 +98,6 @@ public sealed class TDMonsterSpawner
         cache.RecycleMoveAgent(agent);
     }
 
-    [Exposed]
-    public void TestPrint() => Log.Info("test print");
-
     private static T Attach<T>(T visual, SceneObject agentObject, float scale)
         where T : Component
     {

@@ -1,4 +1,4 @@
-using Quorrel.Client.March.Batches;
+using Quorrel.Client.Batches;
 
 namespace Quorrel.Client.Terrain.Procedural;
 

@@ -1,4 +1,4 @@
-using Quorrel.Client.March.Batches;
+using Quorrel.Client.Batches;
 using Quorrel.Client.UI.WorldSprites;
 
 namespace Quorrel.Sprites;

@@ -1,5 +1,5 @@
 using Quorrel.Client.Assets.Images;
-using Quorrel.Client.March.Batches;
+using Quorrel.Client.Batches;
 using Quorrel.Sprites;
 
 namespace Quorrel.Client.UI.WorldSprites;

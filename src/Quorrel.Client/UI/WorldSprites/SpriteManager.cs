@@ -1,6 +1,6 @@
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Images;
-using Quorrel.Client.March.Batches;
+using Quorrel.Client.Batches;
 
 namespace Quorrel.Client.UI.WorldSprites;
 

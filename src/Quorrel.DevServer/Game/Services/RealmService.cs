@@ -4,7 +4,8 @@ namespace Quorrel.DevServer.Game.Services;
 
 /// <summary>
 /// Keeps the alliances' territories on the realm map. All players belong to the first alliance, and widen its land by
-/// claiming a cell near its border, which takes the cells around it too.
+/// claiming a cell near its border, which takes the cells around it too. The claims are kept in the server's state
+/// folder.
 /// </summary>
 internal sealed class RealmService : IGameService
 {
@@ -31,8 +32,16 @@ internal sealed class RealmService : IGameService
             new(136, 116, 9, 8), new(130, 119, 7, 6), new(141, 111, 6, 6)),
     ];
 
+    private StateFile<List<Plot>> claims = null!;
+
+    /// <summary>How many plots the own alliance holds before any claim.</summary>
+    private int settlements;
+
     public void Register(GameHub hub)
     {
+        claims = new StateFile<List<Plot>>(hub.StatePath("realm.json"), StateJson.Default.ListPlot);
+        settlements = alliances[Own].Plots.Count;
+        alliances[Own].Plots.AddRange(claims.Load());
         hub.On("realm.get", player =>
         {
             for (int id = 0; id < alliances.Length; id++)
@@ -69,6 +78,7 @@ internal sealed class RealmService : IGameService
         }
 
         own.Add(wanted);
+        claims.Save([.. own.Skip(settlements)]);
         return true;
     }
 

@@ -23,11 +23,24 @@ public sealed record StandIns
 
     public StandInOutcome Push { get; set; }
 
+    /// <summary>
+    /// The key that the store signs its receipts with, shared with the development server; none signs nothing. It is
+    /// a secret, so the record's text leaves it out.
+    /// </summary>
+    public string? ReceiptKey { get; set; }
+
     /// <summary>An id or token that is the same on each start on this machine.</summary>
     public static string IdFor(string purpose) => $"{Mark}-{purpose}-{Application.Device.UniqueId[..8]}";
 
     /// <summary>A real service never answers inside the call that asked, so neither do these.</summary>
     public static void AnswerLater(Action answer) => Runtime.Current.Post(answer);
+
+    private bool PrintMembers(System.Text.StringBuilder builder)
+    {
+        builder.Append(FormattableString.Invariant(
+            $"Store = {Store}, GameService = {GameService}, SocialNetwork = {SocialNetwork}, Push = {Push}"));
+        return true;
+    }
 
     /// <summary>The stand-ins' settings in the running engine.</summary>
     private sealed class Holder

@@ -1,6 +1,6 @@
 namespace Quorrel.Engine.Rendering.Lines;
 
-/// <summary>Which way the ribbon of a line faces.</summary>
+/// <summary>Which way the strip of a line faces.</summary>
 public enum LineAlignment
 {
     /// <summary>Toward the camera.</summary>

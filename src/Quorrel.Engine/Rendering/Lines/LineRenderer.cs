@@ -2,7 +2,7 @@ using Quorrel.Engine.Collections;
 
 namespace Quorrel.Engine.Rendering.Lines;
 
-/// <summary>Draws a ribbon along a list of points. Its v coordinate runs across it, from 0 on the right.</summary>
+/// <summary>Draws a strip along a list of points. Its v coordinate runs across it, from 0 on the right.</summary>
 public sealed class LineRenderer : Renderer
 {
     private readonly GrowingArray<Vector3> points = new();
@@ -10,7 +10,7 @@ public sealed class LineRenderer : Renderer
     private Bounds? pointBounds;
 
     // What the mesh was built from, besides the points; null once they have changed.
-    private (RibbonStyle Style, Matrix4x4 ToWorld)? built;
+    private (LineStripStyle Style, Matrix4x4 ToWorld)? built;
 
     public float StartWidth { get; set; } = 1;
 
@@ -58,7 +58,7 @@ public sealed class LineRenderer : Renderer
         {
             Bounds centreLine = (pointBounds ??= Bounds.Around(points.Span)).Transformed(PointsToWorld);
             float widest = Math.Abs(WidthMultiplier) * Math.Max(StartWidth, EndWidth);
-            return new Bounds(centreLine.Center, centreLine.Size + new Vector3(widest * Ribbon.LongestMitre));
+            return new Bounds(centreLine.Center, centreLine.Size + new Vector3(widest * LineStrip.LongestMitre));
         }
     }
 
@@ -88,11 +88,11 @@ public sealed class LineRenderer : Renderer
 
     internal override Mesh? MeshFor(Camera camera)
     {
-        (RibbonStyle Style, Matrix4x4 ToWorld) wanted = (StyleFor(camera), PointsToWorld);
+        (LineStripStyle Style, Matrix4x4 ToWorld) wanted = (StyleFor(camera), PointsToWorld);
         if (built != wanted)
         {
             mesh ??= new Mesh { Name = "Line" };
-            Runtime.Local<Ribbon>().Build(mesh, points.Span, wanted.ToWorld, wanted.Style);
+            Runtime.Local<LineStrip>().Build(mesh, points.Span, wanted.ToWorld, wanted.Style);
             built = wanted;
         }
 
@@ -105,7 +105,7 @@ public sealed class LineRenderer : Renderer
         base.OnDestroy();
     }
 
-    private RibbonStyle StyleFor(Camera camera) => new(
+    private LineStripStyle StyleFor(Camera camera) => new(
         StartWidth * WidthMultiplier,
         EndWidth * WidthMultiplier,
         StartColor,

@@ -50,7 +50,7 @@ public sealed class CaretMap
     private void AddLine(int line, int lineStart, int lineEnd, string? typed)
     {
         var slots = frame.Layout.Lines[line];
-        var origins = typed is null ? null : OriginsBySlot(typed);
+        var origins = typed is null ? null : OriginsBySlot(typed, slots.ReadsRightToLeft ? 1 : 0);
         var own = new List<Cell>();
         foreach (var character in frame.Layout.Characters[slots.Characters])
         {
@@ -70,9 +70,9 @@ public sealed class CaretMap
         cells.Add(new Cell(IndexOf(lineEnd), line, end, end));
     }
 
-    private static List<VisualCharacter> OriginsBySlot(string typed) =>
+    private static List<VisualCharacter> OriginsBySlot(string typed, int level) =>
     [
-        .. RightToLeftConverter.Arrange(typed, DigitStyle.ByContext, dropVowelMarks: false)
+        .. RightToLeftConverter.Arrange(typed, DigitStyle.ByContext, dropVowelMarks: false, level)
             .SelectMany(character => Enumerable.Repeat(character, character.Code > char.MaxValue ? 2 : 1)),
     ];
 

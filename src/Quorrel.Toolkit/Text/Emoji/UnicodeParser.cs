@@ -54,12 +54,31 @@ public static class UnicodeParser
     {
         Runtime.Local<Table>().Revision++;
         symbols.Clear();
-        foreach (var sprite in atlas.Sprites.Where(sprite => !filters.Contains(sprite.Name)))
+        for (int index = 0; index < atlas.Sprites.Length; index++)
         {
-            var symbol = new Symbol { SpriteName = sprite.Name, Sequence = EmojiSequence, scale = EmojiScale };
-            symbol.Validate(atlas);
-            symbols[sprite.Name] = symbol;
+            // One damaged sprite costs its own emoji, not the whole table.
+            try
+            {
+                Take(atlas, atlas.Sprites[index]);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"Sprite {index} of the emoji atlas {atlas.Name} was left out: {exception.Message}");
+            }
         }
+    }
+
+    private static void Take(Atlas atlas, AtlasSprite sprite)
+    {
+        if (filters.Contains(sprite.Name))
+        {
+            return;
+        }
+
+        // A sprite that the atlas cannot measure stays in the table, at no size.
+        var symbol = new Symbol { SpriteName = sprite.Name, Sequence = EmojiSequence, scale = EmojiScale };
+        symbol.Validate(atlas);
+        symbols[sprite.Name] = symbol;
     }
 
     /// <summary>The picture of a single code point, if the atlas has one.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Quorrel.Toolkit.Text.Layout;
 using Quorrel.Toolkit.Text.RightToLeft;
 
 namespace Quorrel.Emoji;
@@ -98,35 +97,23 @@ public sealed class UnicodeText
     }
 
     /// <summary>
-    /// Converts the text between markup tags for right-to-left display, leaving the tags where they are. The
-    /// converted text has no emoji slots.
+    /// Converts the text for right-to-left display, a line at a time, and keeps each markup tag around its own
+    /// letters. The converted text has no emoji slots.
     /// </summary>
-    public void ToArabic()
-    {
-        var plain = new UnicodeText(text, supportEmoji: false);
-        var output = new StringBuilder(text.Length);
-        int runStart = 0;
-        for (int position = 0; position < text.Length;)
-        {
-            int tagStart = position;
-            if (Markup.TrySkip(plain, ref position))
-            {
-                output.Append(ConvertRun(text[runStart..tagStart])).Append(text, tagStart, position - tagStart);
-                runStart = position;
-            }
-            else
-            {
-                position++;
-            }
-        }
+    public void ToArabic() => ToArabic(readsMarkup: true, wrapBreaks: []);
 
-        Parse(output.Append(ConvertRun(text[runStart..])).ToString(), supportEmoji: false);
+    /// <inheritdoc cref="ToArabic()"/>
+    /// <param name="readsMarkup">Whether tags are tags, or text like any other.</param>
+    /// <param name="wrapBreaks">The line feeds that wrapping made, which end a line but not its paragraph.</param>
+    /// <returns>For each line, whether it reads right to left.</returns>
+    internal bool[] ToArabic(bool readsMarkup, IReadOnlyCollection<int> wrapBreaks)
+    {
+        (string converted, bool[] directions) = TaggedTextConverter.Convert(text, readsMarkup, wrapBreaks);
+        Parse(converted, supportEmoji: false);
+        return directions;
     }
 
     public override string ToString() => text;
-
-    private static string ConvertRun(string run) =>
-        run.Length == 0 ? run : RightToLeftConverter.Convert(run, DigitStyle.ByContext, dropVowelMarks: false);
 
     private int DecodeAt(int index) => Rune.TryGetRuneAt(text, index, out var rune) ? rune.Value : 0;
 }

@@ -14,6 +14,7 @@ public sealed class LineWrapper
     private readonly UnicodeTextBuilder output = new();
     private readonly MarkupState markup = new();
     private readonly List<int> addedBreaks = [];
+    private readonly List<int> wrapBreaks = [];
 
     /// <summary>For a text that will be converted, the joined form of each letter, which is often narrower.</summary>
     private readonly int[]? shapes;
@@ -56,7 +57,7 @@ public sealed class LineWrapper
         }
 
         var lines = wrapper.output.ToUnicodeText(text.codes is not null);
-        return new WrapResult(lines, hasRoom && wrapper.fits, wrapper.addedBreaks);
+        return new WrapResult(lines, hasRoom && wrapper.fits, wrapper.addedBreaks) { WrapBreaks = wrapper.wrapBreaks };
     }
 
     private bool TakeNext()
@@ -176,6 +177,7 @@ public sealed class LineWrapper
             addedBreaks.Add(place.Slot);
         }
 
+        wrapBreaks.Add(place.Slot);
         fits &= !place.SplitsWord;
         pen -= place.Pen;
         betweenWords = null;

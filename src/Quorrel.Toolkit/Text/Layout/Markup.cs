@@ -12,6 +12,9 @@ public static class Markup
     /// <summary>The tag that ends whatever a stranger's text has left open.</summary>
     public const string CloseAll = "[/]";
 
+    internal const string CloseColor = "[-]";
+    internal const string CloseLink = "[/url]";
+
     private const string LinkPrefix = "url=";
     private const int MaxTagLength = 2048;
 
@@ -21,20 +24,48 @@ public static class Markup
     /// <summary>Like <see cref="TrySkip"/>, and applies the tag to <paramref name="state"/>.</summary>
     public static bool TryRead(UnicodeText text, ref int position, MarkupState? state)
     {
+        if (!TryParse(text, position, out var tag, out int length))
+        {
+            return false;
+        }
+
+        state?.Apply(tag);
+        position += length;
+        return true;
+    }
+
+    /// <summary>The tag that starts at a position, if one does, and how many units it takes.</summary>
+    internal static bool TryParse(UnicodeText text, int position, out MarkupTag tag, out int length)
+    {
+        (tag, length) = (default, 0);
         if (text[position] != '[' || position >= text.text.Length)
         {
             return false;
         }
 
         var rest = text.text.AsSpan(position + 1);
-        int length = rest[..Math.Min(rest.Length, MaxTagLength)].IndexOfAny('[', ']', '\n');
-        if (length < 0 || rest[length] != ']' || !TryApply(rest[..length], state))
+        int inside = rest[..Math.Min(rest.Length, MaxTagLength)].IndexOfAny('[', ']', '\n');
+        if (inside < 0 || rest[inside] != ']' || TagOf(rest[..inside]) is not { } known)
         {
             return false;
         }
 
-        position += length + 2;
+        (tag, length) = (known, inside + 2);
         return true;
+    }
+
+    /// <summary>The tag that opens or closes a single style.</summary>
+    internal static string TagOf(TextStyles style, bool closes)
+    {
+        string name = style switch
+        {
+            TextStyles.Bold => "b",
+            TextStyles.Italic => "i",
+            TextStyles.Underline => "u",
+            TextStyles.Strike => "s",
+            _ => throw new ArgumentOutOfRangeException(nameof(style), style, "Not a single style."),
+        };
+        return closes ? $"[/{name}]" : $"[{name}]";
     }
 
     /// <summary>The text without its tags.</summary>
@@ -52,42 +83,35 @@ public static class Markup
         return output.ToUnicodeText(text.codes is not null);
     }
 
-    private static bool TryApply(ReadOnlySpan<char> tag, MarkupState? state)
+    private static MarkupTag? TagOf(ReadOnlySpan<char> tag)
     {
         if (StyleOf(tag) is { } opened)
         {
-            state?.Styles |= opened;
-        }
-        else if (tag is ['/', .. var name] && StyleOf(name) is { } closed)
-        {
-            state?.Styles &= ~closed;
-        }
-        else if (ColorOf(tag) is { } color)
-        {
-            state?.OpenColor(color);
-        }
-        else if (tag is "-")
-        {
-            state?.CloseColor();
-        }
-        else if (tag.StartsWith(LinkPrefix, StringComparison.Ordinal))
-        {
-            state?.Url = tag[LinkPrefix.Length..].ToString();
-        }
-        else if (tag is "/url")
-        {
-            state?.Url = null;
-        }
-        else if (tag is "/")
-        {
-            state?.Clear();
-        }
-        else
-        {
-            return false;
+            return new MarkupTag(MarkupTagKind.OpenStyle) { Style = opened };
         }
 
-        return true;
+        if (tag is ['/', .. var name] && StyleOf(name) is { } closed)
+        {
+            return new MarkupTag(MarkupTagKind.CloseStyle) { Style = closed };
+        }
+
+        if (ColorOf(tag) is { } color)
+        {
+            return new MarkupTag(MarkupTagKind.OpenColor) { Color = color };
+        }
+
+        if (tag.StartsWith(LinkPrefix, StringComparison.Ordinal))
+        {
+            return new MarkupTag(MarkupTagKind.OpenLink) { Url = tag[LinkPrefix.Length..].ToString() };
+        }
+
+        return tag switch
+        {
+            "-" => new MarkupTag(MarkupTagKind.CloseColor),
+            "/url" => new MarkupTag(MarkupTagKind.CloseLink),
+            "/" => new MarkupTag(MarkupTagKind.CloseAll),
+            _ => null,
+        };
     }
 
     private static TextStyles? StyleOf(ReadOnlySpan<char> name) => name switch

@@ -17,6 +17,34 @@ public sealed class MarkupState
 
     public void CloseColor() => colors.TryPop(out _);
 
+    internal void Apply(MarkupTag tag)
+    {
+        switch (tag.Kind)
+        {
+            case MarkupTagKind.OpenStyle:
+                Styles |= tag.Style;
+                break;
+            case MarkupTagKind.CloseStyle:
+                Styles &= ~tag.Style;
+                break;
+            case MarkupTagKind.OpenColor:
+                OpenColor(tag.Color);
+                break;
+            case MarkupTagKind.CloseColor:
+                CloseColor();
+                break;
+            case MarkupTagKind.OpenLink:
+                Url = tag.Url;
+                break;
+            case MarkupTagKind.CloseLink:
+                Url = null;
+                break;
+            default:
+                Clear();
+                break;
+        }
+    }
+
     /// <summary>Forgets every open tag.</summary>
     public void Clear()
     {

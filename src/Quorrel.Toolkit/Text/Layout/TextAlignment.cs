@@ -8,4 +8,10 @@ public enum TextAlignment
     Left,
     Center,
     Right,
+
+    /// <summary>
+    /// Each line on the side where it begins to read, left for English and right for Arabic, within the width of the
+    /// longest line; that width stands on the side of the label's pivot.
+    /// </summary>
+    Start,
 }

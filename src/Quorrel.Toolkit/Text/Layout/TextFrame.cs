@@ -6,12 +6,23 @@ namespace Quorrel.Toolkit.Text.Layout;
 /// <param name="Gravity">Where the lines go: (0, 0) is the bottom left of the region, (1, 1) its top right.</param>
 public readonly record struct TextFrame(TextLayout Layout, Rect Region, Vector2 Gravity)
 {
+    /// <summary>
+    /// Puts each line on the side where it begins to read, within the width of the longest; that width stands where
+    /// the gravity says.
+    /// </summary>
+    public bool LinesFollowDirection { get; init; }
+
     private float Top => Region.YMax - ((Region.Height - Layout.Size.Y) * (1 - Gravity.Y));
 
     /// <summary>The top left corner of a line.</summary>
-    public Vector2 OriginOf(int line) => new(
-        Region.X + ((Region.Width - Layout.Lines[line].Width) * Gravity.X),
-        Top - (line * Layout.Settings.LineStep));
+    public Vector2 OriginOf(int line)
+    {
+        var each = Layout.Lines[line];
+        float x = LinesFollowDirection
+            ? ((Region.Width - Layout.Size.X) * Gravity.X) + (each.ReadsRightToLeft ? Layout.Size.X - each.Width : 0)
+            : (Region.Width - each.Width) * Gravity.X;
+        return new(Region.X + x, Top - (line * Layout.Settings.LineStep));
+    }
 
     /// <summary>A stretch of a line, reaching half way to the lines above and below.</summary>
     public Rect BoxOf(int line, float x, float width)

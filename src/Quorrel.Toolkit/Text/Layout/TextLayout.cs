@@ -49,14 +49,15 @@ public sealed class TextLayout
         WrappedText = wrapped.Text.text;
 
         // Converted after wrapping, or the start of a long sentence would end up on its last line.
-        if (settings.RightToLeft)
-        {
-            wrapped.Text.ToArabic();
-        }
+        bool[] directions = settings.RightToLeft ? wrapped.Text.ToArabic(settings.Markup, wrapped.WrapBreaks) : [];
 
         characters.Clear();
         lines.Clear();
         new LineSetter(wrapped.Text, Settings, characters, lines).Run();
+        for (int line = 0; line < Math.Min(lines.Count, directions.Length); line++)
+        {
+            lines[line] = lines[line] with { ReadsRightToLeft = directions[line] };
+        }
         Size = new Vector2(lines.Max(line => line.Width), ((lines.Count - 1) * Settings.LineStep) + Settings.FontSize);
     }
 

@@ -45,6 +45,33 @@ internal sealed class BidiParagraph
     /// <summary>Whether a character only steers the algorithm and has no place of its own in the line.</summary>
     public bool IsRemoved(int index) => originalTypes[index].IsRemoved();
 
+    /// <summary>
+    /// The level of a paragraph that starts with a text: that of its first letter outside an isolate, or null where it
+    /// has none (P2 and P3).
+    /// </summary>
+    public static int? LevelOfFirstLetter(string text)
+    {
+        int isolates = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var type = CharacterTables.ClassOf(rune.Value);
+            if (type.OpensIsolate())
+            {
+                isolates++;
+            }
+            else if (type == PDI)
+            {
+                isolates = Math.Max(0, isolates - 1);
+            }
+            else if (isolates == 0 && type is L or R or AL)
+            {
+                return type == L ? 0 : 1;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The logical indices from left to right (L2).</summary>
     public int[] VisualOrder()
     {

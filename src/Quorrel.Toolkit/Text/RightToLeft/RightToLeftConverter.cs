@@ -21,7 +21,7 @@ public static class RightToLeftConverter
         var output = new StringBuilder(text.Length);
         foreach (string line in text.Split('\n'))
         {
-            foreach (var character in Arrange(line, digits, dropVowelMarks))
+            foreach (var character in Arrange(line, digits, dropVowelMarks, level: null))
             {
                 output.Append(new Rune(character.Code));
             }
@@ -33,10 +33,12 @@ public static class RightToLeftConverter
     }
 
     /// <summary>The characters of one line from left to right, each with the place in the line it came from.</summary>
-    internal static List<VisualCharacter> Arrange(string line, DigitStyle digits, bool dropVowelMarks)
+    /// <param name="level">1 for a line of a paragraph that reads right to left, 0 for one that does not, or null
+    /// for a line that is a paragraph of its own.</param>
+    internal static List<VisualCharacter> Arrange(string line, DigitStyle digits, bool dropVowelMarks, int? level)
     {
         var (codes, offsets) = Decode(line);
-        var paragraph = new BidiParagraph(codes);
+        var paragraph = new BidiParagraph(codes, level);
         Digits.Restyle(codes, digits);
         int[] shapes = ArabicShaper.Shape(codes);
 

@@ -1,6 +1,6 @@
-using Quorrel.Client.App;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.App.Startup;
+using Quorrel.Client.Session;
 using Quorrel.Desktop.Platform;
 using Quorrel.Packer;
 using Quorrel.Toolkit.Events;

@@ -1,4 +1,4 @@
-using Quorrel.Client.March.Batches;
+using Quorrel.Client.Batches;
 using Quorrel.Client.Terrain;
 using Quorrel.Client.Terrain.Procedural;
 

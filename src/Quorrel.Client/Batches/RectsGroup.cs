@@ -1,0 +1,203 @@
+using System.Runtime.InteropServices;
+using Quorrel.Client.Assets;
+
+namespace Quorrel.Client.Batches;
+
+/// <summary>
+/// Many strips of quads in one mesh with one material, and so in one draw call. Items are added at the end, rewritten
+/// in place and removed lazily; the arrays are compacted and uploaded at most once a frame, in the late step.
+/// </summary>
+public sealed class RectsGroup : Component
+{
+    /// <summary>The start index of an item that is in no group.</summary>
+    public const int NoIndex = -1;
+
+    // A removed item leaves its slot empty until the next compaction. The slots stay sorted by their first vertex,
+    // so that removing thousands of items in one frame does not search and shift the list thousands of times.
+    private readonly List<IRects?> items = [];
+    private readonly List<int> itemStarts = [];
+    private readonly List<int> triangleList = [];
+    private readonly QuadChannels channels = new();
+    private Mesh? mesh;
+    private int itemCount;
+    private bool destroyMaterial;
+    private bool redraw;
+    private bool rebuild;
+
+    [Exposed]
+    public Material? Material { get; private set; }
+
+    /// <summary>Whether the group's object is switched on.</summary>
+    [Exposed]
+    [NotStored]
+    public bool active
+    {
+        get => SceneObject.IsActiveSelf;
+        set => SceneObject.SetActive(value);
+    }
+
+    /// <summary>Whether normals are worked out at each upload.</summary>
+    [Exposed]
+    public bool HasNormal
+    {
+        get;
+        set
+        {
+            redraw |= field != value;
+            field = value;
+        }
+    }
+
+    public bool IsEmpty => itemCount == 0;
+
+    /// <summary>The vertices in use, those of items removed since the last compaction included.</summary>
+    public int VerticesCount { get; private set; }
+
+    public int Capacity => channels.Capacity;
+
+    /// <summary>How often the arrays were compacted.</summary>
+    public int Compactions { get; private set; }
+
+    /// <summary>Makes a group for the material of that asset name.</summary>
+    [Exposed]
+    public static RectsGroup Create(string materialName, bool hasUv, bool hasColor, bool hasUv2)
+    {
+        var material = BundleManager.Instance.GetAsset<Material>(materialName)
+            ?? throw new ArgumentException($"There is no material called \"{materialName}\".");
+        return Create(material, destroyMaterial: false, hasUv, hasColor, hasUv2);
+    }
+
+    /// <summary>Makes a group; with <paramref name="destroyMaterial"/> the material goes when the group does.</summary>
+    public static RectsGroup Create(Material material, bool destroyMaterial, bool hasUv, bool hasColor, bool hasUv2)
+    {
+        var group = new SceneObject("batch_" + material.Name).Add<RectsGroup>();
+        group.Initiate(material, destroyMaterial, hasUv, hasColor, hasUv2);
+        return group;
+    }
+
+    /// <summary>Sets the material, and the channels that the group keeps beside the positions.</summary>
+    public void Initiate(Material material, bool destroyMaterial, bool hasUv, bool hasColor, bool hasUv2)
+    {
+        (Material, this.destroyMaterial) = (material, destroyMaterial);
+        channels.Keep(hasUv, hasColor, hasUv2);
+    }
+
+    /// <summary>Appends an item, unless it has no quads or is in a group already.</summary>
+    public void Add(IRects item)
+    {
+        mesh ??= CreateMesh();
+        if (item.Segments <= 0 || item.StartIndex >= 0)
+        {
+            return;
+        }
+
+        Append(item);
+        items.Add(item);
+        itemStarts.Add(item.StartIndex);
+        itemCount++;
+        channels.Resize(VerticesCount);
+        Refresh(item, updateVertices: true, channels.HasUv, channels.HasColor, channels.HasUv2);
+    }
+
+    /// <summary>Lets an item rewrite some channels, which the group must keep. An item in no group is added.</summary>
+    public void Refresh(IRects item, bool updateVertices, bool updateUv, bool updateColor, bool updateUv2)
+    {
+        if (item.StartIndex < 0)
+        {
+            Add(item);
+        }
+        else if (updateVertices || updateUv || updateColor || updateUv2)
+        {
+            redraw = true;
+            channels.Fill(item, updateVertices, updateUv, updateColor, updateUv2);
+        }
+    }
+
+    /// <summary>Takes an item out, if it is in this group. Its vertices stay until the late step.</summary>
+    public void Remove(IRects item)
+    {
+        var slot = itemStarts.BinarySearch(item.StartIndex);
+        if (slot >= 0 && ReferenceEquals(items[slot], item))
+        {
+            items[slot] = null;
+            item.StartIndex = NoIndex;
+            itemCount--;
+            rebuild = true;
+        }
+    }
+
+    /// <summary>Destroys the group with its object.</summary>
+    [Exposed]
+    public void Destroy() => SceneObject.Destroy();
+
+    protected override void LateUpdate()
+    {
+        if (rebuild)
+        {
+            Rebuild();
+        }
+
+        if (redraw && mesh is not null)
+        {
+            redraw = false;
+            Upload(mesh);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        mesh?.Destroy();
+        if (destroyMaterial)
+        {
+            Material?.Destroy();
+        }
+    }
+
+    private Mesh CreateMesh()
+    {
+        var renderer = SceneObject.GetOrAdd<MeshRenderer>();
+        (renderer.Material, renderer.CastsShadows) = (Material, false);
+        return renderer.Mesh = new Mesh { Name = Name };
+    }
+
+    private void Append(IRects item)
+    {
+        item.StartIndex = VerticesCount;
+        VerticesCount += (2 * item.Segments) + 2;
+        item.AddTriangles(triangleList);
+    }
+
+    /// <summary>Closes the gaps, with one block move for each run of items between two of them.</summary>
+    private void Rebuild()
+    {
+        (VerticesCount, rebuild, redraw) = (0, false, true);
+        triangleList.Clear();
+        var kept = 0;
+        for (var slot = 0; slot < items.Count; slot++)
+        {
+            var (source, destination) = (itemStarts[slot], VerticesCount);
+            for (; slot < items.Count && items[slot] is { } item; slot++, kept++)
+            {
+                Append(item);
+                (items[kept], itemStarts[kept]) = (item, item.StartIndex);
+            }
+
+            channels.Move(source, destination, VerticesCount - destination);
+        }
+
+        CollectionsMarshal.SetCount(items, kept);
+        CollectionsMarshal.SetCount(itemStarts, kept);
+        Compactions++;
+    }
+
+    private void Upload(Mesh target)
+    {
+        target.Clear();
+        channels.CopyTo(target, VerticesCount);
+        target.SetTriangles(CollectionsMarshal.AsSpan(triangleList));
+        if (HasNormal)
+        {
+            target.RecalculateNormals();
+        }
+    }
+}

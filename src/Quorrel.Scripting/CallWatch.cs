@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using static Quorrel.Scripting.Native.LuaApi;
+
+namespace Quorrel.Scripting;
+
+/// <summary>
+/// Ends a call from the host into Lua that runs longer than its limit, or on past a request to quit. Lua counts the
+/// instructions and hands over now and then; that is all that the watch costs a call which ends in time.
+/// </summary>
+/// <remarks>
+/// The watch cannot raise the error itself, since that would unwind its own managed frame. It has the prelude put
+/// the debug library's hook in its place, which raises the error from Lua at every instruction of a script until
+/// the call has ended, so that no pcall of the scripts holds it; then the watch is put back.
+/// </remarks>
+internal sealed unsafe class CallWatch(LuaMachine machine)
+{
+    /// <summary>About a millisecond of a script's work between two looks.</summary>
+    private const int InstructionsPerLook = 1 << 17;
+
+    private const string QuitReason = "the script was stopped, since the program is quitting";
+
+    /// <summary>Asking the window costs more than a look, so it is asked only so often.</summary>
+    private static readonly long WindowLookInterval = Stopwatch.Frequency / 10;
+
+    private long call;
+    private bool quitBeforeCall;
+    private long watchedCall;
+    private long watchedSince;
+    private long lastWindowLook;
+    private long endingCall = -1;
+    private string? reason;
+
+    public TimeSpan Limit { get; set; } = LuaMachine.DefaultCallLimit;
+
+    /// <summary>Why the running call must end, or null while it may go on.</summary>
+    public string? ReasonToEnd => endingCall == call ? reason : null;
+
+    /// <summary>Puts the watch on a thread. The coroutines that it makes inherit it.</summary>
+    public static void Arm(nint state) => lua_sethook(state, &OnInstructions, MaskCount, InstructionsPerLook);
+
+    /// <summary>Marks the start of a call from the host; the calls into Lua that it makes are part of it.</summary>
+    public void Begin()
+    {
+        call++;
+        quitBeforeCall = Runtime.IsQuitting;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnInstructions(nint state, nint hookInfo)
+    {
+        try
+        {
+            LuaMachine.Of(state).Watch.Look(state);
+        }
+        catch (Exception failure)
+        {
+            // Nothing may leave a hook.
+            Log.Exception(failure);
+        }
+    }
+
+    private void Look(nint state)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (watchedCall != call)
+        {
+            // The time is counted from the first look, a moment after the call began.
+            (watchedCall, watchedSince) = (call, now);
+            return;
+        }
+
+        if (ReasonToEnd is not null || FindReason(now) is not null)
+        {
+            Interrupt(state);
+        }
+    }
+
+    /// <summary>The reason to end the call, which holds for the rest of it; null while there is none.</summary>
+    private string? FindReason(long now)
+    {
+        if (Runtime.IsRunning)
+        {
+            Runtime runtime = Runtime.Current;
+            if (now - lastWindowLook > WindowLookInterval)
+            {
+                lastWindowLook = now;
+                runtime.QuitWatch?.Invoke();
+            }
+
+            // A call made after the quit, such as a farewell to the scripts, is left to its limit.
+            if (runtime.QuitRequested && !quitBeforeCall)
+            {
+                return EndWith(QuitReason);
+            }
+        }
+
+        return Stopwatch.GetElapsedTime(watchedSince, now) > Limit
+            ? EndWith($"the script ran longer than {Limit.TotalSeconds.ToString(CultureInfo.InvariantCulture)} seconds")
+            : null;
+    }
+
+    private string EndWith(string found)
+    {
+        (endingCall, reason) = (call, found);
+        return found;
+    }
+
+    private void Interrupt(nint state)
+    {
+        var stack = new LuaStack(state, machine);
+        int top = stack.Top;
+        machine.Prelude.Interrupt.Push(stack);
+        lua_pcallk(state, 0, 0, 0, 0, 0);
+        stack.Top = top;
+    }
+}

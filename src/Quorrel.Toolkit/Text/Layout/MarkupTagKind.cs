@@ -1,0 +1,13 @@
+namespace Quorrel.Toolkit.Text.Layout;
+
+/// <summary>The kinds of inline tag.</summary>
+internal enum MarkupTagKind
+{
+    OpenStyle,
+    CloseStyle,
+    OpenColor,
+    CloseColor,
+    OpenLink,
+    CloseLink,
+    CloseAll,
+}

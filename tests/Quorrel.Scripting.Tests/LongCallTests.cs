@@ -1,0 +1,81 @@
+namespace Quorrel.Scripting.Tests;
+
+public sealed class LongCallTests : MachineTest
+{
+    /// <summary>Long enough that a test which hangs fails on its message, not on its patience.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    public LongCallTests() => Machine.CallLimit = TimeSpan.FromSeconds(0.2);
+
+    [Theory]
+    [InlineData("while true do end")]
+    [InlineData("while true do pcall(function() while true do end end) end")]
+    [InlineData("coroutine.wrap(function() while true do end end)()")]
+    [InlineData("return setmetatable({}, { __index = function() while true do end end }).x")]
+    [InlineData("local function spin() while true do end end; Garrison.Invoke(spin); spin()")]
+    public void A_call_that_runs_too_long_ends_with_an_error_at_the_scripts_line(string loop)
+    {
+        Run("\n" + loop);
+
+        string logged = Engine.TakeErrors()[^1];
+        Assert.Contains("test:2: the script ran longer than 0.2 seconds", logged);
+        Assert.Contains("stack traceback", logged);
+        Assert.Equal("north", Run("return g.Name"));
+        Assert.Equal(0, Machine.Stack.Top);
+    }
+
+    [Fact]
+    public void A_routine_that_runs_too_long_ends_and_the_frame_goes_on()
+    {
+        Run("Routine.Start(function() coroutine.yield() while true do end end)");
+
+        Engine.Step(3);
+
+        Assert.Contains("test:1: the script ran longer than", Assert.Single(Engine.TakeErrors()));
+    }
+
+    [Fact]
+    public async Task A_quit_ends_the_running_call_at_once_and_spares_the_calls_after_it()
+    {
+        Machine.CallLimit = Patience;
+        using var looping = new ManualResetEventSlim();
+        Machine.Printer = _ => looping.Set();
+        Task quitting = Task.Run(() =>
+        {
+            looping.Wait();
+            Application.Quit();
+        });
+
+        Run("print('looping') while true do end");
+        await quitting;
+
+        Assert.Contains("test:1: the script was stopped, since the program is quitting", Engine.TakeErrors()[0]);
+        Assert.Equal(3_000_000L, Run("local n = 0; for i = 1, 3e6 do n = i end; return n"));
+    }
+
+    [Fact]
+    public void The_window_is_asked_for_a_quit_while_a_script_loops()
+    {
+        Machine.CallLimit = Patience;
+        int looks = 0;
+        Engine.Runtime.QuitWatch = () =>
+        {
+            if (++looks == 2)
+            {
+                Application.Quit();
+            }
+        };
+
+        Run("while true do end");
+
+        Assert.Contains("the program is quitting", Assert.Single(Engine.TakeErrors()));
+    }
+
+    [Fact]
+    public void Scripts_cannot_start_processes_but_keep_the_rest_of_the_libraries()
+    {
+        object? reachable = Run("return ('%s %s %s %s'):format(os.execute, io.popen, type(os.time), type(io.open))");
+
+        Assert.Equal("nil nil function function", reachable);
+    }
+}
