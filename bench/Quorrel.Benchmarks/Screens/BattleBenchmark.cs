@@ -1,6 +1,8 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.March.MeshFrames;
 using Quorrel.Client.TD.Field;
 using Quorrel.Client.TD.Monsters;
+using Quorrel.Desktop;
 using Quorrel.Engine.Navigation;
 
 namespace Quorrel.Benchmarks.Screens;
@@ -33,7 +35,26 @@ internal sealed class BattleBenchmark : IBenchmark
             Figure.AtMost("a frame with 500 walking monsters", usual.Milliseconds, 3, "ms"),
             Figure.AtMost("allocated by it", usual.Bytes, 0, "B"),
             Figure.AtMost("2,000 at the same density, against that", large.Milliseconds / usual.Milliseconds, 5, "x"),
+            Figure.AtMost("draw calls of a level's frame", LevelDrawCalls(), 60, ""),
         ];
+    }
+
+    /// <summary>The field of the sample's first level as its screen builds it, really drawn.</summary>
+    private static int LevelDrawCalls()
+    {
+        using var window = GameWindow.Open(new WindowOptions { Offscreen = true });
+        using var engine = new TestEngine();
+        window.Attach();
+        SampleContent.Start("Battle/BattleCamera.lua");
+        new SceneObject().Add<MeshFramePlayerManager>();
+        var field = SampleContent.Spawn("Battlefield.prefab").Get<TDTerrainManager>()!;
+        field.InitMap(0, 0, 0);
+        field.LoadMapData("ford");
+        field.terrain.groundMesh.Get<MeshRenderer>()!.Material =
+            BundleManager.Instance.GetAsset<Material>("mat_tdGround.mat");
+        engine.Step(2);
+        window.Present();
+        return Graphics.Statistics.DrawCalls;
     }
 
     private static (double Milliseconds, double Bytes) MeasureFrame(int count)

@@ -123,8 +123,8 @@ internal sealed class WorldBenchmark : IBenchmark
         }, runs: WorldStage.Lap);
         return
         [
-            Figure.Reported("whole frame while panning at 1280 by 720 (30 aimed for)", 1000 / milliseconds, "fps"),
-            Figure.Reported("its draw calls", Graphics.Statistics.DrawCalls, ""),
+            Figure.AtLeast("whole frame while panning at 1280 by 720", 1000 / milliseconds, 45, "fps"),
+            Figure.AtMost("its draw calls", Graphics.Statistics.DrawCalls, 150, ""),
             Figure.Reported("its triangles", Graphics.Statistics.Triangles, ""),
         ];
     }

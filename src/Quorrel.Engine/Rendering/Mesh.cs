@@ -160,6 +160,9 @@ public sealed class Mesh : GraphicsAsset
         changed |= MeshChannels.Normals;
     }
 
+    /// <summary>Counts the times that a change reached the device.</summary>
+    internal int Revision { get; private set; }
+
     /// <summary>Brings the device's copy up to date; false when the mesh must not be drawn.</summary>
     internal bool Prepare(RenderContext context)
     {
@@ -167,6 +170,8 @@ public sealed class Mesh : GraphicsAsset
         {
             return isSound;
         }
+
+        Revision++;
 
         // A refused mesh never reached the device, which therefore needs all of the mended one.
         MeshChannels pending = isSound ? changed : MeshChannels.All;

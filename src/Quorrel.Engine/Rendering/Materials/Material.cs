@@ -54,6 +54,9 @@ public sealed class Material : Asset
     /// <summary>For a renderer's own instance, how many renderers hold it; otherwise zero.</summary>
     internal int Holders { get; set; }
 
+    /// <summary>Stands for the shader, the queue and the values; equal for materials that draw alike.</summary>
+    internal int Look => HashCode.Combine(Shader?.Id ?? 0, RenderQueue, Values.ContentHash);
+
     /// <summary>Whether the shader declares the property.</summary>
     public bool HasProperty(string name) => Shader is not null && Shader.Defaults.Has(name);
 
@@ -74,7 +77,7 @@ public sealed class Material : Asset
 
     public void SetColor(string name, Color value) => Values.SetColor(name, value);
 
-    public void SetVector(string name, Vector4 value) => Values.Vectors[name] = value;
+    public void SetVector(string name, Vector4 value) => Values.SetVector(name, value);
 
     public void SetTexture(string name, Texture? texture) => Values.SetTexture(name, texture);
 
@@ -83,6 +86,11 @@ public sealed class Material : Asset
 
     public void SetTextureOffset(string name, Vector2 offset) =>
         SetVector(name + TilingSuffix, TilingOf(name) with { Z = offset.X, W = offset.Y });
+
+    /// <summary>Whether the two draw the same in the same place, so that one draw call may serve both.</summary>
+    internal bool DrawsLike(Material other) =>
+        ReferenceEquals(this, other)
+        || (Shader == other.Shader && RenderQueue == other.RenderQueue && Values.SameAs(other.Values));
 
     private Vector4 TilingOf(string name) => Values.Vectors.GetValueOrDefault(name + TilingSuffix, new(1, 1, 0, 0));
 }

@@ -17,7 +17,7 @@ public sealed class PropertyBlock
 
     public void SetColor(string name, Color value) => Values.SetColor(name, value);
 
-    public void SetVector(string name, Vector4 value) => Values.Vectors[name] = value;
+    public void SetVector(string name, Vector4 value) => Values.SetVector(name, value);
 
     public void SetTexture(string name, Texture? texture) => Values.SetTexture(name, texture);
 

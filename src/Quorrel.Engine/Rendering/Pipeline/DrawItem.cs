@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorrel.Engine.Rendering.Shading;
 
 namespace Quorrel.Engine.Rendering.Pipeline;
@@ -12,8 +13,46 @@ internal readonly record struct DrawItem(
 
     public ReadOnlySpan<ShaderPass> Passes => ShadowPass is null ? Shader.Passes : ShadowPass.Alone;
 
-    /// <summary>Whether the two differ in nothing but their places.</summary>
+    public bool IsSkinned => !Renderer.BoneMatrices.IsEmpty;
+
+    /// <summary>Equal for items that draw alike; items that differ mostly differ in it too.</summary>
+    public int Look => HashCode.Combine(
+        ShadowPass is null ? Shader.Id : RuntimeHelpers.GetHashCode(ShadowPass),
+        Material?.Look ?? 0,
+        Block?.Values.ContentHash ?? 0);
+
+    /// <summary>Whether the passes see only the world-space helpers, so that meshes may be merged.</summary>
+    public bool MayMerge
+    {
+        get
+        {
+            foreach (ShaderPass pass in Passes)
+            {
+                if (pass.ReadsObjectSpace)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Whether the two draw with the same passes, values and state, wherever they are and whatever their meshes,
+    /// so that a draw call of one may serve both.
+    /// </summary>
+    public bool DrawsLike(in DrawItem other) =>
+        (ShadowPass is null ? other.ShadowPass is null && Shader == other.Shader : ShadowPass == other.ShadowPass)
+        && Alike(Material, other.Material) && Alike(Block, other.Block) && !IsSkinned && !other.IsSkinned;
+
+    /// <summary>Whether the two draw alike, and the same triangles.</summary>
     public bool SharesDrawWith(in DrawItem other) =>
-        Mesh == other.Mesh && Submesh == other.Submesh && Material == other.Material
-        && Block is null && other.Block is null && other.Renderer.BoneMatrices.IsEmpty;
+        Mesh == other.Mesh && Submesh == other.Submesh && DrawsLike(other);
+
+    private static bool Alike(Material? one, Material? other) =>
+        ReferenceEquals(one, other) || (one is not null && other is not null && one.DrawsLike(other));
+
+    private static bool Alike(PropertyBlock? one, PropertyBlock? other) =>
+        ReferenceEquals(one, other) || (one is not null && other is not null && one.Values.SameAs(other.Values));
 }

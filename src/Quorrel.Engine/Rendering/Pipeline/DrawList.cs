@@ -3,14 +3,26 @@ using Quorrel.Engine.Rendering.Shading;
 
 namespace Quorrel.Engine.Rendering.Pipeline;
 
-/// <summary>Gathers draws, sorts them, and hands them to the device in as few calls as their order allows.</summary>
-internal sealed class DrawList(RenderContext context)
+/// <summary>
+/// Gathers draws, sorts them, and hands them to the device in as few calls as their order allows. Items that draw
+/// alike share a call: those of one mesh as instances, small meshes merged into one. Where the order matters, a
+/// call only ever joins neighbours in it.
+/// </summary>
+/// <param name="keepsOrder">Whether the order of items that draw alike must be kept, as for transparent ones.</param>
+internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
 {
-    private const int FewestInstances = 3;
+    private const int FewestInstances = 2;
+
+    /// <summary>
+    /// The most vertices that the instances of one mesh may have for them to be merged with others rather than
+    /// drawn on their own, since merging costs work for every vertex in every frame in which something moved.
+    /// </summary>
+    private const int MostMergedVertices = 1024;
 
     private readonly GrowingArray<DrawItem> items = new();
     private readonly GrowingArray<DrawOrder> order = new();
     private readonly GrowingArray<Matrix4x4> instances = new();
+    private readonly MeshMerger merger = new();
     private PassChoice current;
 
     /// <summary>Adds an item that is grouped with others of its material and mesh.</summary>
@@ -25,6 +37,7 @@ internal sealed class DrawList(RenderContext context)
     public void Flush()
     {
         current = default;
+        merger.Restart();
         Span<DrawOrder> left = order.Span;
         left.Sort();
         while (!left.IsEmpty)
@@ -42,8 +55,10 @@ internal sealed class DrawList(RenderContext context)
         order.Clear();
     }
 
-    private static bool IsMirrored(in Matrix4x4 model) =>
+    internal static bool IsMirrored(in Matrix4x4 model) =>
         Vector3.Dot(Vector3.Cross(model.X.AsVector3(), model.Y.AsVector3()), model.Z.AsVector3()) < 0;
+
+    private ref readonly DrawItem ItemAt(DrawOrder place) => ref items.Span[place.Index];
 
     private void Add(in DrawItem item, DrawOrder place)
     {
@@ -51,48 +66,121 @@ internal sealed class DrawList(RenderContext context)
         order.Add(place);
     }
 
-    /// <summary>Draws the first item and those after it that can share its draw; returns how many.</summary>
+    /// <summary>Draws the first item and those after it that draw alike in the same layer; returns how many.</summary>
     private int DrawFirstRun(ReadOnlySpan<DrawOrder> sorted)
     {
-        ref readonly DrawItem first = ref items.Span[sorted[0].Index];
-        Matrix4x4 model = first.Renderer.ModelMatrix;
-        bool mirrored = IsMirrored(model);
-        ReadOnlySpan<Matrix4x4> bones = first.Renderer.BoneMatrices;
-        if (!bones.IsEmpty)
+        ref readonly DrawItem first = ref ItemAt(sorted[0]);
+        if (first.IsSkinned)
         {
-            Draw(first, ShaderVariant.Skinned, mirrored, bones);
+            Draw(first, ShaderVariant.Skinned, IsMirrored(first.Renderer.ModelMatrix), first.Renderer.BoneMatrices);
             return 1;
         }
 
-        instances.Set([model]);
-        GatherInstances(first, mirrored, sorted[1..]);
-        if (instances.Count >= FewestInstances)
+        int length = 1;
+        while (length < sorted.Length && sorted[length].Layer == sorted[0].Layer
+            && first.DrawsLike(ItemAt(sorted[length])))
         {
-            Draw(first, ShaderVariant.Instanced, mirrored, instances.Span);
-            return instances.Count;
+            length++;
         }
 
-        Draw(first, ShaderVariant.Single, mirrored, [model]);
-        return 1;
+        DrawAlike(sorted[..length], first.MayMerge);
+        return length;
     }
 
-    private void GatherInstances(in DrawItem first, bool mirrored, ReadOnlySpan<DrawOrder> following)
+    /// <summary>Draws items that draw alike, a mesh at a time, merging the small ones.</summary>
+    private void DrawAlike(ReadOnlySpan<DrawOrder> run, bool mayMerge)
     {
-        foreach (DrawOrder place in following)
+        while (!run.IsEmpty)
         {
-            ref readonly DrawItem item = ref items.Span[place.Index];
-            if (!first.SharesDrawWith(item))
+            ref readonly DrawItem first = ref ItemAt(run[0]);
+            int sameMesh = 1;
+            while (sameMesh < run.Length && first.SharesDrawWith(ItemAt(run[sameMesh])))
             {
-                return;
+                sameMesh++;
             }
 
-            Matrix4x4 model = item.Renderer.ModelMatrix;
-            if (IsMirrored(model) != mirrored)
+            if (mayMerge && first.Mesh.VertexCount * sameMesh <= MostMergedVertices)
             {
-                return;
+                Merge(run[..sameMesh]);
+            }
+            else
+            {
+                if (keepsOrder)
+                {
+                    DrawMerged();
+                }
+
+                DrawInstanced(run[..sameMesh]);
             }
 
-            instances.Add(model);
+            run = run[sameMesh..];
+        }
+
+        DrawMerged();
+    }
+
+    private void Merge(ReadOnlySpan<DrawOrder> sameMesh)
+    {
+        foreach (DrawOrder place in sameMesh)
+        {
+            ref readonly DrawItem item = ref ItemAt(place);
+            if (merger.VertexCount + item.Mesh.VertexCount > MeshMerger.MostVertices)
+            {
+                DrawMerged();
+            }
+
+            merger.Add(item, item.Renderer.ModelMatrix);
+        }
+    }
+
+    /// <summary>Draws what was merged so far, if anything. One item alone is drawn as it is.</summary>
+    private void DrawMerged()
+    {
+        if (merger.Count == 0)
+        {
+            return;
+        }
+
+        DrawItem first = merger.First;
+        if (merger.Count == 1)
+        {
+            merger.Forget();
+            Matrix4x4 model = first.Renderer.ModelMatrix;
+            Draw(first, ShaderVariant.Single, IsMirrored(model), [model]);
+            return;
+        }
+
+        Mesh merged = merger.Take();
+        if (merged.Prepare(context))
+        {
+            DrawItem whole = first with { Mesh = merged, Submesh = 0 };
+            Draw(whole, ShaderVariant.Single, mirrored: false, [Matrix4x4.Identity]);
+        }
+    }
+
+    /// <summary>Draws items of one mesh, as few calls as their mirroring allows.</summary>
+    private void DrawInstanced(ReadOnlySpan<DrawOrder> sameMesh)
+    {
+        while (!sameMesh.IsEmpty)
+        {
+            ref readonly DrawItem first = ref ItemAt(sameMesh[0]);
+            Matrix4x4 model = first.Renderer.ModelMatrix;
+            bool mirrored = IsMirrored(model);
+            instances.Set([model]);
+            foreach (DrawOrder place in sameMesh[1..])
+            {
+                Matrix4x4 next = ItemAt(place).Renderer.ModelMatrix;
+                if (IsMirrored(next) != mirrored)
+                {
+                    break;
+                }
+
+                instances.Add(next);
+            }
+
+            ShaderVariant variant = instances.Count >= FewestInstances ? ShaderVariant.Instanced : ShaderVariant.Single;
+            Draw(first, variant, mirrored, instances.Span);
+            sameMesh = sameMesh[instances.Count..];
         }
     }
 

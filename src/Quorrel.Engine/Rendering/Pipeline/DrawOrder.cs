@@ -2,13 +2,14 @@ namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>
 /// Where an item of a draw list comes in the drawing, as three numbers that are compared in turn. The last tells
-/// any two items apart in the same way in every frame, so that equals never flicker.
+/// any two items apart in the same way in every frame, so that equals never flicker. Opaque items that draw alike
+/// come together, those of one mesh next to each other.
 /// </summary>
 internal readonly record struct DrawOrder(long Layer, long Group, long Identity, int Index) : IComparable<DrawOrder>
 {
     public static DrawOrder ByState(int sortingOrder, int queue, in DrawItem item, int index) => new(
         Pack(sortingOrder, queue),
-        Pack(item.Material?.Id ?? 0, item.Mesh.Id),
+        Pack(item.Look, item.Mesh.Id),
         Pack(item.Submesh, item.Renderer.Id),
         index);
 

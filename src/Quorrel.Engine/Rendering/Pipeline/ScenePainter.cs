@@ -6,7 +6,7 @@ namespace Quorrel.Engine.Rendering.Pipeline;
 internal sealed class ScenePainter(RenderContext context)
 {
     private readonly DrawList opaque = new(context);
-    private readonly DrawList transparent = new(context);
+    private readonly DrawList transparent = new(context, keepsOrder: true);
     private readonly Sunlight sunlight = new(context);
 
     /// <param name="depthCopy">Receives the depth of the opaque surfaces, if given.</param>
