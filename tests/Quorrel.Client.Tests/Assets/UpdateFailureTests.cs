@@ -231,11 +231,4 @@ public sealed class UpdateFailureTests : UpdateTest
         Assert.Equal(["world"], Server.Requests);
         Assert.Equal(1, scheduler.GetDownloadSize(uint.MaxValue));
     }
-
-    private List<string> WaitForErrors()
-    {
-        List<string> errors = [];
-        Engine.RunUntil(() => (errors = Engine.TakeErrors()).Count > 0);
-        return errors;
-    }
 }
