@@ -60,6 +60,9 @@ function os.exit() fail("a script cannot end the process") end
 -- Scripts come in downloaded bundles; what they may do to the machine stops short of starting programs.
 os.execute, io.popen = nil, nil
 
+-- The host watches each call through the hook; a script that could set its own would switch the watch off.
+function debug.sethook() fail("a script cannot set the debug hook") end
+
 package.loadlib = nil
 package.searchers = {
     function(module)

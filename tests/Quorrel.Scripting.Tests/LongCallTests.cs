@@ -13,6 +13,7 @@ public sealed class LongCallTests : MachineTest
     [InlineData("coroutine.wrap(function() while true do end end)()")]
     [InlineData("return setmetatable({}, { __index = function() while true do end end }).x")]
     [InlineData("local function spin() while true do end end; Garrison.Invoke(spin); spin()")]
+    [InlineData("pcall(debug.sethook) while true do end")]
     public void A_call_that_runs_too_long_ends_with_an_error_at_the_scripts_line(string loop)
     {
         Run("\n" + loop);
