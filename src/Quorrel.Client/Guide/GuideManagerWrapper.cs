@@ -74,9 +74,18 @@ public sealed class GuideManagerWrapper
         // Heard before the start, since a guide may end within it; a text without steps replaces nothing and never
         // ends, and the running guide's end is not this call's.
         Manager.OnGuideFinish += guideFinishCall;
-        if (!Manager.TryRunAtOnce(json, (GuideSum.Type)strictness))
+        bool started = false;
+        try
         {
-            Manager.OnGuideFinish -= guideFinishCall;
+            started = Manager.TryRunAtOnce(json, (GuideSum.Type)strictness);
+        }
+        finally
+        {
+            // A malformed text throws to the script, and must not stay to hear the running guide end.
+            if (!started)
+            {
+                Manager.OnGuideFinish -= guideFinishCall;
+            }
         }
 
         void guideFinishCall()

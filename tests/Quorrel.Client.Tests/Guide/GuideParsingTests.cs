@@ -54,6 +54,20 @@ public sealed class GuideParsingTests : GuideTest
         Assert.True(Manager.HaveGuideData);
     }
 
+    [Fact]
+    public void A_malformed_guide_started_at_once_does_not_hear_the_running_guide_end()
+    {
+        var finishes = (running: 0, malformed: 0);
+        GuideManagerWrapper.Instance.StartNoForceGuide(Steps(ClickOn("UI/A")), () => finishes.running++, 1);
+        Settle();
+
+        Assert.Throws<FormatException>(() => GuideManagerWrapper.Instance.StartNoForceGuide(
+            Steps("""{ "path": "A", "tipStr": "" }"""), () => finishes.malformed++, 1));
+        Click(A);
+
+        Assert.Equal((1, 0), finishes);
+    }
+
     [Theory]
     [InlineData("""{ "path": "A", "tipStr": "" }""")]
     [InlineData("""{ "type": 0, "path": "A" }""")]
