@@ -44,4 +44,15 @@ public sealed record ServerOptions(string ReleaseFolder, string StateFolder)
     /// <summary>The same options on the ports that a client with default settings looks for.</summary>
     public ServerOptions OnStandardPorts() =>
         this with { WebPort = StandardWebPort, GamePort = StandardGamePort, FeedbackPort = StandardFeedbackPort };
+
+    // Written out without the receipt key, which is a secret shared with the clients.
+    private bool PrintMembers(System.Text.StringBuilder builder)
+    {
+        builder.Append(FormattableString.Invariant($"ReleaseFolder = {ReleaseFolder}, StateFolder = {StateFolder}, "));
+        builder.Append(FormattableString.Invariant($"WebPort = {WebPort}, GamePort = {GamePort}, "));
+        builder.Append(FormattableString.Invariant(
+            $"FeedbackPort = {FeedbackPort}, MinimumKeyByte = {MinimumKeyByte}, PublicAddress = {PublicAddress}, "));
+        builder.Append(FormattableString.Invariant($"OutboxLimit = {OutboxLimit}"));
+        return true;
+    }
 }
