@@ -32,10 +32,11 @@ public sealed class DamagedBundleTests : UpdateTest
     public void A_damaged_default_bundle_is_unpacked_again_before_the_update(string bundle, Damage damage)
     {
         LaunchAndFinish();
-        Spoil(bundle, damage);
+        byte[] release = Spoil(bundle, damage);
 
         LaunchAndFinish();
 
+        AssertMended(bundle, release);
         Assert.Empty(Server.Requests);
         Assert.Contains(bundle, Assert.Single(Engine.TakeErrors()));
     }
@@ -44,10 +45,11 @@ public sealed class DamagedBundleTests : UpdateTest
     public void A_cut_bundle_of_the_content_server_is_planned_as_missing()
     {
         LaunchAndFinish();
-        Spoil("world", Damage.CutShort);
+        byte[] release = Spoil("world", Damage.CutShort);
 
         LaunchAndFinish();
 
+        AssertMended("world", release);
         Assert.Equal(["manifest2", "world"], Server.Requests.Order());
         Assert.Contains("world: damaged: its entries end", Assert.Single(Engine.TakeErrors()));
         Assert.Equal(Gate, EnterWorld());
@@ -57,7 +59,7 @@ public sealed class DamagedBundleTests : UpdateTest
     public void A_changed_scene_is_fetched_again_as_it_is_read_and_then_serves()
     {
         LaunchAndFinish();
-        Spoil("world", Damage.EntryChanged, Gate);
+        byte[] release = Spoil("world", Damage.EntryChanged, Gate);
         Launch();
         Engine.RunUntil(() => GameMayStart);
 
@@ -66,6 +68,7 @@ public sealed class DamagedBundleTests : UpdateTest
 
         Assert.Equal(Gate, EnterWorld());
         Finish();
+        AssertMended("world", release);
         Assert.Contains("world", Server.Requests);
         Assert.Contains("World.scene is damaged", Assert.Single(Engine.TakeErrors()));
     }
@@ -74,13 +77,14 @@ public sealed class DamagedBundleTests : UpdateTest
     public void A_changed_script_is_fetched_again_before_the_module_Game_runs()
     {
         LaunchAndFinish();
-        Spoil("lua", Damage.EntryChanged, "SetClickEffectDisable");
+        byte[] release = Spoil("lua", Damage.EntryChanged, "SetClickEffectDisable");
         Launch();
         LuaManager.Instance.StartInit(null);
 
         Engine.RunUntil(() => !ResManager.Instance!.IsClickEffectDisabled());
 
         Finish();
+        AssertMended("lua", release);
         Assert.Contains("lua", Server.Requests);
         Assert.Contains("Game.lua is damaged", Assert.Single(Engine.TakeErrors()));
     }
@@ -89,7 +93,7 @@ public sealed class DamagedBundleTests : UpdateTest
     public void A_changed_default_bundle_is_unpacked_again_as_it_is_read()
     {
         LaunchAndFinish();
-        Spoil("text", Damage.EntryChanged, "download_res");
+        byte[] release = Spoil("text", Damage.EntryChanged, "download_res");
         Launch();
 
         Assert.Null(BundleManager.Instance.GetAsset<TextAsset>("string_en.txt"));
@@ -97,6 +101,7 @@ public sealed class DamagedBundleTests : UpdateTest
 
         Assert.Contains("download_res", BundleManager.Instance.GetAsset<TextAsset>("string_en.txt")!.Text);
         Finish();
+        AssertMended("text", release);
         Assert.DoesNotContain("text", Server.Requests);
         Assert.Collection(
             Engine.TakeErrors(),
@@ -113,17 +118,23 @@ public sealed class DamagedBundleTests : UpdateTest
     }
 
     /// <summary>Damages a bundle's installed file; <paramref name="text"/> picks the entry to change.</summary>
-    private static void Spoil(string bundle, Damage damage, string text = "")
+    /// <returns>The release's bytes of the bundle, which the mending must bring back.</returns>
+    private static byte[] Spoil(string bundle, Damage damage, string text = "")
     {
         string file = ResManager.BundleToLocalFile(bundle);
-        byte[] bytes = File.ReadAllBytes(file);
+        byte[] release = File.ReadAllBytes(file);
+        byte[] bytes = [.. release];
         File.WriteAllBytes(file, damage switch
         {
             Damage.CutShort => bytes[..^1],
             Damage.IndexLost => bytes[..16],
             _ => Flip(bytes, bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text))),
         });
+        return release;
     }
+
+    private static void AssertMended(string bundle, byte[] release) =>
+        Assert.Equal(release, File.ReadAllBytes(ResManager.BundleToLocalFile(bundle)));
 
     private static byte[] Flip(byte[] bytes, int at)
     {
