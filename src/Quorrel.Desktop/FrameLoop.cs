@@ -14,8 +14,14 @@ public static class FrameLoop
     {
         Runtime runtime = Runtime.Current;
 
-        // The deadline is a quit request like any other, so that it also stops a script that holds up a frame.
-        using var deadline = new Timer(_ => runtime.RequestQuit());
+        // The deadline is a quit request like any other, so that it also stops a script that holds up a frame. Once
+        // the run has ended, that request is taken back, since a run of a given length does not end the engine.
+        long deadlinePassed = long.MaxValue;
+        using var deadline = new Timer(_ =>
+        {
+            Volatile.Write(ref deadlinePassed, Stopwatch.GetTimestamp());
+            runtime.RequestQuit();
+        });
         deadline.Change(quitAfterSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : Timeout.InfiniteTimeSpan,
             Timeout.InfiniteTimeSpan);
         var clock = Stopwatch.StartNew();
@@ -34,6 +40,8 @@ public static class FrameLoop
             due = Later(due + FrameTime(window), clock.Elapsed);
             SDL_DelayNS((ulong)Later(due - clock.Elapsed, TimeSpan.Zero).TotalNanoseconds);
         }
+
+        runtime.WithdrawQuit(since: Volatile.Read(ref deadlinePassed));
     }
 
     private static TimeSpan FrameTime(GameWindow? window) =>

@@ -76,6 +76,19 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks whoever steps the engine to stop when the frame is over. Thread-safe.</summary>
     public void RequestQuit() => Interlocked.CompareExchange(ref quitRequestedAt, Stopwatch.GetTimestamp(), 0);
 
+    /// <summary>
+    /// Takes back a quit that was asked for at or after <paramref name="since"/>, a <see cref="Stopwatch"/>
+    /// timestamp, so that the engine may be stepped again; an earlier request stands. Thread-safe.
+    /// </summary>
+    public void WithdrawQuit(long since)
+    {
+        long at = QuitRequestedAt;
+        if (at >= since)
+        {
+            Interlocked.CompareExchange(ref quitRequestedAt, 0, at);
+        }
+    }
+
     /// <summary>Has <paramref name="message"/> run on the main thread as the next frame begins. Thread-safe.</summary>
     public void Post(Action message) => posted.Enqueue(message);
 
