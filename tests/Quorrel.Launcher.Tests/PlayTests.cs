@@ -55,7 +55,13 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
             repeat coroutine.yield() until not Scene.Find("Transition"):Get(Camera).Enabled
             local restarts = Preferences.GetInt("restarts")
             Preferences.SetInt("restarts", restarts + 1)
-            print("probe", #EngineObject.AllLoaded())
+            -- A walk's frames are baked as they are first played, so that their number follows how long the city
+            -- ran before it was left; they go with the run's assets, and are left out of the count.
+            local count = 0
+            for _, object in ipairs(EngineObject.AllLoaded()) do
+                if not tostring(object):match(":%d+/%d+ %(Mesh%)$") then count = count + 1 end
+            end
+            print("probe", count)
             if restarts < 20 then Scene.FindFirst(GameStart):RestartGame() else Lua.QuitGame() end
             """);
         int[] counts = [.. (await PlayAsync()).Select(count => int.Parse(count, provider: null))];
