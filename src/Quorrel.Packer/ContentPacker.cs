@@ -1,11 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Assets.Update;
-using Quorrel.Client.Session;
+using Quorrel.Catalogue;
 using Quorrel.Compression;
 using Quorrel.Packer.Sources;
 
@@ -136,7 +132,7 @@ public sealed class ContentPacker
         string version = typeof(ContentPacker).Assembly.GetName().Version!.ToString(fieldCount: 3);
         return new AB
         {
-            bundle = BaseDefine.BUNDLE_INFO,
+            bundle = ContentNames.BundleInfo,
             hash = BundleVersion.Of(Encoding.UTF8.GetBytes(string.Concat(records.Select(record => record.hash)))),
             hash2 = FormattableString.Invariant($"{changed:yyyyMMddHHmm}_{version}_{records.Length}_dev"),
         };
@@ -146,14 +142,14 @@ public sealed class ContentPacker
     {
         FullManifest catalogue = content.CatalogueOf(packaged);
         FolderMirror.Copy(content.BuiltIn, output.BuiltIn);
-        FolderMirror.Copy(content.Raw, output.Raw, [.. catalogue.GetABMap().Keys, ResManager.InpackManifestName]);
+        FolderMirror.Copy(content.Raw, output.Raw, [.. catalogue.GetABMap().Keys, ContentNames.InpackManifestName]);
         foreach (string bundle in catalogue.GetABMap().Keys)
         {
             byte[] file = File.ReadAllBytes(Path.Combine(output.Served, bundle));
             FolderMirror.Write(Path.Combine(output.Raw, bundle), file);
         }
 
-        FolderMirror.Write(Path.Combine(output.Raw, ResManager.InpackManifestName), TextOf(catalogue));
+        FolderMirror.Write(Path.Combine(output.Raw, ContentNames.InpackManifestName), TextOf(catalogue));
     }
 
     private void WriteServerFiles(FullManifest catalogue)
@@ -165,13 +161,13 @@ public sealed class ContentPacker
         }
 
         byte[] catalogueFile = Lzma.Compress(TextOf(catalogue));
-        FolderMirror.Write(Path.Combine(output.Served, ResManager.SimpleManifestName), catalogueFile);
+        FolderMirror.Write(Path.Combine(output.Served, ContentNames.SimpleManifestName), catalogueFile);
         FolderMirror.Write(output.ServerManifest, TextOf(manifest));
         FolderMirror.DeleteAllBut(output.Served,
         [
-            ResManager.SimpleManifestName,
+            ContentNames.SimpleManifestName,
             .. manifest.bundleHashMap.Keys,
-            .. patchSizes.Keys.Select(version => DownLoadTask.PatchFolder + version),
+            .. patchSizes.Keys.Select(version => ContentNames.PatchFolder + version),
         ]);
     }
 }

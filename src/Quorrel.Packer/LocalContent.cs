@@ -1,5 +1,4 @@
-using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Catalogue;
 using Quorrel.Packer.Sources;
 
 namespace Quorrel.Packer;
@@ -7,9 +6,12 @@ namespace Quorrel.Packer;
 /// <summary>The short road from a content folder to its assets, for tests: no compression, no server.</summary>
 public static class LocalContent
 {
-    /// <summary>Builds the bundles below the running engine's data folder and registers them all.</summary>
+    /// <summary>
+    /// Builds the bundles below the running engine's data folder, as the packer leaves them uncompressed beside a
+    /// package, and returns their catalogue's file, from which the client can register them all.
+    /// </summary>
     /// <inheritdoc cref="ContentPacker.Pack(PackOptions)" path="/exception"/>
-    public static ResManager Register(string contentFolder)
+    public static string Build(string contentFolder)
     {
         var content = new ContentFolder(contentFolder);
         var output = new ReleaseFolder(Application.DataFolder);
@@ -23,6 +25,6 @@ public static class LocalContent
         }
 
         content.CatalogueOf(records).WriteTo(output.UncompressedCatalogue);
-        return ResManager.StartLocal(output.UncompressedCatalogue);
+        return output.UncompressedCatalogue;
     }
 }

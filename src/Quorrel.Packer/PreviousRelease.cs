@@ -1,4 +1,4 @@
-using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Catalogue;
 using Quorrel.Compression;
 
 namespace Quorrel.Packer;

@@ -1,5 +1,4 @@
-using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Update;
+using Quorrel.Catalogue;
 
 namespace Quorrel.Packer;
 
@@ -10,7 +9,7 @@ public sealed record ReleaseFolder(string Root)
     private const string ServerFolder = "server";
     private const string PlatformFolder = "windows";
 
-    private static readonly string[] OwnFolders = [PackageFolder, ServerFolder, ResManager.EditorBundleFolder];
+    private static readonly string[] OwnFolders = [PackageFolder, ServerFolder, ContentNames.EditorBundleFolder];
 
     /// <summary>What ships with the program.</summary>
     public string Package => Path.Combine(Root, PackageFolder);
@@ -26,12 +25,12 @@ public sealed record ReleaseFolder(string Root)
     /// <summary>What the content server serves.</summary>
     public string Served => Path.Combine(Root, ServerFolder, PlatformFolder);
 
-    public string Patches => Path.Combine(Served, DownLoadTask.PatchFolder);
+    public string Patches => Path.Combine(Served, ContentNames.PatchFolder);
 
     /// <summary>The bundles before compression, which the editor opens as they are.</summary>
-    public string Uncompressed => Path.Combine(Root, ResManager.EditorBundleFolder, PlatformFolder);
+    public string Uncompressed => Path.Combine(Root, ContentNames.EditorBundleFolder, PlatformFolder);
 
-    public string UncompressedCatalogue => Path.Combine(Uncompressed, ResManager.SimpleManifestName);
+    public string UncompressedCatalogue => Path.Combine(Uncompressed, ContentNames.SimpleManifestName);
 
     /// <summary>Whether the packer itself fills the top folder of that name.</summary>
     internal static bool IsOwnFolder(string name) => OwnFolders.Contains(name, StringComparer.OrdinalIgnoreCase);

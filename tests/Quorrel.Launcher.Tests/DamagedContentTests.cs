@@ -1,5 +1,5 @@
 using System.Text;
-using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Catalogue;
 
 namespace Quorrel.Launcher.Tests;
 

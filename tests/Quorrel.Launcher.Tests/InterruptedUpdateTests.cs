@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using Quorrel.Catalogue;
 using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
 
 namespace Quorrel.Launcher.Tests;
 

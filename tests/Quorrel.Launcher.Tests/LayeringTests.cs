@@ -9,10 +9,11 @@ public sealed class LayeringTests
     {
         ["Launcher"] = ["Tour", "Packer", "DevServer", "Desktop", .. ClientAndBelow],
         ["Tour"] = ClientAndBelow,
-        ["Packer"] = ClientAndBelow,
+        ["Packer"] = ["Catalogue", "Toolkit", "Scripting", "Scripting.Generator", "Engine", "Compression"],
         ["DevServer"] = ["Compression"],
         ["Desktop"] = ["Engine"],
         ["Client"] = ClientAndBelow[1..],
+        ["Catalogue"] = ["Engine"],
         ["Toolkit"] = ["Engine"],
         ["Scripting"] = ["Scripting.Generator", "Engine"],
         ["Scripting.Generator"] = [],
@@ -24,7 +25,7 @@ public sealed class LayeringTests
         [.. Directory.GetDirectories(Repository.PathOf("src"), "Quorrel.*").Select(ShortName)];
 
     private static string[] ClientAndBelow =>
-        ["Client", "Toolkit", "Scripting", "Scripting.Generator", "Engine", "Compression"];
+        ["Client", "Catalogue", "Toolkit", "Scripting", "Scripting.Generator", "Engine", "Compression"];
 
     [Theory]
     [MemberData(nameof(Projects))]

@@ -10,7 +10,7 @@ internal static class SampleContent
     /// <param name="scripts">Paths below content/lua.</param>
     public static void Start(params string[] scripts)
     {
-        LocalContent.Register(Repository.PathOf("content"));
+        ResManager.StartLocal(LocalContent.Build(Repository.PathOf("content")));
         var host = LuaManager.Instance;
         host.StartInit(null);
         while (!host.CanLoad)

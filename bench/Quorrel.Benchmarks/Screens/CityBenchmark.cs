@@ -1,3 +1,4 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.Batches;
 using Quorrel.Client.March.MeshFrames;
 using Quorrel.Client.UI.WorldSprites;
@@ -93,7 +94,7 @@ internal sealed class CityBenchmark : IBenchmark
               { "type": "MeshRenderer", "material": "@goblin.glb" },
               { "type": "MeshFramePlayer", "_modelName": "goblin" } ] }
             """);
-        LocalContent.Register(engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(engine.Folder["content"]));
         new SceneObject().Add<Camera>().Transform.Position = new Vector3(PerRow / 2, PerRow / 2, -PerRow);
         return engine;
     }

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text;
 using Quorrel.AssetsRes;
+using Quorrel.Catalogue;
 using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Client.Session;
 using Quorrel.Compression;

@@ -1,5 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 
 namespace Quorrel.Client.Assets;
@@ -7,7 +6,7 @@ namespace Quorrel.Client.Assets;
 // The default bundles hold what is shown before the update has run, so they always come from the package.
 public sealed partial class BundleManager
 {
-    public static string[] GetDefaultBundles() => ["login", "global_p", "text", ShaderBundle, "loading_3"];
+    public static string[] GetDefaultBundles() => ContentNames.DefaultBundles();
 
     /// <summary>The bundles with all their dependencies; null, and a logged error, if a record is missing.</summary>
     public static HashSet<string>? GetRelatedBundles(ABFetcher fetcher, IEnumerable<string> names)

@@ -1,5 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
 
 namespace Quorrel.Client.Assets;
 
@@ -9,7 +8,7 @@ namespace Quorrel.Client.Assets;
 /// </summary>
 public sealed partial class BundleManager
 {
-    internal const string ShaderBundle = "shaders";
+    internal const string ShaderBundle = ContentNames.ShaderBundle;
     private const float SecondsPerShader = 0.05f;
 
     private readonly Dictionary<string, Bundle> bundles = new(StringComparer.OrdinalIgnoreCase);

@@ -10,7 +10,7 @@ namespace Quorrel.Client.Assets;
 public sealed partial class ResManager
 {
     /// <summary>The configuration file in the data folder.</summary>
-    public const string ConfigFile = "config";
+    public const string ConfigFile = ContentNames.ConfigFile;
 
     private DynamicFont? preferredFont;
     private bool _disableClickEffect = true;

@@ -1,5 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Session;
 
@@ -9,16 +8,16 @@ namespace Quorrel.Client.Assets;
 public sealed partial class ResManager
 {
     /// <summary>The content server's catalogue.</summary>
-    public const string SimpleManifestName = "manifest2";
+    public const string SimpleManifestName = ContentNames.SimpleManifestName;
 
     /// <summary>The catalogue of the installed bundles.</summary>
-    public const string ManifestName = "manifest_";
+    public const string ManifestName = ContentNames.ManifestName;
 
     /// <summary>The catalogue of the bundles that the package carries.</summary>
-    public const string InpackManifestName = "manifest_in";
+    public const string InpackManifestName = ContentNames.InpackManifestName;
 
     /// <summary>The folder beside the package in which the packer leaves the bundles uncompressed.</summary>
-    public const string EditorBundleFolder = "AssetBundles";
+    public const string EditorBundleFolder = ContentNames.EditorBundleFolder;
 
     /// <summary>The resource folder, which holds the installed bundles. It ends in "/".</summary>
     public static string LocalResPath => InitPaths().LocalResPath!;
@@ -59,7 +58,7 @@ public sealed partial class ResManager
     public static void LoadManifest()
     {
         Shared.Manifest = FullManifest.Read(ManifestPath) ?? new FullManifest();
-        Shared.Manifest.Validate();
+        Shared.Manifest.Validate(BundleToLocalFile);
     }
 
     public static void LoadInpackManifest()

@@ -1,5 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 
 namespace Quorrel.Client.Assets;

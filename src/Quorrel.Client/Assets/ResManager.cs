@@ -1,6 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Session;
 
 namespace Quorrel.Client.Assets;
@@ -12,9 +10,9 @@ namespace Quorrel.Client.Assets;
 /// </summary>
 public sealed partial class ResManager : Component, ABFetcher
 {
-    public const string ImagePrefix = "I:";
-    public const string PatchPrefix = "P:";
-    public const string HotRes = "Assets/HotRes/";
+    public const string ImagePrefix = ContentNames.ImagePrefix;
+    public const string PatchPrefix = ContentNames.PatchPrefix;
+    public const string HotRes = ContentNames.HotRes;
     public const string GameRoot = "Game";
     public const string DefaultTextureRes = "default";
 

@@ -7,10 +7,10 @@ namespace Quorrel.Client.Session;
 public static partial class BaseDefine
 {
     /// <summary>The file that holds the device id.</summary>
-    public const string deviceFile = "dvid.bin";
+    public const string deviceFile = ContentNames.DeviceFile;
 
     /// <summary>The file that holds the account record: auth key, semicolon, user id.</summary>
-    public const string userFile = "uvid.bin";
+    public const string userFile = ContentNames.UserFile;
 
     /// <summary>The preference that holds the device id.</summary>
     public const string DeviceId = "DeviceId";

@@ -6,13 +6,13 @@ namespace Quorrel.Client.Session;
 public static partial class BaseDefine
 {
     /// <summary>The folder of the players' avatars, in the data folder.</summary>
-    public const string CustomIconFolder = "playericons";
+    public const string CustomIconFolder = ContentNames.CustomIconFolder;
 
     /// <summary>The preference that remembers which sign-on address answered last.</summary>
     public const string SSOIndex = "SSOIndex";
 
     /// <summary>The bundle record that carries the build information of the content.</summary>
-    public const string BUNDLE_INFO = "BundleInfo";
+    public const string BUNDLE_INFO = ContentNames.BundleInfo;
 
     private const string FeedUrlKey = "FeedUrl";
     private const string ChannelName = "vellmar_google";

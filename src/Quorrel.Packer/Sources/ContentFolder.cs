@@ -1,8 +1,5 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Session;
+using Quorrel.Catalogue;
 
 namespace Quorrel.Packer.Sources;
 
@@ -34,7 +31,7 @@ internal sealed class ContentFolder
         PackException.ThrowIfAny([.. BadNames(), .. Duplicates()]);
         PackException.ThrowIfAny([.. ScriptCheck.ProblemsOf(Bundles), .. BundleLinker.Link(Bundles, BuiltIn)]);
 
-        string[] defaults = BundleManager.GetDefaultBundles();
+        string[] defaults = ContentNames.DefaultBundles();
         foreach (SourceBundle bundle in Bundles)
         {
             bundle.Demand(bundle.Priority, defaults.Contains(bundle.Name, StringComparer.OrdinalIgnoreCase));
@@ -79,7 +76,7 @@ internal sealed class ContentFolder
         .. Bundles
             .Where(bundle => !ContentFiles.IsPlainName(bundle.Name)
                 || bundle.Name.IndexOfAny(Separators) >= 0
-                || bundle.Name.Contains(BaseDefine.BUNDLE_INFO, StringComparison.OrdinalIgnoreCase))
+                || bundle.Name.Contains(ContentNames.BundleInfo, StringComparison.OrdinalIgnoreCase))
             .Select(bundle => $"{bundle.Folder}: a bundle cannot have this name."),
         .. Bundles.SelectMany(bundle => bundle.KeyedAssets)
             .Where(asset => asset.AssetPath.IndexOfAny(Separators) >= 0)

@@ -1,5 +1,4 @@
-using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Assets.Images;
+using Quorrel.Catalogue;
 using Quorrel.Toolkit.Sprites;
 using StbImageSharp;
 
@@ -26,7 +25,7 @@ internal static class ImageList
     /// <summary>An atlas is a picture whose bundle has a template of the same name with the atlas component.</summary>
     private static bool IsAtlas(SourceAsset picture, SourceBundle bundle)
     {
-        string templateKey = ImageRes.AtlasTemplateOf(picture.Key);
+        string templateKey = ContentNames.AtlasTemplateOf(picture.Key);
         return bundle.Assets
             .Where(asset => asset.Key.Equals(templateKey, StringComparison.OrdinalIgnoreCase))
             .Select(template => StoredValue.Parse(template.File, File.ReadAllBytes(template.File))["components"])

@@ -1,6 +1,5 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Catalogue;
 
 namespace Quorrel.Packer.Sources;
 
@@ -15,7 +14,7 @@ internal sealed class SourceBundle
         Folder = folder;
         Name = Path.GetFileName(folder);
         (Priority, IsPackaged) = BundleSettings.Of(folder);
-        string prefix = $"{ResManager.HotRes}{(HoldsScripts ? ScriptFolder : Name)}/";
+        string prefix = $"{ContentNames.HotRes}{(HoldsScripts ? ScriptFolder : Name)}/";
         Assets =
         [
             .. FolderMirror.FilesBelow(folder)

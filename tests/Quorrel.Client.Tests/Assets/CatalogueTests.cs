@@ -1,5 +1,5 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
+using Quorrel.Catalogue;
 
 namespace Quorrel.Client.Tests.Assets;
 

@@ -1,6 +1,6 @@
 using Quorrel.AssetsRes;
+using Quorrel.Catalogue;
 using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Compression;
 using Quorrel.Packer;
 

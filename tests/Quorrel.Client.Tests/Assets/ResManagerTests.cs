@@ -1,6 +1,6 @@
 using Quorrel.AssetsRes;
+using Quorrel.Catalogue;
 using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Images;
 using Quorrel.Client.Core.Services;
 using Quorrel.Client.Session;
@@ -28,7 +28,7 @@ public sealed class ResManagerTests : EngineTest
         Engine.Folder.Write("content/bundles/level/Yard.scene", """{ "objects": [{ "template": "@Wall.prefab" }] }""");
         Engine.Folder.Write("content/bundles/icons/icons.png", new Texture(64, 32).EncodePng());
         Engine.Folder.Write("content/bundles/icons/icons.prefab", AtlasTemplate);
-        resources = LocalContent.Register(Engine.Folder["content"]);
+        resources = ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
     }
 
     [Fact]

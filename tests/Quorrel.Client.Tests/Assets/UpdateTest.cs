@@ -1,14 +1,13 @@
+using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
 using Quorrel.AssetsRes;
+using Quorrel.Catalogue;
 using Quorrel.Client.App.Dialogs;
 using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Client.Session;
 using Quorrel.Compression;
 using Quorrel.Desktop.Platform;
 using Quorrel.Packer;
-using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
 
 namespace Quorrel.Client.Tests.Assets;
 

@@ -1,3 +1,4 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.Batches;
 using Quorrel.Packer;
 
@@ -10,7 +11,7 @@ public sealed class BatchTests : ScriptTest
     public BatchTests()
     {
         Engine.Folder.Write("content/bundles/lines/line.mat", """{ "shader": "Unlit/Texture" }""");
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
         group = LineManager.Instance.GetGroup("line.mat");
     }
 

@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using Quorrel.AssetsRes;
+using Quorrel.Catalogue;
 using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Core;
 using Quorrel.Client.Core.Services;
 using Quorrel.Client.Session;

@@ -1,3 +1,4 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.Core.Components;
 using Quorrel.Client.Core.Services;
 using Quorrel.Engine.Device.Android;
@@ -109,7 +110,7 @@ public sealed class LuaServiceTests : ScriptTest
             #fragment
             void main() { outColor = tint; }
             """);
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
 
         var imp = (SceneObject)Run("""
             local imp = Lua.CreateGoFromRes2('Imp.prefab', 1, 2, 3, 0, 0, 0, 1)
@@ -133,7 +134,7 @@ public sealed class LuaServiceTests : ScriptTest
     public void A_new_line_takes_its_end(string made, string call)
     {
         Engine.Folder.Write("content/bundles/units/Ray.prefab", """{ "components": [{ "type": "LineRenderer" }] }""");
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
 
         var line = (LineRenderer)Run($"""
             local made = {made}

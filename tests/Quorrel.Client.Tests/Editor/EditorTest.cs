@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Quorrel.Client.Assets;
 using Quorrel.Engine.Input;
 using Quorrel.Packer;
 using Quorrel.Toolkit.Forms;
@@ -42,7 +43,7 @@ public abstract class EditorTest : EngineTest
     protected void StartEditor()
     {
         Workspace.Current.Folder = Engine.Folder.Path;
-        LocalContent.Register(Repository.PathOf("content"));
+        ResManager.StartLocal(LocalContent.Build(Repository.PathOf("content")));
         new SceneObject().Add<Starter>();
         Engine.RunUntil(() => SkillMakerController.Current is not null);
         Engine.Step(2);

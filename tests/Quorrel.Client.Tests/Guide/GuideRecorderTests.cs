@@ -1,4 +1,5 @@
 using Guide;
+using Quorrel.Client.Assets;
 using Quorrel.Packer;
 using Quorrel.Toolkit.Events;
 using Quorrel.Toolkit.Sprites;
@@ -71,7 +72,7 @@ public sealed class GuideRecorderTests : GuideTest
         Engine.Folder.Write("content/bundles/guide/Recorder.prefab", """
             { "components": [ { "type": "GuideRecorder" } ] }
             """);
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
         Run(switchOn);
 
         Click(C);

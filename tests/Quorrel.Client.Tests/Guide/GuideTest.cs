@@ -1,4 +1,5 @@
 using Guide;
+using Quorrel.Client.Assets;
 using Quorrel.Engine.Input;
 using Quorrel.Engine.Physics;
 using Quorrel.Packer;
@@ -117,6 +118,6 @@ public abstract class GuideTest : ScriptTest
         Engine.Folder.Write("content/bundles/guide/GuideUI_Arrow.prefab", """
             { "components": [ { "type": "GuideUIArrow" }, { "type": "LuaBehaviour", "lua": "Arrow" } ] }
             """);
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
     }
 }

@@ -21,7 +21,7 @@ public sealed class MeshFrameTests : ScriptTest
               { "_id": 1, "_name": "walk", "_framePerSecond": 8, "_frames": [ "@goblin.glb#walk:0/4",
                 "@goblin.glb#walk:1/4", "@goblin.glb#walk:2/4", "@goblin.glb#walk:3/4" ] } ] }
             """);
-        ResManager resources = LocalContent.Register(Engine.Folder["content"]);
+        ResManager resources = ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
         frames = resources.GetAsset<MeshAnimationFrameResource>("imp.asset")!.GetAnimation("walk")!._frames;
         manager = new SceneObject().Add<MeshFramePlayerManager>();
     }

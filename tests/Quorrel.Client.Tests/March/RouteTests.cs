@@ -1,4 +1,5 @@
 using MarchSimulator;
+using Quorrel.Client.Assets;
 using Quorrel.Client.March;
 using Quorrel.Client.Tests.Terrain;
 using Quorrel.Engine.Rendering.Lines;
@@ -12,7 +13,7 @@ public sealed class RouteTests : ScriptTest
     {
         Engine.Folder.Write(
             "content/bundles/routes/PathLine.prefab", """{ "components": [{ "type": "LineRenderer" }] }""");
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
         new SceneObject { Tag = Camera.MainTag }.Add<Camera>();
         Words.Map(120);
     }

@@ -56,7 +56,7 @@ public abstract class BattlefieldTest : ScriptTest
     protected BattlefieldTest()
     {
         WriteContent();
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
         new SceneObject().Add<MeshFramePlayerManager>();
         Field = BundleManager.Instance.GetAsset<SceneObject>("field.prefab")!.Instantiate().Get<TDTerrainManager>()!;
         SetGlobal("field", Field);

@@ -98,7 +98,7 @@ public sealed class BuilderTests : BattlefieldTest
         Write("b_twin.prefab", """{ "name": "tree" }""", "td_levels_p");
         Write("c_hill.prefab", """{ "name": "hill" }""", "td_levels_p");
         Engine.Relaunch();
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
 
         var resources = new SceneObject().Add<TDResManager>();
 

@@ -187,7 +187,7 @@ public sealed class CellObjectTests : TileTerrainTest
     {
         BundleManager.Instance.Clear(unloadBundles: true);
         File.Delete(Engine.Folder[$"content/bundles/world/{missing}"]);
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
 
         new SceneObject().Add<TerrainResManager>();
 

@@ -1,3 +1,4 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.Terrain;
 using Quorrel.Client.Terrain.Cells;
 using Quorrel.Client.Terrain.Tiles;
@@ -15,7 +16,7 @@ public sealed class SampleTerrainTests : EngineTest
 
     public SampleTerrainTests()
     {
-        LocalContent.Register(Repository.PathOf("content"));
+        ResManager.StartLocal(LocalContent.Build(Repository.PathOf("content")));
         resources = new SceneObject().Add<TerrainResManager>();
     }
 

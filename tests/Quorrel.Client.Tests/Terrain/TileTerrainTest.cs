@@ -1,3 +1,4 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.Terrain.Cells;
 using Quorrel.Client.Terrain.Tiles;
 using Quorrel.Client.Terrain.Tiles.View;
@@ -22,7 +23,7 @@ public abstract class TileTerrainTest : ScriptTest
     protected TileTerrainTest()
     {
         WriteContent();
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
         AddScript("World/Claims", "return { IsIntersect = function(self, x, z) return x == takenColumn end }");
         Manager = TerrainAssets.Load<SceneObject>("TileTerrain.prefab").Instantiate().Get<TerrainManager>()!;
     }

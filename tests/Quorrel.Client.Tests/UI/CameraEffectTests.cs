@@ -1,3 +1,4 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.UI.Effects;
 using Quorrel.Engine.Rendering.Backend;
 using Quorrel.Engine.Rendering.Effects;
@@ -17,7 +18,7 @@ public sealed class CameraEffectTests : EngineTest
             Engine.Folder.Write(path, File.ReadAllBytes(Repository.PathOf(path)));
         }
 
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Quorrel.Client.App.Dialogs;
+using Quorrel.Client.Assets;
 using Quorrel.Packer;
 using Quorrel.Toolkit.Text;
 using Quorrel.Toolkit.Text.Fonts;
@@ -16,7 +17,7 @@ public sealed class LabelHookTests : ScriptedInterfaceTest
     {
         Engine.Folder.Write("content/bundles/base/motto.txt", "");
         var (own, preferred) = (new DynamicFont(), new DynamicFont());
-        LocalContent.Register(Engine.Folder["content"]).PreferredFont = preferred;
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"])).PreferredFont = preferred;
         Preferences.SetInt(LocalizationManager.LanguagePreference, (int)language);
 
         var label = new SceneObject("Label") { Tag = tag }.Add<Label>(asleep =>

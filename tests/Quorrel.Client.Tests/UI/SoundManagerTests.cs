@@ -1,3 +1,4 @@
+using Quorrel.Client.Assets;
 using Quorrel.Client.UI.Sound;
 using Quorrel.Engine.Audio;
 using Quorrel.Packer;
@@ -16,7 +17,7 @@ public sealed class SoundManagerTests : EngineTest
         Engine.Folder.Write("content/bundles/sounds/march.wav", Waves.Steady(0.5f, seconds: 3));
         Engine.Folder.Write("content/bundles/sounds/dirge.wav", Waves.Steady(-0.5f, seconds: 3));
         Engine.Folder.Write("content/bundles/sounds/torn.wav", Waves.Steady(0.5f, seconds: 1)[..30]);
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
         sounds = new SceneObject().Add<SoundManager>();
         Mixer.Current.HasDevice = true;
     }

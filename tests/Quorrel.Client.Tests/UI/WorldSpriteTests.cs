@@ -24,7 +24,7 @@ public sealed class WorldSpriteTests : ScriptTest
 
         string shader = File.ReadAllText(Repository.PathOf("content/bundles/shaders/sprite_transparent.shader"));
         Engine.Folder.Write("content/bundles/shaders/sprite.shader", shader);
-        resources = LocalContent.Register(Engine.Folder["content"]);
+        resources = ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
 
         // 100 by 50 pixels before its left 20 were trimmed off.
         AddImage(new AtlasSprite { Name = "trimmed", X = 100, Width = 80, Height = 50, PaddingLeft = 20 });

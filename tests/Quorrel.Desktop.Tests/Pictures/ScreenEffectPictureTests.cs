@@ -23,7 +23,7 @@ public sealed class ScreenEffectPictureTests : DrawingTest
             }
         }
 
-        resources = LocalContent.Register(Engine.Folder["content"]);
+        resources = ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
         Camera.BackgroundColor = Color.Black;
     }
 

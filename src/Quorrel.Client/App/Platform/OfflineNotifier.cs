@@ -1,6 +1,7 @@
 using Quorrel.Client.App.Social;
 using Quorrel.Client.Session;
 using Quorrel.Engine.Device.Android;
+using Quorrel.Engine.Device.Simulation;
 
 namespace Quorrel.Client.App.Platform;
 

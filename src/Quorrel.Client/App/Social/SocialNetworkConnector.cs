@@ -1,3 +1,5 @@
+using Quorrel.Engine.Device.Simulation;
+
 namespace Quorrel.Client.App.Social;
 
 /// <summary>Links the player's account to the social network and to the platform's game service.</summary>

@@ -1,7 +1,6 @@
 using Quorrel.AssetsRes;
 using Quorrel.Client.App.Connection;
 using Quorrel.Client.App.Startup;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Client.Session;
 

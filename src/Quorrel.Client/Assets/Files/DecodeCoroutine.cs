@@ -1,4 +1,3 @@
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
 using Quorrel.Compression;
 

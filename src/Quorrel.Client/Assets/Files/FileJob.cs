@@ -1,4 +1,3 @@
-using Quorrel.Client.Assets.Catalogue;
 
 namespace Quorrel.Client.Assets.Files;
 

@@ -93,7 +93,7 @@ public sealed class ImageRes
     /// <summary>The template that carries the image's atlas.</summary>
     public string PrefabName => prefabName ??= AtlasTemplateOf(resName);
 
-    public static string AtlasTemplateOf(string imageName) => imageName.Split('.')[0] + ".prefab";
+    public static string AtlasTemplateOf(string imageName) => ContentNames.AtlasTemplateOf(imageName);
 
     /// <summary>The registered image of each name, or null in its place.</summary>
     public static ImageRes?[] Get(string[] names) =>

@@ -1,5 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Session.Analytics;
 using Quorrel.Network;
@@ -10,7 +9,7 @@ namespace Quorrel.Client.Assets.Update;
 public sealed partial class DownLoadTask
 {
     /// <summary>Where the content server keeps the patches, each under the version that it starts from.</summary>
-    public const string PatchFolder = "Patches/";
+    public const string PatchFolder = ContentNames.PatchFolder;
 
     private const float PatchTimeoutSeconds = 60;
     private const float DownloadTimeoutSeconds = 90;

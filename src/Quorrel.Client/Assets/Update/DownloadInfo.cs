@@ -1,5 +1,4 @@
 using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
 
 namespace Quorrel.AssetsRes;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Core.Seams;
 using Quorrel.Client.Session;
 

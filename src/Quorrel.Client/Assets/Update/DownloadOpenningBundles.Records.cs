@@ -1,6 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Session.Analytics;
 
 namespace Quorrel.Client.Assets.Update;

@@ -1,5 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Catalogue;
 using Quorrel.Client.Assets.Files;
 using Quorrel.Client.Session;
 using Quorrel.Client.Session.Analytics;
@@ -192,7 +191,7 @@ public sealed partial class DownloadOpenningBundles : Component
         {
             if (newManifest is not null)
             {
-                LocalCatalogue.RefrshSave(newManifest);
+                LocalCatalogue.RefrshSave(newManifest, ResManager.ManifestPath);
             }
 
             // At once, or a restart in this very frame would start its run on a component that is about to go.

@@ -1,5 +1,4 @@
 using Quorrel.AssetsRes;
-using Quorrel.Client.Assets.Files;
 
 namespace Quorrel.Client.Assets.Update;
 

@@ -9,7 +9,7 @@ namespace Quorrel.Network;
 /// <param name="timeout">Seconds of frame time after which the error is "timeout".</param>
 public sealed class WebClientTimer(string? url, string? filePath, float timeout) : TimedDownload(url, timeout)
 {
-    internal const string DraftSuffix = "_@part@";
+    internal const string DraftSuffix = ContentNames.DownloadDraftSuffix;
 
     // Held for every change to the folder, so that a cancelled download can't touch the files of its successor.
     private readonly Lock files = new();

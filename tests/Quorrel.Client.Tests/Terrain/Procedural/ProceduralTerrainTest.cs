@@ -26,7 +26,7 @@ public abstract class ProceduralTerrainTest : ScriptTest
                   "components": [{ "type": "MeshRenderer", "material": "@plain.mat" }, { "type": "GridMesh" }] }] }
             """);
         File.WriteAllBytes(Write("dashes.png", ""), new Texture(2, 2).EncodePng());
-        LocalContent.Register(Engine.Folder["content"]);
+        ResManager.StartLocal(LocalContent.Build(Engine.Folder["content"]));
         AddScript(
             "Claims", "return { IsIntersect = function(self, x, z) return self.terrian and x == takenColumn end }");
 

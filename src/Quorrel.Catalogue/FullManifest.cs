@@ -1,7 +1,4 @@
-using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Catalogue;
-using Quorrel.Client.Assets.Files;
-using Quorrel.Client.Session;
+using Quorrel.Catalogue;
 
 namespace Quorrel.AssetsRes;
 
@@ -43,7 +40,7 @@ public sealed class FullManifest : ABFetcher
         }
         catch (Exception error) when (ContentFiles.IsUnreadable(error))
         {
-            Logger.LogException(error);
+            Log.Exception(error);
             ContentFiles.Delete(file);
             return null;
         }
@@ -145,10 +142,10 @@ public sealed class FullManifest : ABFetcher
     public bool IsCached(AB ab) => Holds(ab.bundle, ab.hash);
 
     public TexInfo[]? GetTexInfos() =>
-        imageString is null ? null : TexInfo.Parse(imageString[ResManager.ImagePrefix.Length..]);
+        imageString is null ? null : TexInfo.Parse(imageString[ContentNames.ImagePrefix.Length..]);
 
     public void SetTexInfos(IEnumerable<TexInfo> infos) =>
-        imageString = ResManager.ImagePrefix + TexInfo.ToString(infos);
+        imageString = ContentNames.ImagePrefix + TexInfo.ToString(infos);
 
     public void SetImageString(FullManifest other) => imageString = other.imageString;
 
@@ -168,8 +165,8 @@ public sealed class FullManifest : ABFetcher
         simplified = true;
     }
 
-    /// <summary>Drops the records of bundles whose files are not in the resource folder.</summary>
-    public void Validate()
+    /// <summary>Drops the records of bundles that have no file where the resource folder keeps them.</summary>
+    public void Validate(Func<string, string> bundleFile)
     {
         if (abs.Count == 0)
         {
@@ -177,7 +174,7 @@ public sealed class FullManifest : ABFetcher
         }
 
         Simplify();
-        foreach (string bundle in abs.Keys.Where(name => !File.Exists(ResManager.BundleToLocalFile(name))).ToList())
+        foreach (string bundle in abs.Keys.Where(name => !File.Exists(bundleFile(name))).ToList())
         {
             Remove(bundle);
         }
@@ -198,20 +195,20 @@ public sealed class FullManifest : ABFetcher
         return mismatch is null;
     }
 
-    /// <summary>Keeps only the current bundles, with their new records, and saves the local catalogue.</summary>
-    public void RefrshSave(FullManifest newManifest)
+    /// <summary>Keeps only the current bundles, with their new records, and saves the catalogue to its file.</summary>
+    public void RefrshSave(FullManifest newManifest, string file)
     {
         List<AB> current = [.. abs.Values.Where(newManifest.IsCached).Select(record => newManifest.abs[record.bundle])];
         abs.Clear();
         assetsMap = null;
         current.ForEach(AddAB);
         SetImageString(newManifest);
-        SaveTo(ResManager.ManifestPath);
+        SaveTo(file);
     }
 
     private static string? MismatchOf(AB record, MyManifest other)
     {
-        if (record.bundle.Contains(BaseDefine.BUNDLE_INFO, StringComparison.Ordinal))
+        if (record.bundle.Contains(ContentNames.BundleInfo, StringComparison.Ordinal))
         {
             return null;
         }
@@ -234,7 +231,7 @@ public sealed class FullManifest : ABFetcher
         string? images = null;
         foreach (string line in lines)
         {
-            if (line.StartsWith(ResManager.ImagePrefix, StringComparison.Ordinal))
+            if (line.StartsWith(ContentNames.ImagePrefix, StringComparison.Ordinal))
             {
                 images = line;
             }
@@ -245,7 +242,7 @@ public sealed class FullManifest : ABFetcher
         }
 
         // A damaged image line fails the read here, where the file is replaced, and not at every later start.
-        TexInfo.Parse(images?[ResManager.ImagePrefix.Length..] ?? "");
+        TexInfo.Parse(images?[ContentNames.ImagePrefix.Length..] ?? "");
         abs = records;
         assetsMap = null;
         imageString = images;
@@ -260,7 +257,7 @@ public sealed class FullManifest : ABFetcher
             if (!index.TryAdd(entry.name, entry))
             {
                 string first = index[entry.name].ab.bundle;
-                Logger.LogError($"FullManifest has dup {entry.name}. The bundles: {first} and {entry.ab.bundle}");
+                Log.Error($"FullManifest has dup {entry.name}. The bundles: {first} and {entry.ab.bundle}");
             }
         }
 

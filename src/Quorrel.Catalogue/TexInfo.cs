@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorrel.Client.Assets.Catalogue;
+namespace Quorrel.Catalogue;
 
 /// <summary>One entry of a catalogue's image line: what is known of an image without loading it.</summary>
 public sealed class TexInfo

@@ -1,6 +1,6 @@
-namespace Quorrel.Client.Assets.Catalogue;
+namespace Quorrel.Catalogue;
 
-/// <summary>Where the <see cref="BundleManager"/> finds bundle records. Names compare without regard to case.</summary>
+/// <summary>Where the bundle loader finds bundle records. Names compare without regard to case.</summary>
 public interface ABFetcher
 {
     AB? GetAbByBundle(string? bundle);

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorrel.Client.Assets.Catalogue;
+namespace Quorrel.Catalogue;
 
 /// <summary>
 /// The numbers of catalogues and manifests: digits alone. A space or a sign would be read by some tools and not by

@@ -1,11 +1,11 @@
-namespace Quorrel.Client.Assets.Files;
+namespace Quorrel.Catalogue;
 
 /// <summary>
 /// Writes catalogues on a worker thread, so that no frame waits for the disk: on a busy machine even a small write
 /// keeps the main thread off the processor for several frames. Saves that follow one another come down to the last,
 /// and a write that must land at once overtakes whatever is still waiting.
 /// </summary>
-internal sealed class CatalogueSaver : IDisposable
+public sealed class CatalogueSaver : IDisposable
 {
     // Taken around every write, so that a text taken later is also written later.
     private readonly Lock writing = new();
@@ -84,7 +84,7 @@ internal sealed class CatalogueSaver : IDisposable
             catch (Exception error) when (ContentFiles.IsFileError(error))
             {
                 // The catalogue is written again with the next record; until then it vouches for less, never more.
-                Logger.LogException(error);
+                Log.Exception(error);
             }
         }
     }

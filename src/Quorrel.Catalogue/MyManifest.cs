@@ -1,7 +1,6 @@
 using System.Globalization;
-using Quorrel.Client.Assets.Files;
 
-namespace Quorrel.Client.Assets.Catalogue;
+namespace Quorrel.Catalogue;
 
 /// <summary>
 /// The server's manifest, which comes with the sign-on reply: the bundles that make up the current content, and the
@@ -28,7 +27,7 @@ public sealed class MyManifest
         }
         catch (Exception error) when (ContentFiles.IsUnreadable(error))
         {
-            Logger.LogException(error);
+            Log.Exception(error);
             return null;
         }
     }
@@ -50,9 +49,9 @@ public sealed class MyManifest
         var manifest = new MyManifest();
         foreach (string piece in text.Split(PieceSeparator))
         {
-            if (piece.StartsWith(ResManager.PatchPrefix, StringComparison.Ordinal))
+            if (piece.StartsWith(ContentNames.PatchPrefix, StringComparison.Ordinal))
             {
-                manifest.patches = ParsePatches(piece[ResManager.PatchPrefix.Length..]);
+                manifest.patches = ParsePatches(piece[ContentNames.PatchPrefix.Length..]);
             }
             else
             {
@@ -95,13 +94,13 @@ public sealed class MyManifest
         }
         catch (Exception error) when (ContentFiles.IsFileError(error))
         {
-            Logger.LogException(error);
+            Log.Exception(error);
         }
     }
 
     public override string ToString() =>
         string.Concat(bundleHashMap.Values.Select(item => item.ToString() + PieceSeparator))
-        + (patches is null ? "" : ResManager.PatchPrefix + ToString(patches) + PieceSeparator);
+        + (patches is null ? "" : ContentNames.PatchPrefix + ToString(patches) + PieceSeparator);
 
     private static OrderedDictionary<string, uint> ParsePatches(string text)
     {

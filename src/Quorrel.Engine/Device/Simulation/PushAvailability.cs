@@ -1,7 +1,7 @@
-namespace Quorrel.Client.App.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>Whether the device has all that push messages need.</summary>
-internal enum PushAvailability
+public enum PushAvailability
 {
     Available,
     Missing,

@@ -1,11 +1,9 @@
-using Quorrel.Engine.Device.Simulation;
-
-namespace Quorrel.Client.App.Platform;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>
 /// The stand-in for a push-messaging service. It hands out a token, and delivers only local messages.
 /// </summary>
-internal sealed class PushMessaging
+public sealed class PushMessaging
 {
     private Action<string>? onMessage;
 

@@ -1,9 +1,7 @@
-using Quorrel.Engine.Device.Simulation;
-
-namespace Quorrel.Client.App.Social;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>The stand-in for a social network: one account, and a journal in place of a timeline.</summary>
-internal sealed class SocialNetwork
+public sealed class SocialNetwork
 {
     private const string Journal = "social";
 

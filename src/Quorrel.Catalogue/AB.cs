@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Quorrel.Client.Assets.Catalogue;
+namespace Quorrel.Catalogue;
 
 /// <summary>One bundle's record in a catalogue: a line of nine fields joined by "=".</summary>
 public sealed class AB
@@ -83,7 +83,7 @@ public sealed class AB
     {
         if (!string.IsNullOrEmpty(prefix))
         {
-            Logger.LogError("The AB has already been simplified: " + bundle);
+            Log.Error("The AB has already been simplified: " + bundle);
             return;
         }
 
@@ -115,7 +115,7 @@ public sealed class AB
     }
 
     private static bool IsStorablePrefix(string folder) =>
-        folder.StartsWith(ResManager.HotRes, StringComparison.Ordinal);
+        folder.StartsWith(ContentNames.HotRes, StringComparison.Ordinal);
 
     private static string FolderOf(string asset) => asset[..(asset.LastIndexOf('/') + 1)];
 
@@ -140,7 +140,7 @@ public sealed class AB
 
         public string ShortName => WithoutExtension(name);
 
-        internal static string WithoutExtension(string name) =>
+        public static string WithoutExtension(string name) =>
             name.LastIndexOf('.') is > 0 and var dot ? name[..dot] : name;
     }
 }

@@ -1,9 +1,7 @@
 using System.Buffers;
 using System.Text;
-using Quorrel.Client.Session;
-using Quorrel.Network;
 
-namespace Quorrel.Client.Assets.Files;
+namespace Quorrel.Catalogue;
 
 /// <summary>The names of the resource folder's working files, and careful ways to write and delete there.</summary>
 public static class ContentFiles
@@ -25,15 +23,15 @@ public static class ContentFiles
     private static readonly string[] WorkingSuffixes =
     [
         PackageCopySuffix, DownloadSuffix, NewVersionSuffix, NewCatalogueSuffix, CompressedSuffix, PatchSuffix,
-        WebClientTimer.DraftSuffix,
+        ContentNames.DownloadDraftSuffix,
     ];
 
     // On a phone the resource folder is the persistent data folder, so the client's other files are in reach too.
     private static readonly string[] OwnFiles =
     [
-        ResManager.ManifestName, ResManager.InpackManifestName, ResManager.SimpleManifestName, ServerManifest,
-        ResManager.ConfigFile, BaseDefine.deviceFile, BaseDefine.userFile, BaseDefine.CustomIconFolder,
-        ResManager.ManifestName + AtomicFile.DraftSuffix,
+        ContentNames.ManifestName, ContentNames.InpackManifestName, ContentNames.SimpleManifestName, ServerManifest,
+        ContentNames.ConfigFile, ContentNames.DeviceFile, ContentNames.UserFile, ContentNames.CustomIconFolder,
+        ContentNames.ManifestName + AtomicFile.DraftSuffix,
     ];
 
     /// <summary>Whether a name from outside may become a file in the resource folder.</summary>
@@ -49,7 +47,7 @@ public static class ContentFiles
     /// <remarks>Without regard to case, like <see cref="IsPlainName"/>: no bundle can have such a name.</remarks>
     public static bool IsWorkingFile(string name) =>
         name.Equals(ServerManifest, StringComparison.OrdinalIgnoreCase)
-        || name.Equals(ResManager.ManifestName + AtomicFile.DraftSuffix, StringComparison.OrdinalIgnoreCase)
+        || name.Equals(ContentNames.ManifestName + AtomicFile.DraftSuffix, StringComparison.OrdinalIgnoreCase)
         || WorkingSuffixes.Any(suffix => name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The last piece of a path or an address.</summary>
@@ -77,7 +75,7 @@ public static class ContentFiles
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Logger.LogException(error);
+            Log.Exception(error);
         }
     }
 }

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Quorrel.Client.Assets.Catalogue;
+namespace Quorrel.Catalogue;
 
 /// <summary>
 /// Version texts that vouch for a bundle's bytes: "sha256-" and the digest of the decoded bundle. Any other version
