@@ -40,7 +40,7 @@ public sealed class StatusLine : Component
         }
     }
 
-    private void OnSaved(string path) => pending = new Status($"Saved {path}", SavedColor);
+    private void OnSaved(string path) => pending = new Status($"Saved {Workspace.Current.Shorten(path)}", SavedColor);
 
     private void OnEdited(IReadOnlyCollection<string> names) =>
         pending = new Status($"Not saved: {string.Join(", ", names)}", UnsavedColor);

@@ -32,7 +32,7 @@ public sealed class EditingTests : EditorTest
         Assert.Equal(before, Read(Effects));
 
         Click("SkillForm/Save");
-        Assert.Equal($"Saved {Path.GetFullPath(Engine.Folder[Effects])}", Status);
+        Assert.Equal($"Saved {Effects}", Status);
         Engine.Relaunch();
         StartEditor();
         Open("Zap");

@@ -29,6 +29,16 @@ public sealed class Workspace
 
     public string PathOf(string relativePath) => Path.GetFullPath(relativePath, Folder);
 
+    /// <summary>A path as short as it can be told: from the folder when it is inside it, whole otherwise.</summary>
+    public string Shorten(string path)
+    {
+        string relative = Path.GetRelativePath(Folder, path);
+        bool outside = relative == ".."
+            || relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            || Path.IsPathRooted(relative);
+        return outside ? path : relative.Replace(Path.DirectorySeparatorChar, '/');
+    }
+
     internal void NoteUnsaved(IReadOnlyCollection<string> names) => Edited?.Invoke(names);
 
     internal void Refuse(string why) => Refused?.Invoke(why);
