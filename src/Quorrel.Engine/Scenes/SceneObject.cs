@@ -191,6 +191,7 @@ public sealed partial class SceneObject : EngineObject
         // A forgotten reference to one dead object must not keep its whole hierarchy, and those assets, in memory.
         components.Clear();
         transform.ForgetRelatives();
+        transform.ReleasePlacement();
         IsAlive = false;
     }
 

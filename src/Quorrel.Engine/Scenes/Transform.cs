@@ -3,42 +3,37 @@ namespace Quorrel.Engine.Scenes;
 /// <summary>Where a scene object is, relative to its parent and in the world. Angles are in degrees.</summary>
 public sealed partial class Transform : Component
 {
-    private Vector3 localPosition;
-    private Quaternion localRotation = Quaternion.Identity;
-    private Vector3 localScale = Vector3.One;
-    private Matrix4x4 localToWorld;
-    private Quaternion rotation;
-    private uint revision;
-
-    // Whenever a transform is stale, so is everything below it.
-    private bool isStale = true;
+    private readonly Placements placements;
+    private int placement;
 
     internal Transform()
     {
+        placements = Runtime.Local<Placements>();
+        placement = placements.Rent();
     }
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set => Change(ref localPosition, value);
+        get => Place.LocalPosition;
+        set => Change(ref Place.LocalPosition, value);
     }
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set => Change(ref localRotation, Rotations.Normalized(value));
+        get => Place.LocalRotation;
+        set => Change(ref Place.LocalRotation, Rotations.Normalized(value));
     }
 
     public Vector3 LocalEulerAngles
     {
-        get => Rotations.ToEuler(localRotation);
+        get => Rotations.ToEuler(LocalRotation);
         set => LocalRotation = Rotations.Euler(value);
     }
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set => Change(ref localScale, value);
+        get => Place.LocalScale;
+        set => Change(ref Place.LocalScale, value);
     }
 
     public Vector3 Position
@@ -52,7 +47,7 @@ public sealed partial class Transform : Component
         get
         {
             Refresh();
-            return rotation;
+            return Place.Rotation;
         }
 
         set => LocalRotation = parent is null ? value : Quaternion.Conjugate(parent.Rotation) * value;
@@ -90,7 +85,7 @@ public sealed partial class Transform : Component
         get
         {
             Refresh();
-            return localToWorld;
+            return Place.LocalToWorld;
         }
     }
 
@@ -100,7 +95,17 @@ public sealed partial class Transform : Component
         get
         {
             Refresh();
-            return revision;
+            return Place.Revision;
+        }
+    }
+
+    /// <summary>The transform's own placement; valid until the next transform is made.</summary>
+    private ref Placement Place
+    {
+        get
+        {
+            EnsureAlive();
+            return ref placements[placement];
         }
     }
 
@@ -138,17 +143,18 @@ public sealed partial class Transform : Component
     /// <summary>An axis that is scaled to nothing gives zero; the other axes are still right.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 offset = (parent?.InverseTransformPoint(world) ?? world) - localPosition;
-        return Unscale(Vector3.Transform(offset, Quaternion.Conjugate(localRotation)), localScale);
+        Vector3 offset = (parent?.InverseTransformPoint(world) ?? world) - LocalPosition;
+        ref Placement place = ref Place;
+        return Unscale(Vector3.Transform(offset, Quaternion.Conjugate(place.LocalRotation)), place.LocalScale);
     }
 
     private static Vector3 Unscale(Vector3 value, Vector3 scale) =>
         Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.Zero, value / scale);
 
+    /// <summary>Called with a field of <see cref="Place"/>, which has checked that the transform is alive.</summary>
     private void Change<T>(ref T field, T value)
         where T : IEquatable<T>
     {
-        EnsureAlive();
         if (!field.Equals(value))
         {
             field = value;
@@ -156,14 +162,18 @@ public sealed partial class Transform : Component
         }
     }
 
+    /// <summary>Lets go of the placement, which the next transform may take; nothing reads it after this.</summary>
+    internal void ReleasePlacement() => placements.Return(placement);
+
     private void MarkStale()
     {
-        if (isStale)
+        ref Placement place = ref Place;
+        if (place.IsStale)
         {
             return;
         }
 
-        isStale = true;
+        place.IsStale = true;
         foreach (Transform child in Children)
         {
             child.MarkStale();
@@ -172,23 +182,27 @@ public sealed partial class Transform : Component
 
     private void Refresh()
     {
-        EnsureAlive();
-        if (!isStale)
+        ref Placement place = ref Place;
+        if (!place.IsStale)
         {
             return;
         }
 
-        localToWorld = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-        localToWorld.Translation = localPosition;
-        rotation = localRotation;
+        Matrix4x4 localToWorld = Matrix4x4.CreateScale(place.LocalScale)
+            * Matrix4x4.CreateFromQuaternion(place.LocalRotation);
+        localToWorld.Translation = place.LocalPosition;
+        Quaternion rotation = place.LocalRotation;
         if (parent is not null)
         {
             parent.Refresh();
-            localToWorld *= parent.localToWorld;
-            rotation = parent.rotation * rotation;
+            ref Placement above = ref parent.Place;
+            localToWorld *= above.LocalToWorld;
+            rotation = above.Rotation * rotation;
         }
 
-        isStale = false;
-        revision++;
+        place.LocalToWorld = localToWorld;
+        place.Rotation = rotation;
+        place.IsStale = false;
+        place.Revision++;
     }
 }

@@ -70,6 +70,24 @@ public sealed class TransformTests : EngineTest
         Assert.Same(leaf.Transform, root.Find("b/leaf"));
     }
 
+    [Fact]
+    public void A_destroyed_transform_neither_reads_nor_disturbs_the_one_made_after_it()
+    {
+        Transform parent = new SceneObject().Transform;
+        parent.Position = new Vector3(5, 0, 0);
+        Transform doomed = new SceneObject("doomed", parent).Transform;
+        (doomed.LocalPosition, doomed.EulerAngles, doomed.LocalScale) = (new(1, 2, 3), new(0, 90, 0), new(4));
+        doomed.SceneObject.DestroyNow();
+        Transform next = new SceneObject("next", parent).Transform;
+
+        Assert.Equal(new Vector3(5, 0, 0), next.Position);
+        Assert.Equal(Quaternion.Identity, next.Rotation);
+        Assert.Equal(Vector3.One, next.LocalScale);
+        Assert.Throws<DestroyedObjectException>(() => doomed.LocalPosition);
+        Assert.Throws<DestroyedObjectException>(() => doomed.LocalScale = Vector3.Zero);
+        Assert.Equal(Vector3.One, next.LocalScale);
+    }
+
     private static Vector3 Direction(string name) => name switch
     {
         "east" => Vector3.UnitX,
