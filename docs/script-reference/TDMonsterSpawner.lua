@@ -31,3 +31,5 @@ function TDMonsterSpawner:RecycleAgent(agent) end
 ---@param startIndex integer
 ---@return TDMonsterMoveAgent
 function TDMonsterSpawner:Spawn(moveSpeed, rotateSpeed, radius, monsterType, startIndex) end
+
+function TDMonsterSpawner:TestPrint() end

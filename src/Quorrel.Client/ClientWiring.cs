@@ -16,8 +16,8 @@ namespace Quorrel.Client;
 /// </summary>
 internal static class ClientWiring
 {
-    // Runs as the client is loaded, before any of its code, so that every way in (the game, the editor, the packer
-    // and the tests) gets the same joins without having to ask for them.
+    // Runs as the client is loaded, before any of its code, so that every way in (the game, the editor and the
+    // tests) gets the same joins without having to ask for them.
 #pragma warning disable CA2255 // The client's floors are wired here, inside the library, on purpose.
     [ModuleInitializer]
 #pragma warning restore CA2255

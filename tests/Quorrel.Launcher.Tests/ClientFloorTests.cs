@@ -28,6 +28,8 @@ public sealed class ClientFloorTests
         [""],
     ];
 
+    private const string GlobalUsingsFile = "Quorrel.Client.GlobalUsings.g.cs";
+
     private static readonly Lazy<ClientSources> Sources = new(ClientSources.Read);
 
     [Fact]
@@ -45,6 +47,15 @@ public sealed class ClientFloorTests
             [.. Sources.Value.Uses().Where(use => !MaySee(use.From, use.To)).Select(use => use.ToString())];
 
         Assert.True(upward.Length == 0, $"{upward.Length} uses run up or across:\n{string.Join('\n', upward)}");
+    }
+
+    // A name that does not bind is no use of anything, so a test that compiled with errors could pass on nothing.
+    [Fact]
+    public void The_sources_compile_as_the_build_sees_them()
+    {
+        string[] errors = [.. Sources.Value.Errors()];
+
+        Assert.True(errors.Length == 0, string.Join('\n', errors));
     }
 
     [Fact]
@@ -74,10 +85,12 @@ public sealed class ClientFloorTests
         public static ClientSources Read()
         {
             var options = CSharpParseOptions.Default.WithLanguageVersion(LanguageVersion.Preview);
+            string built = BuildFolder();
             SyntaxTree[] trees =
             [
-                .. Files().Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), options, file)),
-                CSharpSyntaxTree.ParseText(File.ReadAllText(GlobalUsings()), options),
+                .. Files().Concat(Generated(built))
+                    .Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), options, file)),
+                CSharpSyntaxTree.ParseText(File.ReadAllText(Path.Combine(built, GlobalUsingsFile)), options),
             ];
             var compilation = CSharpCompilation.Create(
                 "Floors",
@@ -87,16 +100,32 @@ public sealed class ClientFloorTests
             return new ClientSources(compilation);
         }
 
+        public IEnumerable<string> Errors() =>
+            compilation.GetDiagnostics()
+                .Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error)
+                .Select(diagnostic => diagnostic.ToString());
+
         public IEnumerable<Use> Uses()
         {
             var found = new ConcurrentBag<Use>();
-            Parallel.ForEach(compilation.SyntaxTrees.Where(tree => tree.FilePath.Length > 0), tree =>
+            Parallel.ForEach(compilation.SyntaxTrees.Where(tree => FolderOf(tree.FilePath) is not null), tree =>
             {
                 var model = compilation.GetSemanticModel(tree);
                 string from = FolderOf(tree.FilePath)!;
-                foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+                var root = tree.GetRoot();
+                IEnumerable<(SyntaxNode Node, ISymbol? Symbol)> named =
+                [
+                    .. root.DescendantNodes().OfType<SimpleNameSyntax>()
+                        .Select(name => ((SyntaxNode)name, Used(model.GetSymbolInfo(name)))),
+
+                    // A namespace counts in a using line only, where nothing of it may be used at all.
+                    .. root.DescendantNodes().OfType<UsingDirectiveSyntax>()
+                        .Where(directive => directive.Alias is null && directive.StaticKeyword == default)
+                        .Select(directive => ((SyntaxNode)directive, model.GetSymbolInfo(directive.NamespaceOrType).Symbol)),
+                ];
+                foreach (var (name, used) in named)
                 {
-                    if (Declaration(model.GetSymbolInfo(name)) is var (to, symbol) && to != from)
+                    if (Declaration(used) is var (to, symbol) && to != from)
                     {
                         int line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
                         found.Add(new Use(Path.GetRelativePath(Root, tree.FilePath), line, from, to, symbol));
@@ -110,15 +139,9 @@ public sealed class ClientFloorTests
         /// The lowest folder that declares what a name stands for. A member counts where it is written, so that a
         /// subsystem's part of a partial class stands in its own folder.
         /// </summary>
-        private static (string Folder, string Name)? Declaration(SymbolInfo info)
+        private static (string Folder, string Name)? Declaration(ISymbol? symbol)
         {
-            var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
-            if (symbol is IMethodSymbol { ReducedFrom: { } extension })
-            {
-                symbol = extension;
-            }
-
-            if (symbol is not (INamedTypeSymbol or IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol))
+            if (symbol is null)
             {
                 return null;
             }
@@ -130,6 +153,21 @@ public sealed class ClientFloorTests
             return folder is null ? null : (folder, symbol.OriginalDefinition.ToDisplayString());
         }
 
+        /// <summary>A type or member that a name stands for; a namespace only where the caller asks for it.</summary>
+        private static ISymbol? Used(SymbolInfo info)
+        {
+            var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
+            if (symbol is IMethodSymbol { ReducedFrom: { } extension })
+            {
+                symbol = extension;
+            }
+
+            return symbol is INamedTypeSymbol or IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol
+                ? symbol
+                : null;
+        }
+
+        /// <summary>The client's top folder that holds a file, "" for its own folder, null outside the client.</summary>
         private static string? FolderOf(string file)
         {
             if (file.Length == 0)
@@ -138,6 +176,11 @@ public sealed class ClientFloorTests
             }
 
             string relative = Path.GetRelativePath(Root, file);
+            if (relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative))
+            {
+                return null;
+            }
+
             int separator = relative.IndexOf(Path.DirectorySeparatorChar);
             return separator < 0 ? "" : relative[..separator];
         }
@@ -146,13 +189,16 @@ public sealed class ClientFloorTests
             Directory.EnumerateFiles(Root, "*.cs", SearchOption.AllDirectories)
                 .Where(file => FolderOf(file) is not ("bin" or "obj"));
 
-        // The build writes the project's global usings; the implicit ones depend on the SDK, so they are read back.
-        private static string GlobalUsings() =>
-            Directory.EnumerateFiles(
-                    Repository.PathOf("artifacts/obj/Quorrel.Client"),
-                    "Quorrel.Client.GlobalUsings.g.cs",
-                    SearchOption.AllDirectories)
-                .First();
+        // The build writes the project's global usings and what its generators made; the implicit usings depend on
+        // the SDK, so both are read back from the build's own folder.
+        private static string BuildFolder() =>
+            Path.GetDirectoryName(Directory.EnumerateFiles(
+                    Repository.PathOf("artifacts/obj/Quorrel.Client"), GlobalUsingsFile, SearchOption.AllDirectories)
+                .OrderByDescending(File.GetLastWriteTimeUtc)
+                .First())!;
+
+        private static IEnumerable<string> Generated(string buildFolder) =>
+            Directory.EnumerateFiles(Path.Combine(buildFolder, "generated"), "*.cs", SearchOption.AllDirectories);
 
         private static IEnumerable<MetadataReference> References()
         {

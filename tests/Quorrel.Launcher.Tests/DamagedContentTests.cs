@@ -1,4 +1,3 @@
-using System.Text;
 using Quorrel.Catalogue;
 
 namespace Quorrel.Launcher.Tests;

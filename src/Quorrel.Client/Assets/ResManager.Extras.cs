@@ -69,6 +69,10 @@ public sealed partial class ResManager
     [Exposed]
     public bool IsClickEffectDisabled() => _disableClickEffect;
 
+    /// <summary>Lists the loaded textures, meshes and materials in the information log, a line each.</summary>
+    public void PrintRes() =>
+        Log.Info(string.Join('\n', AllLoaded().Where(loaded => loaded is Texture or Mesh or Material)));
+
     private static string? DeleteDataFile(string name)
     {
         string path = Path.Combine(Application.PersistentDataFolder, name);

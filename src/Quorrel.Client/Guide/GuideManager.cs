@@ -276,7 +276,7 @@ public sealed partial class GuideManager
 
     private void StopAfter(Exception exception)
     {
-        Log.Error($"The guide stops, since advancing it failed: {exception}");
+        Log.Error($"******** DebugGuide GuideManager:internalNextStep() exception StopGuide ex: {exception}");
         StopGuide();
     }
 

@@ -1,5 +1,5 @@
-using Quorrel.Engine.Input;
 using System.Diagnostics.CodeAnalysis;
+using Quorrel.Engine.Input;
 using Quorrel.Toolkit.Text.Editing;
 using Quorrel.Toolkit.Text.Layout;
 

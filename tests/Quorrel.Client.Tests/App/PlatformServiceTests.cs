@@ -179,6 +179,17 @@ public sealed class PlatformServiceTests : ScriptTest
     }
 
     [Fact]
+    public void A_push_message_is_logged_with_its_sender()
+    {
+        new SceneObject().Add<OfflineNotifier>();
+        Engine.RunUntil(() => OfflineNotifier.DeviceToken is not null);
+        PushMessaging.Current.Deliver("castle-watch");
+        Engine.Step(2);
+
+        Assert.Contains(Engine.Logged, entry => entry.Message.Contains("castle-watch", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Copied_diagnostics_and_the_log_hold_no_secret()
     {
         BaseDefine.SaveAuthKey("hush", uid: 7);

@@ -1,6 +1,5 @@
 using Quorrel.AssetsRes;
 using Quorrel.Catalogue;
-using Quorrel.Client.Assets.Files;
 using Quorrel.Compression;
 
 namespace Quorrel.Client.Tests.Assets;

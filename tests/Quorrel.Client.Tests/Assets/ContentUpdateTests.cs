@@ -1,5 +1,3 @@
-using Fault = Quorrel.Client.Tests.Assets.ContentServer.Fault;
-using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
 using Quorrel.AssetsRes;
 using Quorrel.Catalogue;
 using Quorrel.Client.App.Dialogs;
@@ -7,6 +5,8 @@ using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Update;
 using Quorrel.Client.Core;
 using Quorrel.Client.Session;
+using Fault = Quorrel.Client.Tests.Assets.ContentServer.Fault;
+using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
 
 namespace Quorrel.Client.Tests.Assets;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Quorrel.AssetsRes;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Core;
 

@@ -1,4 +1,3 @@
-using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
 using Quorrel.AssetsRes;
 using Quorrel.Catalogue;
 using Quorrel.Client.App.Dialogs;
@@ -8,6 +7,7 @@ using Quorrel.Client.Session;
 using Quorrel.Compression;
 using Quorrel.Desktop.Platform;
 using Quorrel.Packer;
+using Phase = Quorrel.Client.Assets.Update.DownloadOpenningBundles.Phase;
 
 namespace Quorrel.Client.Tests.Assets;
 

@@ -1,6 +1,6 @@
 using SampleArt.World.Map;
-using static SampleArt.Models.Flora;
 using static System.FormattableString;
+using static SampleArt.Models.Flora;
 
 namespace SampleArt.World;
 

@@ -1,6 +1,6 @@
 using Quorrel.Client.App.Platform;
-using Quorrel.Client.Session.Analytics;
 using Quorrel.Engine.Device.Android;
+using Quorrel.Engine.Device.Simulation;
 
 namespace Quorrel.Client.App.Payment;
 

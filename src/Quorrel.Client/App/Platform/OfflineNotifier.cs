@@ -50,7 +50,7 @@ public sealed class OfflineNotifier : Component
 
         PushMessaging.Current.Register(
             onToken: token => DeviceToken = token,
-            onMessage: sender => Logger.Log($"A push message came from {sender}."));
+            onMessage: sender => Log.Info($"A push message came from {sender}."));
     }
 
     private static void ScheduleOfflineNotice()

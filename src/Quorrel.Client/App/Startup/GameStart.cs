@@ -20,7 +20,7 @@ public sealed partial class GameStart : Component
     [Exposed]
     public const string GATrackerName = "GATracker";
 
-    private const string ConfigName = "config";
+    private const string ConfigName = ContentNames.ConfigFile;
     private const int PoolThreads = 16;
 
     /// <summary>Raised by a restart once the platform's services have ended, before the scripts' objects go.</summary>

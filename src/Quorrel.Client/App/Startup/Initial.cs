@@ -2,6 +2,7 @@ using Quorrel.Client.App.Social;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Session;
 using Quorrel.Client.Session.Analytics;
+using Quorrel.Engine.Device.Simulation;
 
 namespace Quorrel.Client.App.Startup;
 

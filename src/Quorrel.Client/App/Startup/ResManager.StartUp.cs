@@ -43,7 +43,9 @@ public sealed partial class ResManager
 
     private IEnumerator<Wait?> InitBundles()
     {
+        Log.Info("InitBundles 1");
         yield return StartRoutine(BundleManager.Instance.InitShaderCacheCoroutine());
+        Log.Info("InitBundles 2");
         DownloadBundles();
     }
 

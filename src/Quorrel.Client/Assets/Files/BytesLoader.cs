@@ -1,5 +1,4 @@
 using Quorrel.Client.Assets;
-using Quorrel.Client.Assets.Files;
 using Quorrel.Engine.Device.Android;
 
 namespace Quorrel;

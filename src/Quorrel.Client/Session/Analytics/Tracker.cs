@@ -1,4 +1,5 @@
 using Quorrel.Engine.Device.Android;
+using Quorrel.Engine.Device.Simulation;
 
 namespace Quorrel.Client.Session.Analytics;
 

@@ -3,6 +3,7 @@ using Quorrel.Client.TD.Levels;
 using Quorrel.Client.TD.Monsters;
 using Quorrel.Engine.Navigation;
 using Quorrel.Engine.Physics;
+using static System.FormattableString;
 
 namespace Quorrel.Client.TD.Field;
 
@@ -68,6 +69,7 @@ public sealed partial class TDTerrainManager : LuaBehaviour
     [Exposed]
     public void InitMap(int margin, int screenGridCount, float offsetScale)
     {
+        LogCaller("TDTerrainManager InitMap stacktrace:");
         towerCount = 0;
         terrain.Initiate(MapWidth, MapHeight);
     }
@@ -77,6 +79,7 @@ public sealed partial class TDTerrainManager : LuaBehaviour
     public void LoadMapData(string name)
     {
         var layout = TDDecorateFullMap.GetData(name);
+        LogCaller("TDTerrainManager InitMapData stacktrace:");
         ClearField();
         if (layout is null)
         {
@@ -121,6 +124,12 @@ public sealed partial class TDTerrainManager : LuaBehaviour
         Shader.SetGlobalVector("_VertexShadowLightDir", new Vector4(lightTransform.Forward, 0));
     }
 
+    private static void LogCaller(string heading)
+    {
+        Log.Info(heading);
+        Log.Info(Environment.StackTrace);
+    }
+
     private void ClearField()
     {
         foreach (var built in decoList.Concat<Component>(pathList))
@@ -139,6 +148,7 @@ public sealed partial class TDTerrainManager : LuaBehaviour
     private void PlaceCamera(TDDecorateMapData layout)
     {
         var place = new Vector3(layout.CameraX, cameraTransform.Position.Y, layout.CameraZ);
+        Log.Info(Invariant($"-----------------------------camera pos:{place.X},{place.Y},{place.Z}"));
         cameraTransform.Position = place;
     }
 

@@ -99,6 +99,9 @@ public sealed class TDMonsterSpawner
         _notCachedAgents.Remove(agent);
     }
 
+    [Exposed]
+    public void TestPrint() => Log.Info("test print");
+
     private static T Attach<T>(T visual, SceneObject agentObject, float scale)
         where T : Component
     {

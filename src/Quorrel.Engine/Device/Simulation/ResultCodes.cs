@@ -1,6 +1,5 @@
 using Quorrel.Engine.Device.Android;
 
-
 namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>The value of "err" that a stand-in's outcome gives.</summary>

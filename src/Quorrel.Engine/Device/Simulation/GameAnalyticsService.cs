@@ -1,10 +1,9 @@
 using System.Globalization;
-using Quorrel.Engine.Device.Simulation;
 
-namespace Quorrel.Client.Session.Analytics;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>The game-analytics service, which follows accounts and payments.</summary>
-internal static class GameAnalyticsService
+public static class GameAnalyticsService
 {
     private const string Journal = "game";
 

@@ -1,6 +1,4 @@
-using Quorrel.Engine.Device.Simulation;
-
-namespace Quorrel.Client.Session.Analytics;
+namespace Quorrel.Engine.Device.Simulation;
 
 /// <summary>The install-attribution service. The component reports the launch; events need none.</summary>
 public sealed class AttributionService : Component
