@@ -121,7 +121,8 @@ public sealed class ClientFloorTests
                     // A namespace counts in a using line only, where nothing of it may be used at all.
                     .. root.DescendantNodes().OfType<UsingDirectiveSyntax>()
                         .Where(directive => directive.Alias is null && directive.StaticKeyword == default)
-                        .Select(directive => ((SyntaxNode)directive, model.GetSymbolInfo(directive.NamespaceOrType).Symbol)),
+                        .Select(directive =>
+                            ((SyntaxNode)directive, model.GetSymbolInfo(directive.NamespaceOrType).Symbol)),
                 ];
                 foreach (var (name, used) in named)
                 {
@@ -167,7 +168,7 @@ public sealed class ClientFloorTests
                 : null;
         }
 
-        /// <summary>The client's top folder that holds a file, "" for its own folder, null outside the client.</summary>
+        /// <summary>The client's top folder that holds a file: "" for its own folder, null outside it.</summary>
         private static string? FolderOf(string file)
         {
             if (file.Length == 0)

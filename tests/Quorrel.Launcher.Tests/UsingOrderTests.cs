@@ -60,7 +60,8 @@ public sealed class UsingOrderTests
     private static int Kind(UsingDirectiveSyntax directive) =>
         directive.Alias is not null ? 2 : directive.StaticKeyword != default ? 1 : 0;
 
-    private static bool IsSystem(string name) => name == "System" || name.StartsWith("System.", StringComparison.Ordinal);
+    private static bool IsSystem(string name) =>
+        name == "System" || name.StartsWith("System.", StringComparison.Ordinal);
 
     private static SyntaxList<UsingDirectiveSyntax> Usings(string file) =>
         ((CompilationUnitSyntax)CSharpSyntaxTree.ParseText(File.ReadAllText(file)).GetRoot()).Usings;
