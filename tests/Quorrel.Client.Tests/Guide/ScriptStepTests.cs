@@ -48,7 +48,8 @@ public sealed class ScriptStepTests : GuideTest
         Manager.NextStep();
         Settle();
 
-        Assert.Contains(Engine.TakeErrors(), error => error.Contains("The guide stops", StringComparison.Ordinal));
+        const string Stopped = "******** DebugGuide GuideManager:internalNextStep() exception StopGuide ex: ";
+        Assert.Contains(Engine.TakeErrors(), error => error.StartsWith(Stopped, StringComparison.Ordinal));
         Assert.False(Manager.InGuide);
         Assert.Equal("ABC", Touchable);
     }
