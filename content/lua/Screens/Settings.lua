@@ -5,7 +5,8 @@ local Screen = require("Screens.Screen")
 
 local Settings = Screen.Define()
 
--- A page is a module with a `name`, an `icon`, a `title` in each language and `Build(sheet, screen)`.
+-- A page is a module with a `name`, an `icon`, a `title` in each language and `Build(sheet, shape)`, which lays its
+-- cards out for the frame's shape: "wide", side by side, or "narrow", in rows.
 local PAGES = {
     require("Screens.Settings.General"),
     require("Screens.Settings.Ambience"),
@@ -14,12 +15,17 @@ local PAGES = {
 }
 
 local TITLE = { en = "Settings", zh = "设置", ar = "الإعدادات" }
-local WIDTH, HEIGHT = 1060, 520
+local SHAPES = {
+    { name = "wide", width = 1060, height = 520, tabWidth = 170, tabsX = 40 },
+    { name = "narrow", width = 640, height = 880, tabWidth = 134, tabsX = 34 },
+}
 local SHEET_MARGINS = { 26, 92, 26, 26 }
 
 function Settings:Open()
+    self.shape = Screen.ShapeFor(self.ui, SHAPES)
     local frame = Kit.Frame(self.ui, {
-        name = "Window", title = Language.Text(TITLE), width = WIDTH, height = HEIGHT, y = 12,
+        name = "Window", title = Language.Text(TITLE), width = self.shape.width, height = self.shape.height,
+        y = Screen.RoomMiddle, room = Screen.Room(self.ui),
     })
     self.well = Kit.Sprite(frame, { name = "Well", sprite = "well", stretch = "Both", margins = SHEET_MARGINS })
 
@@ -28,7 +34,7 @@ function Settings:Open()
         tabs[index] = { name = page.name, icon = page.icon, text = Language.Text(page.title) }
     end
     Kit.Tabs(frame, {
-        options = tabs, at = "TopLeft", x = 40, y = -47,
+        options = tabs, tabWidth = self.shape.tabWidth, at = "TopLeft", x = self.shape.tabsX, y = -47,
         onChange = function(index)
             self:Show(PAGES[index])
         end,
@@ -43,7 +49,7 @@ function Settings:Show(page)
         self.sheet.SceneObject:Destroy()
     end
     self.sheet = Kit.Group(self.well, { name = page.name .. "Page", stretch = "Both", margins = { 14, 14, 14, 14 } })
-    page.Build(self.sheet, self)
+    page.Build(self.sheet, self.shape.name)
 end
 
 return Settings
