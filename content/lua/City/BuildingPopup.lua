@@ -16,10 +16,11 @@ local QUESTION = { en = "Set the builders to work?", zh = "让工匠们开工吗
 local BUILD = { en = "Build", zh = "建造", ar = "ابنِ" }
 local NOT_NOW = { en = "Not now", zh = "暂不", ar = "ليس الآن" }
 
-local function addLevelCard(frame, building, level, x, sprite)
+-- A level, and how far it stands on the way to the highest.
+local function addLevelCard(frame, level, x, sprite)
     local card = Kit.Sprite(frame, { name = "Card", sprite = sprite, width = 170, height = 112, x = x, y = 2 })
-    Kit.Label(card, { text = Language.Text(LEVEL):format(Language.Number(level)), size = 22, bold = true, y = 28 })
-    Kit.Sprite(card, { sprite = building.kind.icon, size = 48, y = -16 })
+    Kit.Label(card, { text = Language.Text(LEVEL):format(Language.Number(level)), size = 22, bold = true, y = 22 })
+    Kit.Progress(card, { value = level / HIGHEST_LEVEL, width = 130, y = -22 })
 end
 
 local function askToUpgrade(building)
@@ -27,8 +28,8 @@ local function askToUpgrade(building)
         name = "UpgradePopup", title = Language.Text(UPGRADE), width = 520, height = 340,
     })
     Kit.Label(frame, { text = Language.Text(QUESTION), size = 22, at = "Top", y = -58 })
-    addLevelCard(frame, building, building:Level(), -124, "slot")
-    addLevelCard(frame, building, building:Level() + 1, 124, "slot_selected")
+    addLevelCard(frame, building:Level(), -124, "slot")
+    addLevelCard(frame, building:Level() + 1, 124, "slot_selected")
     Kit.Sprite(frame, { sprite = "icon_play", size = 40, y = 2, color = Kit.Colors.Gold, forward = true })
 
     Kit.Button(frame, {

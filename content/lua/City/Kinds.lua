@@ -43,9 +43,9 @@ return {
         name = "Inn", level = 1, icon = "icon_star",
         title = { en = "Inn", zh = "旅店", ar = "النزل" },
         about = {
-            en = "Travellers stay the night, and carry your fame to other shores.",
-            zh = "旅人在此过夜，把你的声名传向彼岸。",
-            ar = "يبيت فيه المسافرون وينشرون صيتك في البلاد.",
+            en = "Travellers rest here for the night, before the ferry takes them on to other shores.",
+            zh = "旅人在此歇宿一夜，再乘渡船前往彼岸。",
+            ar = "يبيت فيه المسافرون ليلتهم قبل أن تحملهم العبّارة إلى شواطئ أخرى.",
         },
     },
     barracks = {
