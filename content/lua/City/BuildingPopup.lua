@@ -1,7 +1,9 @@
 -- The popup that tells of a building, and the one on top of it that asks before an upgrade.
+local Kinds = require("City.Kinds")
 local Kit = require("UI.Kit")
 local Language = require("Util.Language")
 local Popup = require("UI.Popup")
+local Treasury = require("Network.Treasury")
 
 local BuildingPopup = {}
 
@@ -46,13 +48,27 @@ local function askToUpgrade(building)
     })
 end
 
+-- The building's share of what the game server adds to its store an hour, or nil before the server has told.
+local function perHourOf(kind)
+    local storeGains = Treasury.perHour[kind.store]
+    if not storeGains then
+        return nil
+    end
+    local shares = 0
+    for _, other in pairs(Kinds) do
+        shares = shares + (other.store == kind.store and other.share or 0)
+    end
+    return math.floor(storeGains * kind.share / shares + 0.5)
+end
+
 -- What the building adds to its store an hour, as the status strip sees it grow.
 local function addYield(column, kind)
     local plate = Kit.Sprite(column, { name = "Yield", sprite = "well", width = 192, height = 54, at = "BottomLeft" })
     Kit.Sprite(plate, { sprite = kind.icon, size = 38, at = "Left", x = 10 })
+    local perHour = perHourOf(kind)
     Kit.Label(plate, {
-        text = Language.Text(YIELD):format(Language.Number(kind.perHour)), size = 19, bold = true,
-        at = "Left", x = 54, width = 130,
+        name = "PerHour", text = perHour and Language.Text(YIELD):format(Language.Number(perHour)) or "…", size = 19,
+        bold = true, at = "Left", x = 54, width = 130,
     })
 end
 

@@ -42,14 +42,34 @@ end
 function Chat:Open()
     -- In Arabic the host converts every label, which would cost all lines their emoji. Here each label decides.
     Lua.SetArabic(false)
+    self.lines = {}
+    self:Build()
+    self:Follow()
+end
 
+-- A window that the player turns upright, or wide again, gets the frame in its other shape, with the lines and the
+-- words in the field.
+function Chat:Update()
+    if Screen.ShapeFor(self.ui, SHAPES) ~= self.shape then
+        local draft = self.input.Value
+        self.frame.SceneObject:SetActive(false)
+        self.frame.SceneObject:Destroy()
+        self:Build()
+        self.input.Value = draft
+        self:ShowAll()
+        self.scroll:ScrollToEnd()
+    end
+end
+
+function Chat:Build()
     local room = Screen.Room(self.ui)
-    local layout = layOut(Screen.ShapeFor(self.ui, SHAPES), room)
+    self.shape = Screen.ShapeFor(self.ui, SHAPES)
+    local layout = layOut(self.shape, room)
     local frame = Kit.Frame(self.ui, {
         name = "Window", width = layout.width, height = layout.height, y = Screen.RoomMiddle, room = room,
         title = Language.Text({ en = "Alliance Chat", zh = "联盟聊天", ar = "دردشة التحالف" }),
     })
-    self.lines = {}
+    self.frame = frame
     self:BuildLog(frame, layout.log)
     self:BuildField(frame, layout.log.width)
     Sidebar.Build(frame, {
@@ -60,8 +80,6 @@ function Chat:Open()
         end,
     })
     Kit.PopIn(frame)
-
-    self:Follow()
     self.input:Focus()
 end
 

@@ -22,11 +22,26 @@ local SHAPES = {
 local SHEET_MARGINS = { 26, 92, 26, 26 }
 
 function Settings:Open()
+    self:Build(1)
+end
+
+-- A window that the player turns upright, or wide again, gets the frame in its other shape, open at the same page.
+function Settings:Update()
+    if Screen.ShapeFor(self.ui, SHAPES) ~= self.shape then
+        self.frame.SceneObject:SetActive(false)
+        self.frame.SceneObject:Destroy()
+        self.sheet = nil
+        self:Build(self.pageIndex)
+    end
+end
+
+function Settings:Build(pageIndex)
     self.shape = Screen.ShapeFor(self.ui, SHAPES)
     local frame = Kit.Frame(self.ui, {
         name = "Window", title = Language.Text(TITLE), width = self.shape.width, height = self.shape.height,
         y = Screen.RoomMiddle, room = Screen.Room(self.ui),
     })
+    self.frame = frame
     self.well = Kit.Sprite(frame, { name = "Well", sprite = "well", stretch = "Both", margins = SHEET_MARGINS })
 
     local tabs = {}
@@ -34,17 +49,20 @@ function Settings:Open()
         tabs[index] = { name = page.name, icon = page.icon, text = Language.Text(page.title) }
     end
     Kit.Tabs(frame, {
-        options = tabs, tabWidth = self.shape.tabWidth, at = "TopLeft", x = self.shape.tabsX, y = -47,
+        options = tabs, selected = pageIndex, tabWidth = self.shape.tabWidth, at = "TopLeft", x = self.shape.tabsX,
+        y = -47,
         onChange = function(index)
-            self:Show(PAGES[index])
+            self:Show(index)
         end,
     })
 
-    self:Show(PAGES[1])
+    self:Show(pageIndex)
     Kit.PopIn(frame)
 end
 
-function Settings:Show(page)
+function Settings:Show(pageIndex)
+    local page = PAGES[pageIndex]
+    self.pageIndex = pageIndex
     if self.sheet then
         self.sheet.SceneObject:Destroy()
     end

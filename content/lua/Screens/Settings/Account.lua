@@ -31,6 +31,7 @@ local TEXTS = {
     copy = { en = "Copy diagnostics", zh = "复制诊断信息", ar = "نسخ التشخيص" },
     copied = { en = "Copied", zh = "已复制", ar = "تم النسخ" },
     buy = { en = "Buy", zh = "购买", ar = "شراء" },
+    free = { en = "Get it free", zh = "免费领取", ar = "احصل عليه مجاناً" },
     idle = { en = "500 gold", zh = "500 金币", ar = "500 ذهب" },
     paying = { en = "Paying…", zh = "支付中…", ar = "جارٍ الدفع…" },
     bought = { en = "500 gold received", zh = "已获得 500 金币", ar = "تم استلام 500 ذهب" },
@@ -126,6 +127,14 @@ local function buildLinks(card)
     })
 end
 
+-- What the button says for the store's price. A price of nought, as the stand-in store gives, is no price to show.
+local function captionOf(price)
+    if not price then
+        return "…"
+    end
+    return price:find("[1-9]") and Language.Text(TEXTS.buy) .. "  " .. price or Language.Text(TEXTS.free)
+end
+
 local function buildStore(card)
     Kit.Sprite(card, { sprite = "glow", size = 210, y = 14, color = "#f2b93b50" })
     for _, coin in ipairs({ { -40, -4 }, { 40, -4 }, { 0, 26 } }) do
@@ -137,7 +146,7 @@ local function buildStore(card)
     })
     Store.Open(whileShown(card, function(state)
         status.Text = Language.Text(TEXTS[state.status])
-        price.Text = state.price and Language.Text(TEXTS.buy) .. "  " .. state.price or "…"
+        price.Text = captionOf(state.price)
         button.SceneObject:Get(Button).IsEnabled = state.isAvailable and state.status ~= "paying"
     end))
 end
