@@ -21,7 +21,9 @@ local TEXTS = {
     won = { en = "Victory", zh = "胜利", ar = "نصر" },
     lost = { en = "The keep has fallen", zh = "要塞失守", ar = "سقطت القلعة" },
     wonHow = { en = "All %s waves held back", zh = "全部 %s 波敌人均被击退", ar = "صُدّت الموجات كلها، وعددها %s" },
-    lostHow = { en = "Wave %s of %s broke through", zh = "第 %s 波（共 %s 波）攻破了防线", ar = "اخترقت الموجة %s من %s الدفاعات" },
+    lostHow = {
+        en = "Wave %s of %s broke through", zh = "第 %s 波（共 %s 波）攻破了防线", ar = "اخترقت الموجة %s من %s الدفاعات",
+    },
     leaveTitle = { en = "Leave the battle?", zh = "离开战斗？", ar = "مغادرة المعركة؟" },
     leaveWhy = {
         en = "A wave is under way. If you leave now, this battle is lost.",

@@ -47,10 +47,10 @@ function Chat:Open()
     self:Follow()
 end
 
--- A window that the player turns upright, or wide again, gets the frame in its other shape, with the lines and the
--- words in the field.
+-- A window that the player resizes gets the frame anew, in the shape that suits it, with the lines and the words in
+-- the field.
 function Chat:Update()
-    if Screen.ShapeFor(self.ui, SHAPES) ~= self.shape then
+    if Screen.Room(self.ui) ~= self.room or Screen.ShapeFor(self.ui, SHAPES) ~= self.shape then
         local draft = self.input.Value
         self.frame.SceneObject:SetActive(false)
         self.frame.SceneObject:Destroy()
@@ -62,11 +62,10 @@ function Chat:Update()
 end
 
 function Chat:Build()
-    local room = Screen.Room(self.ui)
-    self.shape = Screen.ShapeFor(self.ui, SHAPES)
-    local layout = layOut(self.shape, room)
+    self.shape, self.room = Screen.ShapeFor(self.ui, SHAPES), Screen.Room(self.ui)
+    local layout = layOut(self.shape, self.room)
     local frame = Kit.Frame(self.ui, {
-        name = "Window", width = layout.width, height = layout.height, y = Screen.RoomMiddle, room = room,
+        name = "Window", width = layout.width, height = layout.height, y = Screen.RoomMiddle, room = self.room,
         title = Language.Text({ en = "Alliance Chat", zh = "联盟聊天", ar = "دردشة التحالف" }),
     })
     self.frame = frame

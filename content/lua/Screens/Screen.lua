@@ -23,7 +23,8 @@ end
 
 -- The height between the status strip and the bar, in which a screen's frame stands, and the height of its middle.
 function Screen.Room(ui)
-    return ui.Height - Screen.TopMargin - Screen.BottomMargin
+    -- Asked of the root, since the screen's widget follows a resized window only at the end of the frame.
+    return WidgetRoot.Above(ui.SceneObject).LocalRect.Height - Screen.TopMargin - Screen.BottomMargin
 end
 
 Screen.RoomMiddle = (Screen.BottomMargin - Screen.TopMargin) / 2

@@ -25,9 +25,9 @@ function Settings:Open()
     self:Build(1)
 end
 
--- A window that the player turns upright, or wide again, gets the frame in its other shape, open at the same page.
+-- A window that the player resizes gets the frame anew, in the shape that suits it, open at the same page.
 function Settings:Update()
-    if Screen.ShapeFor(self.ui, SHAPES) ~= self.shape then
+    if Screen.Room(self.ui) ~= self.room or Screen.ShapeFor(self.ui, SHAPES) ~= self.shape then
         self.frame.SceneObject:SetActive(false)
         self.frame.SceneObject:Destroy()
         self.sheet = nil
@@ -36,10 +36,10 @@ function Settings:Update()
 end
 
 function Settings:Build(pageIndex)
-    self.shape = Screen.ShapeFor(self.ui, SHAPES)
+    self.shape, self.room = Screen.ShapeFor(self.ui, SHAPES), Screen.Room(self.ui)
     local frame = Kit.Frame(self.ui, {
         name = "Window", title = Language.Text(TITLE), width = self.shape.width, height = self.shape.height,
-        y = Screen.RoomMiddle, room = Screen.Room(self.ui),
+        y = Screen.RoomMiddle, room = self.room,
     })
     self.frame = frame
     self.well = Kit.Sprite(frame, { name = "Well", sprite = "well", stretch = "Both", margins = SHEET_MARGINS })
