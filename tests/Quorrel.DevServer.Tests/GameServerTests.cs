@@ -123,6 +123,21 @@ public sealed class GameServerTests : IAsyncLifetime
         Assert.Equal(before.cells, after.cells);
     }
 
+    [Fact]
+    public async Task The_treasury_tells_how_much_each_store_gains_an_hour_and_they_gain_that()
+    {
+        using var player = new GamePeer(server.GameAddress);
+        player.LogIn(await SignOnAsync());
+        JsonNode before = JsonNode.Parse(player.Ask("treasury.get", "treasury"))!;
+        time.Pass(TimeSpan.FromHours(2));
+        JsonNode after = JsonNode.Parse(player.Ask("treasury.get", "treasury"))!;
+
+        Assert.Equal(["food", "wood", "stone", "gold"], before["perHour"]!.AsObject().Select(rate => rate.Key));
+        Assert.All(
+            before["perHour"]!.AsObject(),
+            rate => Assert.Equal(2 * (int)rate.Value!, (int)after[rate.Key]! - (int)before[rate.Key]!));
+    }
+
     private static string Redeem(GamePeer player, string receipt)
     {
         player.Send($$"""treasury.redeem {"product":"{{Gold}}","receipt":"{{receipt}}"}""");

@@ -7,6 +7,10 @@
 #property _MainTex texture white
 #property _Color color 1 1 1 1
 
+// Where its alpha is 1 its colour takes the place of the vertices' and of _Color's, whose alpha still fades the mesh:
+// the grid of claimable cells is drawn in a colour that no alliance has.
+#property _Ink color 1 1 1 0
+
 // At 1 the texture's mid-grey stands for the vertex colour, its white for white and its black for black.
 #property _Painted float 0
 
@@ -25,6 +29,7 @@ void main()
     world += normalize(uCameraPosition.xyz - world) * 0.4;
     uv = aUV;
     tint = aColor * _Color;
+    tint.rgb = mix(tint.rgb, _Ink.rgb, _Ink.a);
     gl_Position = uViewProjection * vec4(world, 1.0);
 }
 #fragment

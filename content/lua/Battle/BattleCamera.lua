@@ -5,9 +5,9 @@ local BattleCamera = {}
 local RIG_DISTANCE = 30
 
 -- Each view fits a window of its aspect; a narrower one sees the field from further back. An upright window looks
--- along the field, and `shift` keeps the near end clear of the bar.
+-- along the field, and `shift` keeps the near end clear of the bar and of the controls that stand above it there.
 local ACROSS = { yaw = 0, distance = RIG_DISTANCE, aspect = 16 / 9, shift = Vector3.Zero }
-local ALONG = { yaw = 90, distance = 53, aspect = 0.7, shift = Vector3(-2, 0, 1) }
+local ALONG = { yaw = 90, distance = 62, aspect = 0.7, shift = Vector3(-4.2, 0, 1) }
 
 local SHADOWS_BEYOND_FOCUS = 20
 

@@ -20,6 +20,10 @@ local TEXTS = {
     onward = { en = "Next level", zh = "下一关", ar = "المرحلة التالية" },
     won = { en = "Victory", zh = "胜利", ar = "نصر" },
     lost = { en = "The keep has fallen", zh = "要塞失守", ar = "سقطت القلعة" },
+    wonHow = { en = "All %s waves held back", zh = "全部 %s 波敌人均被击退", ar = "صُدّت الموجات كلها، وعددها %s" },
+    lostHow = {
+        en = "Wave %s of %s broke through", zh = "第 %s 波（共 %s 波）攻破了防线", ar = "اخترقت الموجة %s من %s الدفاعات",
+    },
     leaveTitle = { en = "Leave the battle?", zh = "离开战斗？", ar = "مغادرة المعركة؟" },
     leaveWhy = {
         en = "A wave is under way. If you leave now, this battle is lost.",
@@ -127,11 +131,17 @@ end
 function Hud:ShowVerdict()
     local battle = self.battle
     local hasWon = battle.rules.outcome == "won"
+    local rules = battle.rules
     local frame = Kit.Frame(self.layer, {
-        name = "Verdict", title = text(battle.rules.outcome), width = 440, height = 250, y = 20,
+        name = "Verdict", title = text(rules.outcome), width = 440, height = 290, y = 20,
     })
-    Kit.Sprite(frame, { sprite = "glow", size = 190, y = 16, color = hasWon and "#f2b93b70" or "#cb443970" })
-    Kit.Sprite(frame, { sprite = hasWon and "icon_crown" or "icon_skull", size = 104, y = 18 })
+    Kit.Sprite(frame, { sprite = "glow", size = 190, y = 32, color = hasWon and "#f2b93b70" or "#cb443970" })
+    Kit.Sprite(frame, { sprite = hasWon and "icon_crown" or "icon_skull", size = 104, y = 34 })
+    local waves = Language.Number(#rules.waves)
+    Kit.Label(frame, {
+        name = "How", size = 21, color = Kit.Colors.Muted, y = -38, width = 400,
+        text = hasWon and text("wonHow"):format(waves) or text("lostHow"):format(Language.Number(rules.wave), waves),
+    })
     -- A lost level is offered again, and only a won one leads on.
     Kit.Button(frame, {
         name = "Retry", text = text(hasWon and "again" or "retry"), style = hasWon and "blue" or "green",

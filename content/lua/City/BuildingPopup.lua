@@ -1,7 +1,9 @@
 -- The popup that tells of a building, and the one on top of it that asks before an upgrade.
+local Kinds = require("City.Kinds")
 local Kit = require("UI.Kit")
 local Language = require("Util.Language")
 local Popup = require("UI.Popup")
+local Treasury = require("Network.Treasury")
 
 local BuildingPopup = {}
 
@@ -16,10 +18,11 @@ local QUESTION = { en = "Set the builders to work?", zh = "让工匠们开工吗
 local BUILD = { en = "Build", zh = "建造", ar = "ابنِ" }
 local NOT_NOW = { en = "Not now", zh = "暂不", ar = "ليس الآن" }
 
-local function addLevelCard(frame, building, level, x, sprite)
+-- A level, and how far it stands on the way to the highest.
+local function addLevelCard(frame, level, x, sprite)
     local card = Kit.Sprite(frame, { name = "Card", sprite = sprite, width = 170, height = 112, x = x, y = 2 })
-    Kit.Label(card, { text = Language.Text(LEVEL):format(Language.Number(level)), size = 22, bold = true, y = 28 })
-    Kit.Sprite(card, { sprite = building.kind.icon, size = 48, y = -16 })
+    Kit.Label(card, { text = Language.Text(LEVEL):format(Language.Number(level)), size = 22, bold = true, y = 22 })
+    Kit.Progress(card, { value = level / HIGHEST_LEVEL, width = 130, y = -22 })
 end
 
 local function askToUpgrade(building)
@@ -27,8 +30,8 @@ local function askToUpgrade(building)
         name = "UpgradePopup", title = Language.Text(UPGRADE), width = 520, height = 340,
     })
     Kit.Label(frame, { text = Language.Text(QUESTION), size = 22, at = "Top", y = -58 })
-    addLevelCard(frame, building, building:Level(), -124, "slot")
-    addLevelCard(frame, building, building:Level() + 1, 124, "slot_selected")
+    addLevelCard(frame, building:Level(), -124, "slot")
+    addLevelCard(frame, building:Level() + 1, 124, "slot_selected")
     Kit.Sprite(frame, { sprite = "icon_play", size = 40, y = 2, color = Kit.Colors.Gold, forward = true })
 
     Kit.Button(frame, {
@@ -45,13 +48,27 @@ local function askToUpgrade(building)
     })
 end
 
+-- The building's share of what the game server adds to its store an hour, or nil before the server has told.
+local function perHourOf(kind)
+    local storeGains = Treasury.perHour[kind.store]
+    if not storeGains then
+        return nil
+    end
+    local shares = 0
+    for _, other in pairs(Kinds) do
+        shares = shares + (other.store == kind.store and other.share or 0)
+    end
+    return math.floor(storeGains * kind.share / shares + 0.5)
+end
+
 -- What the building adds to its store an hour, as the status strip sees it grow.
 local function addYield(column, kind)
     local plate = Kit.Sprite(column, { name = "Yield", sprite = "well", width = 192, height = 54, at = "BottomLeft" })
     Kit.Sprite(plate, { sprite = kind.icon, size = 38, at = "Left", x = 10 })
+    local perHour = perHourOf(kind)
     Kit.Label(plate, {
-        text = Language.Text(YIELD):format(Language.Number(kind.perHour)), size = 19, bold = true,
-        at = "Left", x = 54, width = 130,
+        name = "PerHour", text = perHour and Language.Text(YIELD):format(Language.Number(perHour)) or "…", size = 19,
+        bold = true, at = "Left", x = 54, width = 130,
     })
 end
 

@@ -1,10 +1,10 @@
 -- The buildings that answer a click, by their models. `name` is what tours and guides find one by, and a `badge` floats
--- above it at that height. One that fills a `store` of the status strip adds `perHour` to it: together they make what
--- the game server adds to each store an hour (5,400 food, 3,600 wood and 360 gold), so that the popups and the strip
--- agree. The stone comes from quarries beyond the town.
+-- above it at that height. One that fills a `store` of the status strip has a `share` of what the game server adds to
+-- that store an hour, beside the other buildings that fill it, so that the popups and the strip agree. The stone comes
+-- from quarries beyond the town.
 return {
     castle = {
-        name = "Castle", level = 5, store = "gold", perHour = 300, icon = "icon_coin",
+        name = "Castle", level = 5, store = "gold", share = 5, icon = "icon_coin",
         title = { en = "Castle", zh = "城堡", ar = "القلعة" },
         about = {
             en = "The seat of your rule. Its stewards gather the taxes of the whole island.",
@@ -13,7 +13,7 @@ return {
         },
     },
     farm = {
-        name = "Farm", level = 3, store = "food", perHour = 5400, icon = "icon_food", badge = 2.9,
+        name = "Farm", level = 3, store = "food", share = 1, icon = "icon_food", badge = 2.9,
         title = { en = "Farm", zh = "农场", ar = "المزرعة" },
         about = {
             en = "Wheat and pumpkins from the western fields feed the town and its armies.",
@@ -22,7 +22,7 @@ return {
         },
     },
     windmill = {
-        name = "Windmill", level = 2, store = "wood", perHour = 3600, icon = "icon_wood",
+        name = "Windmill", level = 2, store = "wood", share = 1, icon = "icon_wood",
         title = { en = "Windmill", zh = "风车", ar = "الطاحونة" },
         about = {
             en = "The sea wind drives its saws, which turn pines into planks.",
@@ -31,7 +31,7 @@ return {
         },
     },
     market = {
-        name = "Market", level = 2, store = "gold", perHour = 60, icon = "icon_coin", badge = 2.1,
+        name = "Market", level = 2, store = "gold", share = 1, icon = "icon_coin", badge = 2.1,
         title = { en = "Market", zh = "市场", ar = "السوق" },
         about = {
             en = "Merchants sell what the ships bring in, and pay you for their stalls.",
@@ -43,9 +43,9 @@ return {
         name = "Inn", level = 1, icon = "icon_star",
         title = { en = "Inn", zh = "旅店", ar = "النزل" },
         about = {
-            en = "Travellers stay the night, and carry your fame to other shores.",
-            zh = "旅人在此过夜，把你的声名传向彼岸。",
-            ar = "يبيت فيه المسافرون وينشرون صيتك في البلاد.",
+            en = "Travellers rest here for the night, before the ferry takes them on to other shores.",
+            zh = "旅人在此歇宿一夜，再乘渡船前往彼岸。",
+            ar = "يبيت فيه المسافرون ليلتهم قبل أن تحملهم العبّارة إلى شواطئ أخرى.",
         },
     },
     barracks = {

@@ -3,6 +3,7 @@ local Avatar = require("Account.Avatar")
 local Kit = require("UI.Kit")
 local Language = require("Util.Language")
 local Server = require("Network.Server")
+local Treasury = require("Network.Treasury")
 
 local StatusStrip = {}
 
@@ -95,9 +96,9 @@ function StatusStrip.Build(parent)
         labels.current.player.Text = player.name
         Server.Send("treasury.get")
     end)
-    Server.Listen("treasury", function(treasury)
+    Treasury.Watch(function(amounts)
         for name, label in pairs(labels.current.amounts) do
-            known.amounts[name] = Language.Number(treasury[name])
+            known.amounts[name] = Language.Number(amounts[name])
             label.Text = known.amounts[name]
         end
     end)

@@ -9,6 +9,7 @@ Panels.__index = Panels
 
 local MARGIN, TABLE_WIDTH, TABLE_PADDING, ROWS, ROW_HEIGHT = 18, 232, 16, 6, 27
 local PLATE_HEIGHT, PLATE_PADDING = 26, 44
+local HINT_WIDTH, HINT_PADDING, REASON_SECONDS = 380, 44, 2.5
 
 local CLAIM = { en = "Claim", zh = "占领", ar = "استيلاء" }
 local HINT = {
@@ -38,15 +39,42 @@ function Panels.New(realm)
             realm:SetClaiming(not realm.isClaiming)
         end,
     })
-    self.hint = Kit.Sprite(tools, { name = "Hint", sprite = "pill", at = "Top", y = top, width = 380, height = 38 })
-    Kit.Label(self.hint, { text = Language.Text(HINT), size = 18, bold = true })
+    self.hint = Kit.Sprite(tools, {
+        name = "Hint", sprite = "pill", at = "Top", y = top, width = HINT_WIDTH, height = 38,
+    })
+    self.hintText = Kit.Label(self.hint, { name = "Text", size = 18, bold = true })
+    self.refusals = 0
+    self:SetHint(Language.Text(HINT), Kit.Colors.Text)
     self:ShowClaiming(false)
     return self
+end
+
+function Panels:SetHint(text, color)
+    self.hintText.Text = text
+    self.hintText.Color = Color.Parse(color)
+    self.hint.Width = math.max(HINT_WIDTH, self.hintText.Width + HINT_PADDING)
 end
 
 function Panels:ShowClaiming(isClaiming)
     self.claim.SpriteName = isClaiming and "round_gold" or "round_dark"
     self.hint.SceneObject:SetActive(isClaiming)
+end
+
+-- Says for a while, in the place of the hint, why a claim was not made: where the player looks for what to tap, and
+-- clear of the map's plates.
+function Panels:Refuse(reason)
+    self.refusals = self.refusals + 1
+    local refusal = self.refusals
+    self.hint.SceneObject:SetActive(true)
+    self:SetHint(reason, Kit.Colors.Bad)
+    Kit.PopIn(self.hint)
+    self.hint:StartRoutine(function()
+        coroutine.yield(Wait.RealSeconds(REASON_SECONDS))
+        if refusal == self.refusals then
+            self:SetHint(Language.Text(HINT), Kit.Colors.Text)
+            self:ShowClaiming(self.realm.isClaiming or false)
+        end
+    end)
 end
 
 function Panels:AddRow(news, name, color)

@@ -8,11 +8,12 @@ local Sidebar = require("Screens.Chat.Sidebar")
 
 local Chat = Screen.Define()
 
-local WIDTH, HEIGHT = 1060, 520
+-- The crest and the emoji stand in a column beside the lines, or in a portrait window in a band above them, where the
+-- frame takes the height between the status strip and the bar.
+local SHAPES = { { name = "wide", width = 1060, height = 520 }, { name = "narrow", width = 640, height = 860 } }
+local TALLEST, TITLE_OVERHANG = 1100, 16
 local MARGIN, TOP, GAP = 26, 46, 12
-local SIDEBAR_WIDTH, FIELD_HEIGHT, SEND_WIDTH = 236, 50, 140
-local LOG_WIDTH = WIDTH - 2 * MARGIN - SIDEBAR_WIDTH - GAP
-local LOG_HEIGHT = HEIGHT - TOP - MARGIN - FIELD_HEIGHT - 8
+local SIDEBAR_WIDTH, BAND_HEIGHT, FIELD_HEIGHT, SEND_WIDTH = 236, 196, 50, 140
 local COUNTER_WIDTH = 64
 local FULL = { en = "Full", zh = "已满", ar = "ممتلئ" }
 
@@ -22,27 +23,62 @@ local LONGEST_MESSAGE, COUNTDOWN = 240, 30
 -- Each line is a row of its own, so the log keeps the latest of the server's lines.
 local SHOWN_LINES = 100
 
+-- The sizes of the frame, its sidebar and its log in a shape.
+local function layOut(shape, room)
+    local isWide = shape.name == "wide"
+    local height = isWide and shape.height or math.max(shape.height, math.min(room - TITLE_OVERHANG, TALLEST))
+    local inner = shape.width - 2 * MARGIN
+    local sidebar = {
+        width = isWide and SIDEBAR_WIDTH or inner, height = isWide and height - TOP - MARGIN or BAND_HEIGHT,
+    }
+    local logTop = isWide and TOP or TOP + BAND_HEIGHT + GAP
+    local log = {
+        width = isWide and inner - SIDEBAR_WIDTH - GAP or inner, top = logTop,
+        height = height - logTop - MARGIN - FIELD_HEIGHT - 8,
+    }
+    return { width = shape.width, height = height, sidebar = sidebar, log = log }
+end
+
 function Chat:Open()
     -- In Arabic the host converts every label, which would cost all lines their emoji. Here each label decides.
     Lua.SetArabic(false)
+    self.lines = {}
+    self:Build()
+    self:Follow()
+end
 
+-- A window that the player resizes gets the frame anew, in the shape that suits it, with the lines and the words in
+-- the field.
+function Chat:Update()
+    if Screen.Room(self.ui) ~= self.room or Screen.ShapeFor(self.ui, SHAPES) ~= self.shape then
+        local draft = self.input.Value
+        self.frame.SceneObject:SetActive(false)
+        self.frame.SceneObject:Destroy()
+        self:Build()
+        self.input.Value = draft
+        self:ShowAll()
+        self.scroll:ScrollToEnd()
+    end
+end
+
+function Chat:Build()
+    self.shape, self.room = Screen.ShapeFor(self.ui, SHAPES), Screen.Room(self.ui)
+    local layout = layOut(self.shape, self.room)
     local frame = Kit.Frame(self.ui, {
-        name = "Window", width = WIDTH, height = HEIGHT, y = 12,
+        name = "Window", width = layout.width, height = layout.height, y = Screen.RoomMiddle, room = self.room,
         title = Language.Text({ en = "Alliance Chat", zh = "联盟聊天", ar = "دردشة التحالف" }),
     })
-    self.lines = {}
-    self:BuildLog(frame)
-    self:BuildField(frame)
+    self.frame = frame
+    self:BuildLog(frame, layout.log)
+    self:BuildField(frame, layout.log.width)
     Sidebar.Build(frame, {
-        at = "TopLeft", x = MARGIN, y = -TOP, width = SIDEBAR_WIDTH, height = HEIGHT - TOP - MARGIN,
+        at = "TopLeft", x = MARGIN, y = -TOP, width = layout.sidebar.width, height = layout.sidebar.height,
         onEmoji = function(emoji)
             self.input:Insert(emoji)
             self.input:Focus()
         end,
     })
     Kit.PopIn(frame)
-
-    self:Follow()
     self.input:Focus()
 end
 
@@ -50,11 +86,12 @@ function Chat:Close()
     Lua.SetArabic(Language.Current.isRightToLeft or false)
 end
 
-function Chat:BuildLog(frame)
+function Chat:BuildLog(frame, size)
     local well = Kit.Sprite(frame, {
-        name = "Log", sprite = "well", at = "TopRight", x = -MARGIN, y = -TOP, width = LOG_WIDTH, height = LOG_HEIGHT,
+        name = "Log", sprite = "well", at = "TopRight", x = -MARGIN, y = -size.top, width = size.width,
+        height = size.height,
     })
-    self.log, self.scroll = Kit.Scroll(well, { name = "Lines", width = LOG_WIDTH - 20, height = LOG_HEIGHT - 8 })
+    self.log, self.scroll = Kit.Scroll(well, { name = "Lines", width = size.width - 20, height = size.height - 8 })
     self.rowWidth = self.scroll.Panel.Width - 2 * self.scroll.Padding.X
     self.rows, self.heights, self.bottom = {}, {}, 0
 end
@@ -93,14 +130,14 @@ function Chat:DropOldest()
     self.bottom = self.bottom - height
 end
 
-function Chat:BuildField(frame)
+function Chat:BuildField(frame, width)
     local function send()
         self:Send()
     end
 
     self.input = Kit.Input(frame, {
         at = "BottomRight", x = -MARGIN - SEND_WIDTH - 8, y = MARGIN,
-        width = LOG_WIDTH - SEND_WIDTH - 8, height = FIELD_HEIGHT, limit = LONGEST_MESSAGE, onSubmit = send,
+        width = width - SEND_WIDTH - 8, height = FIELD_HEIGHT, limit = LONGEST_MESSAGE, onSubmit = send,
         hint = Language.Text({ en = "Write to your alliance…", zh = "对盟友说点什么…", ar = "اكتب إلى تحالفك…" }),
         endRoom = COUNTER_WIDTH, onChange = function()
             self:CountDown()

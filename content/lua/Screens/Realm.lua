@@ -85,7 +85,7 @@ function Realm:Watch()
         self.panels:PlacePlates(self.eye.camera)
     end)
     self:Listen("realm.denied", function()
-        UICommon.ShowToast(Language.Text(REFUSED))
+        self.panels:Refuse(Language.Text(REFUSED))
     end)
     self:Listen("welcome", function()
         Server.Send("realm.get")
@@ -144,7 +144,7 @@ function Realm:Claim(x, z)
     if self:IsClaimable(x, z) then
         Server.Send("realm.claim", { x = x, z = z })
     else
-        UICommon.ShowToast(self:WhyNot(x, z))
+        self.panels:Refuse(self:WhyNot(x, z))
     end
 end
 

@@ -3,6 +3,7 @@
 -- closes:
 --   root   a scene object for the screen's world and its cameras, whose depth must stay below 10
 --   ui     a widget that fills the window, under the bar and the status strip
+local Kit = require("UI.Kit")
 local Server = require("Network.Server")
 
 local Screen = {}
@@ -18,6 +19,27 @@ Screen.BarWidth = 720
 -- How high a bottom corner's controls stand, for a corner so wide, in a widget as wide as the window.
 function Screen.CornerLift(ui, cornerWidth)
     return (ui.Width - Screen.BarWidth) / 2 >= cornerWidth and 0 or Screen.BottomMargin
+end
+
+-- The height between the status strip and the bar, in which a screen's frame stands, and the height of its middle.
+function Screen.Room(ui)
+    -- Asked of the root, since the screen's widget follows a resized window only at the end of the frame.
+    return WidgetRoot.Above(ui.SceneObject).LocalRect.Height - Screen.TopMargin - Screen.BottomMargin
+end
+
+Screen.RoomMiddle = (Screen.BottomMargin - Screen.TopMargin) / 2
+
+-- Of the shapes that a screen's frame may take, each { width, height }, the first of those that stand largest in the
+-- room: a portrait window takes a narrow one, in which the text keeps its size.
+function Screen.ShapeFor(ui, shapes)
+    local best, bestShare = nil, 0
+    for _, shape in ipairs(shapes) do
+        local share = Kit.WindowShare(ui, shape.width, shape.height, Screen.Room(ui))
+        if share > bestShare then
+            best, bestShare = shape, share
+        end
+    end
+    return best
 end
 
 function Screen.Define()

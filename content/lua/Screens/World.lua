@@ -3,6 +3,7 @@ local Assets = require("World.Assets")
 local Language = require("Util.Language")
 local Maps = require("World.Maps")
 local MarchQuestion = require("World.MarchQuestion")
+local Place = require("World.Place")
 local Region = require("World.Region")
 local Screen = require("Screens.Screen")
 local Server = require("Network.Server")
@@ -14,11 +15,6 @@ local FOG_DENSITY = 0.13
 local SCAN_RANGE, SCAN_COLOR = 9, "#8ff0ffc0"
 local OPEN_LAND = { en = "Open land", zh = "旷野", ar = "أرض مفتوحة" }
 local NO_WAY = { en = "No way leads there", zh = "无路可达", ar = "لا طريق يؤدي إلى هناك" }
-
--- A cell of the map as the player reads it everywhere, the chat's links included.
-function World.PlaceText(x, z)
-    return ("X:%d,Y:%d"):format(math.floor(x), math.floor(z))
-end
 
 function World:Open()
     local view = Assets.Spawn("MapView.prefab", self.root.Transform)
@@ -51,8 +47,8 @@ function World:AskToMarch(x, z)
     local goalX, goalZ = region:GoalFor(x, z)
     MarchQuestion.Ask({
         name = Language.Text(site and site.name or OPEN_LAND),
-        place = World.PlaceText(x, z),
-        home = home and Language.Text(home.name) or World.PlaceText(region.map.champion.x, region.map.champion.z),
+        place = Place.Text(x, z),
+        home = home and Language.Text(home.name) or Place.Text(region.map.champion.x, region.map.champion.z),
     }, function()
         if not region:Command(goalX, goalZ) then
             UICommon.ShowToast(Language.Text(NO_WAY))
@@ -74,7 +70,7 @@ function World:Close()
 end
 
 function World:FollowCamera()
-    self.place.Text = World.PlaceText(self.eye.x, self.eye.z)
+    self.place.Text = Place.Text(self.eye.x, self.eye.z)
     self.region.sites:PlacePlates(self.eye.camera)
     self:ShowFog(self.isFoggy)
 end

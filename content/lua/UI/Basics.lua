@@ -215,11 +215,16 @@ local WINDOW_ROOM = 40
 -- The scales to which widgets were shrunk to fit the window; one host object is always the same Lua value.
 local fittedScales = setmetatable({}, { __mode = "k" })
 
--- Shrinks a widget that is larger than the window, with room to spare, so that it fits; its layout stays.
-function Basics.FitWindow(element)
-    local window = WidgetRoot.Above(element.SceneObject).LocalRect
-    local share = math.min(1,
-        (window.Width - 2 * WINDOW_ROOM) / element.Width, (window.Height - 2 * WINDOW_ROOM) / element.Height)
+-- The share of its size at which a widget of that size would fit the window of `parent`, with room to spare; `room`,
+-- if given, is the height that it may take.
+function Basics.WindowShare(parent, width, height, room)
+    local window = WidgetRoot.Above(parent.SceneObject).LocalRect
+    return math.min(1, (window.Width - 2 * WINDOW_ROOM) / width, (room or window.Height - 2 * WINDOW_ROOM) / height)
+end
+
+-- Shrinks a widget that is larger than the window, or than `room` in height, so that it fits; its layout stays.
+function Basics.FitWindow(element, room)
+    local share = Basics.WindowShare(element, element.Width, element.Height, room)
     element.Transform.LocalScale = Vector3(share, share, 1)
     fittedScales[element] = share
     return element

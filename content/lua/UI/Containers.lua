@@ -18,7 +18,7 @@ function Containers.Title(parent, options)
 end
 
 -- A framed panel on a layer of its own: title, parchment, onClose. Its frame is 10 thick. One of a given size shrinks
--- to fit a smaller window.
+-- to fit a smaller window, or the height `room`.
 function Containers.Frame(parent, options)
     local frame = Basics.Layer(parent, With(options, { name = "Frame" }))
     Image(frame, {
@@ -33,7 +33,7 @@ function Containers.Frame(parent, options)
             onClick = options.onClose,
         })
     end
-    return (options.width or options.height) and Basics.FitWindow(frame) or frame
+    return (options.width or options.height) and Basics.FitWindow(frame, options.room) or frame
 end
 
 -- A window of fixed size onto content that hangs from its top left corner; horizontal: scrolls sideways.

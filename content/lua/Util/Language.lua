@@ -28,17 +28,30 @@ end
 -- amounts, levels and counts look alike whether they stand alone or in a sentence.
 local NATIVE_DIGITS = { ar = { zero = 0x0660, separator = "\u{066C}" } }
 
+-- The text with its digits in those of the player's language.
+function Language.Digits(text)
+    local native = NATIVE_DIGITS[Language.Current.code]
+    return native and (text:gsub("%d", function(digit)
+        return utf8.char(native.zero + tonumber(digit))
+    end)) or text
+end
+
+-- The text with the digits of any of the languages in Western ones, as Lua reads numbers.
+function Language.WesternDigits(text)
+    for _, native in pairs(NATIVE_DIGITS) do
+        for digit = 0, 9 do
+            text = text:gsub(utf8.char(native.zero + digit), tostring(digit))
+        end
+    end
+    return text
+end
+
 -- A whole number with its thousands grouped, in the digits of the player's language.
 function Language.Number(number)
     local native = NATIVE_DIGITS[Language.Current.code]
     local grouped = tostring(math.tointeger(number) or math.floor(number)):reverse():gsub("(%d%d%d)", "%1,")
     local text = grouped:reverse():gsub("^(%-?),", "%1")
-    if native then
-        text = text:gsub("%d", function(digit)
-            return utf8.char(native.zero + tonumber(digit))
-        end):gsub(",", native.separator)
-    end
-    return text
+    return native and (Language.Digits(text):gsub(",", native.separator)) or text
 end
 
 -- Stores the choice of one of Language.All and restarts the game, so that everything is built anew in it.

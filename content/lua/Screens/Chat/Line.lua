@@ -2,6 +2,7 @@
 -- at the end of the row, the others' at its start.
 local Avatar = require("Account.Avatar")
 local Kit = require("UI.Kit")
+local Place = require("World.Place")
 local Server = require("Network.Server")
 
 local Line = {}
@@ -22,9 +23,15 @@ local LOOKS = {
     own = { side = 1, sprite = "bubble_right", bubble = "#cdeab0", name = Kit.Colors.Good },
 }
 
--- Makes map positions such as X:12,Y:34 into the underlined links that OpenUrlOnClick knows.
+-- A place such as X:12,Y:34, in Western or Arabic-Indic digits, as a pattern sees their bytes.
+local PLACE = "X:([%d\xD9\xA0-\xA9]+),Y:([%d\xD9\xA0-\xA9]+)"
+
+-- Makes the places in a message into the underlined links that OpenUrlOnClick knows, written as the map writes them.
 local function withLinks(text)
-    return (text:gsub("X:%d+,Y:%d+", "[1a5cc0][u]%0[/u][-]"))
+    return (text:gsub(PLACE, function(column, row)
+        local x, z = Place.Read(column, row)
+        return x and z and "[1a5cc0][u]" .. Place.Text(x, z) .. "[/u][-]" or nil
+    end))
 end
 
 -- The emoji that a right-to-left label cannot print are taken out of its text. Returns the words and those emoji.

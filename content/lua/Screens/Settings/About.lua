@@ -4,7 +4,8 @@ local Language = require("Util.Language")
 
 local About = { name = "About", icon = "icon_scroll", title = { en = "About", zh = "关于", ar = "حول" } }
 
-local LIST_WIDTH, ROW_HEIGHT = 560, 59
+-- A list that shows all its rows keeps them clear of its soft edges.
+local LIST_WIDTH, ROW_HEIGHT, LIST_EDGES = 560, 59, 20
 local REFRESH_SECONDS = 0.5
 
 local function facts()
@@ -28,15 +29,27 @@ local function makeRow(cell)
     }
 end
 
-function About.Build(sheet)
-    local side = Kit.Group(sheet, { name = "Emblem", at = "Left", width = sheet.Width - LIST_WIDTH - 14 })
+-- Beside the list, or above it in a narrow sheet.
+local function addEmblem(sheet, shape, listHeight)
+    local isWide = shape == "wide"
+    local side = Kit.Group(sheet, {
+        name = "Emblem", at = isWide and "Left" or "Top",
+        width = isWide and sheet.Width - LIST_WIDTH - 14 or sheet.Width,
+        height = isWide and sheet.Height or sheet.Height - listHeight - 14,
+    })
     Kit.Sprite(side, { sprite = "glow", size = 340, color = "#f2b93b38" })
     Kit.Sprite(side, { sprite = "icon_city", size = 72, y = 62 })
     Kit.Picture(side, { texture = "logo.png", width = 351, height = 108, y = -34 })
+end
 
+function About.Build(sheet, shape)
     local rows = facts()
+    local isWide = shape == "wide"
+    local listHeight = isWide and sheet.Height or #rows * ROW_HEIGHT + LIST_EDGES
+    addEmblem(sheet, shape, listHeight)
     local list = Kit.List(sheet, {
-        at = "Right", width = LIST_WIDTH, height = sheet.Height, cellHeight = ROW_HEIGHT, count = #rows, make = makeRow,
+        at = isWide and "Right" or "Bottom", width = isWide and LIST_WIDTH or sheet.Width, height = listHeight,
+        cellHeight = ROW_HEIGHT, count = #rows, make = makeRow,
         fill = function(parts, index)
             parts.icon.SpriteName = rows[index].icon
             parts.name.Text = Language.Text(rows[index])

@@ -8,17 +8,18 @@ local Store = require("Account.Store")
 local Account = { name = "Account", icon = "icon_user", title = { en = "Account", zh = "账号", ar = "الحساب" } }
 
 local AVATAR_CARD = {
-    name = "Avatar", icon = "icon_user", x = 0, width = 280,
+    name = "Avatar", icon = "icon_user", wide = { x = 0, width = 280 }, narrow = { x = 0, width = 274, height = 360 },
     title = { en = "Picture", zh = "头像", ar = "الصورة" },
     hint = { en = "It is kept on the server.", zh = "头像保存在服务器上。", ar = "تُحفظ على الخادم." },
 }
 local LINKS_CARD = {
-    name = "Links", icon = "icon_link", x = 292, width = 396,
+    name = "Links", icon = "icon_link", wide = { x = 292, width = 396 }, narrow = { x = 0, y = 372, width = 560 },
     title = { en = "Linked accounts", zh = "绑定账号", ar = "الحسابات المرتبطة" },
     hint = { en = "Both services are local stand-ins.", zh = "两项服务均为本地替身。", ar = "الخدمتان بديلان محليان." },
 }
 local STORE_CARD = {
-    name = "Store", icon = "icon_cart", x = 700, width = 280,
+    name = "Store", icon = "icon_cart",
+    wide = { x = 700, width = 280 }, narrow = { x = 286, width = 274, height = 360 },
     title = { en = "Store", zh = "商店", ar = "المتجر" },
     hint = { en = "A stand-in: no money moves.", zh = "替身商店：不会扣款。", ar = "متجر بديل: لا تُدفع أموال." },
 }
@@ -30,6 +31,7 @@ local TEXTS = {
     copy = { en = "Copy diagnostics", zh = "复制诊断信息", ar = "نسخ التشخيص" },
     copied = { en = "Copied", zh = "已复制", ar = "تم النسخ" },
     buy = { en = "Buy", zh = "购买", ar = "شراء" },
+    free = { en = "Get it free", zh = "免费领取", ar = "احصل عليه مجاناً" },
     idle = { en = "500 gold", zh = "500 金币", ar = "500 ذهب" },
     paying = { en = "Paying…", zh = "支付中…", ar = "جارٍ الدفع…" },
     bought = { en = "500 gold received", zh = "已获得 500 金币", ar = "تم استلام 500 ذهب" },
@@ -125,6 +127,14 @@ local function buildLinks(card)
     })
 end
 
+-- What the button says for the store's price. A price of nought, as the stand-in store gives, is no price to show.
+local function captionOf(price)
+    if not price then
+        return "…"
+    end
+    return price:find("[1-9]") and Language.Text(TEXTS.buy) .. "  " .. price or Language.Text(TEXTS.free)
+end
+
 local function buildStore(card)
     Kit.Sprite(card, { sprite = "glow", size = 210, y = 14, color = "#f2b93b50" })
     for _, coin in ipairs({ { -40, -4 }, { 40, -4 }, { 0, 26 } }) do
@@ -136,15 +146,15 @@ local function buildStore(card)
     })
     Store.Open(whileShown(card, function(state)
         status.Text = Language.Text(TEXTS[state.status])
-        price.Text = state.price and Language.Text(TEXTS.buy) .. "  " .. state.price or "…"
+        price.Text = captionOf(state.price)
         button.SceneObject:Get(Button).IsEnabled = state.isAvailable and state.status ~= "paying"
     end))
 end
 
-function Account.Build(sheet)
-    buildAvatar(Card(sheet, AVATAR_CARD))
-    buildLinks(Card(sheet, LINKS_CARD))
-    buildStore(Card(sheet, STORE_CARD))
+function Account.Build(sheet, shape)
+    buildAvatar(Card(sheet, AVATAR_CARD, shape))
+    buildLinks(Card(sheet, LINKS_CARD, shape))
+    buildStore(Card(sheet, STORE_CARD, shape))
 end
 
 return Account

@@ -7,12 +7,13 @@ local Language = require("Util.Language")
 local Page = { name = "Ambience", icon = "icon_palette", title = { en = "Ambience", zh = "氛围", ar = "الأجواء" } }
 
 local COLOUR_CARD = {
-    name = "Colours", icon = "icon_palette", x = 0, width = 628,
+    name = "Colours", icon = "icon_palette",
+    wide = { x = 0, width = 628 }, narrow = { x = 0, width = 560, height = 390 },
     title = { en = "Colours", zh = "色彩", ar = "الألوان" },
     hint = { en = "The light in which you see your city.", zh = "城市画面的色调。", ar = "الضوء الذي ترى به مدينتك." },
 }
 local SOUND_CARD = {
-    name = "Sound", icon = "icon_music", x = 640, width = 340,
+    name = "Sound", icon = "icon_music", wide = { x = 640, width = 340 }, narrow = { x = 0, y = 402, width = 560 },
     title = { en = "Sound", zh = "声音", ar = "الصوت" },
     hint = { en = "What you hear on every screen.", zh = "各个界面的声音。", ar = "ما تسمعه في كل الشاشات." },
 }
@@ -30,7 +31,8 @@ local SOUND_SWITCHES = {
     { name = "Music", icon = "icon_music", en = "Music", zh = "音乐", ar = "الموسيقى" },
     { name = "Effects", icon = "icon_sound", en = "Effects", zh = "音效", ar = "المؤثرات" },
 }
-local ROW_STEP = 84
+-- As many columns of choices as the card has room for.
+local ROW_STEP, CHOICE_WIDTH, MOST_COLUMNS = 84, 190, 3
 
 local function addSwitch(parent, switch, place)
     Kit.Toggle(parent, Kit.With(place, {
@@ -47,8 +49,10 @@ local function buildColours(card)
         choices[index] = { name = grading.name, text = Language.Text(grading) }
         chosen = grading.number == Ambience.Grading() and index or chosen
     end
+    local columns = math.min(MOST_COLUMNS, (card.Width - 44) // CHOICE_WIDTH)
     Kit.Radios(card, {
-        options = choices, selected = chosen, columns = 3, width = 570, at = "TopLeft", x = 22, y = -128,
+        options = choices, selected = chosen, columns = columns, width = columns * CHOICE_WIDTH,
+        at = "TopLeft", x = 22, y = -128,
         onChange = function(index)
             Ambience.SetGrading(GRADINGS[index].number)
         end,
@@ -68,9 +72,9 @@ local function buildSound(card)
     end
 end
 
-function Page.Build(sheet)
-    buildColours(Card(sheet, COLOUR_CARD))
-    buildSound(Card(sheet, SOUND_CARD))
+function Page.Build(sheet, shape)
+    buildColours(Card(sheet, COLOUR_CARD, shape))
+    buildSound(Card(sheet, SOUND_CARD, shape))
 end
 
 return Page

@@ -7,7 +7,8 @@ local Language = require("Util.Language")
 local General = { name = "General", icon = "icon_settings", title = { en = "General", zh = "常规", ar = "عام" } }
 
 local LANGUAGE_CARD = {
-    name = "Language", icon = "icon_language", x = 0, width = 280,
+    name = "Language", icon = "icon_language",
+    wide = { x = 0, width = 280 }, narrow = { x = 0, width = 274, height = 360 },
     title = { en = "Language", zh = "语言", ar = "اللغة" },
     hint = {
         en = "The game restarts in the language that you choose.",
@@ -16,12 +17,13 @@ local LANGUAGE_CARD = {
     },
 }
 local BANNER_CARD = {
-    name = "Banner", icon = "icon_flag", x = 292, width = 396,
+    name = "Banner", icon = "icon_flag", wide = { x = 292, width = 396 }, narrow = { x = 0, y = 372, width = 560 },
     title = { en = "Banner", zh = "旗帜", ar = "الراية" },
     hint = { en = "Drag emblems onto your banner.", zh = "把徽记拖到旗帜上。", ar = "اسحب الشعارات إلى رايتك." },
 }
 local MARCH_CARD = {
-    name = "March", icon = "icon_battle", x = 700, width = 280,
+    name = "March", icon = "icon_battle",
+    wide = { x = 700, width = 280 }, narrow = { x = 286, width = 274, height = 360 },
     title = { en = "March size", zh = "出征规模", ar = "حجم الجيش" },
     hint = { en = "Hold a button to count faster.", zh = "按住按钮可连续增减。", ar = "اضغط باستمرار للعد أسرع." },
 }
@@ -82,10 +84,10 @@ local function buildMarch(card)
     change(0)
 end
 
-function General.Build(sheet)
-    buildLanguages(Card(sheet, LANGUAGE_CARD))
-    Banner.Build(Card(sheet, BANNER_CARD))
-    buildMarch(Card(sheet, MARCH_CARD))
+function General.Build(sheet, shape)
+    buildLanguages(Card(sheet, LANGUAGE_CARD, shape))
+    Banner.Build(Card(sheet, BANNER_CARD, shape))
+    buildMarch(Card(sheet, MARCH_CARD, shape))
 end
 
 return General

@@ -4,8 +4,9 @@ using System.Text;
 namespace Quorrel.DevServer.Game.Services;
 
 /// <summary>
-/// Tells a player what lies in the stores, which fill steadily from the server's first start on, and credits the
-/// purchases whose receipts the store signed. What it has credited is kept in the server's state folder.
+/// Tells a player what lies in the stores, which fill steadily from the server's first start on, and how much each
+/// gains an hour, and credits the purchases whose receipts the store signed. What it has credited is kept in the
+/// server's state folder.
 /// </summary>
 internal sealed class TreasuryService : IGameService
 {
@@ -15,12 +16,17 @@ internal sealed class TreasuryService : IGameService
     /// <summary>A receipt of the stand-in store: its mark, a fresh number, and its signature.</summary>
     private const string ReceiptMark = "stand-in-receipt-";
 
+    /// <summary>The member of the report, beside the stores, that tells how much each gains an hour.</summary>
+    private const string PerHour = "perHour";
+
+    private const int MinutesAnHour = 60;
+
     private static readonly Stock[] Stocks =
     [
-        new("food", Initial: 12_400, PerMinute: 90),
-        new("wood", Initial: 8_650, PerMinute: 60),
-        new("stone", Initial: 3_120, PerMinute: 30),
-        new("gold", Initial: 940, PerMinute: 6),
+        new("food", Initial: 12_400, PerHour: 5_400),
+        new("wood", Initial: 8_650, PerHour: 3_600),
+        new("stone", Initial: 3_120, PerHour: 1_800),
+        new("gold", Initial: 940, PerHour: 360),
     ];
 
     private StateFile<TreasuryState> file = null!;
@@ -80,15 +86,17 @@ internal sealed class TreasuryService : IGameService
     private void Report(Player player)
     {
         double minutes = (time.GetUtcNow() - state.Opened!.Value).TotalMinutes;
-        var stocks =
-            Stocks.ToDictionary(stock => stock.Name, stock => stock.Initial + (int)(stock.PerMinute * minutes));
-        stocks["gold"] += GoldPerPurchase * state.Redeemed.Values.Count(buyer => buyer == player.UserId);
-        player.Send("treasury", stocks);
+        var report = Stocks.ToDictionary(
+            stock => stock.Name, object (stock) => stock.Initial + (int)(stock.PerHour * minutes / MinutesAnHour));
+        report["gold"] = (int)report["gold"] +
+            (GoldPerPurchase * state.Redeemed.Values.Count(buyer => buyer == player.UserId));
+        report[PerHour] = Stocks.ToDictionary(stock => stock.Name, stock => stock.PerHour);
+        player.Send("treasury", report);
     }
 
     /// <summary>What a client sends to redeem a purchase.</summary>
     private sealed record Purchase(string Product, string Receipt);
 
-    /// <summary>A resource: how much a player starts with, and how fast it grows.</summary>
-    private sealed record Stock(string Name, int Initial, int PerMinute);
+    /// <summary>A resource: how much a player starts with, and how much it grows an hour.</summary>
+    private sealed record Stock(string Name, int Initial, int PerHour);
 }
