@@ -3,8 +3,11 @@ namespace Quorrel.Client.Session;
 /// <summary>What <see cref="BaseDefine"/> knows for the life of one engine.</summary>
 internal sealed class SessionState
 {
+    // Drafts are matched without regard to case, like the resource folder's working files.
+    private static readonly EnumerationOptions AnyCase = new() { MatchCasing = MatchCasing.CaseInsensitive };
+
     public SessionState() =>
-        DataFiles.Attempt(() => DataPaths.MakeFolder(DataFiles.PathOf(BaseDefine.CustomIconFolder)));
+        DataFiles.Attempt(() => SweepDrafts(DataPaths.MakeFolder(DataFiles.PathOf(BaseDefine.CustomIconFolder))));
 
     public string[] server_SSO_URLs => ClientSettings.Current.SignOnUrls;
 
@@ -39,4 +42,16 @@ internal sealed class SessionState
     public bool FirstCreate { get; set; }
 
     public bool FirstLoadGame { get; set; }
+
+    /// <summary>
+    /// Removes the avatars that an earlier run was downloading when it was killed. No download of this engine can
+    /// have begun, since each reads its address from here; the scripts ask again for the avatars that they miss.
+    /// </summary>
+    private static void SweepDrafts(string folder)
+    {
+        foreach (string draft in Directory.EnumerateFiles(folder, "*" + ContentNames.DownloadDraftSuffix, AnyCase))
+        {
+            File.Delete(draft);
+        }
+    }
 }

@@ -52,6 +52,22 @@ public sealed class AvatarTests : ScriptTest
     }
 
     [Fact]
+    public void The_drafts_that_a_killed_run_left_among_the_avatars_go_at_the_next_start_and_nothing_else()
+    {
+        string folder = Path.Combine(Application.PersistentDataFolder, BaseDefine.CustomIconFolder);
+        string[] kept = [Path.Combine(folder, "7"), Path.Combine(folder, "part")];
+        Directory.CreateDirectory(folder);
+        Array.ForEach(kept, path => File.WriteAllText(path, "whole"));
+        File.WriteAllText(kept[0] + "_@part@", "half");
+        File.WriteAllText(Path.Combine(folder, "8_@PART@"), "half");
+
+        Engine.Relaunch();
+        _ = BaseDefine.DownloadHeaderImageURL;
+
+        Assert.Equal(kept, Directory.GetFiles(folder).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_transfer_that_ends_during_a_restart_does_not_deafen_the_next_scripts()
     {
         using var server = new WebPeer();

@@ -207,21 +207,25 @@ public sealed class ContentUpdateTests : UpdateTest
     }
 
     [Fact]
-    public void A_patch_from_a_version_that_is_no_plain_file_name_is_dropped_alone()
+    public void A_patch_from_a_version_that_is_no_plain_file_name_is_dropped_alone_and_its_bundle_fetched_whole()
     {
         LaunchAndFinish();
-        string patch = PatchOf("world");
+        string cityPatch = PatchOf("city");
         Edit("world", "second");
+        Edit("city", "second");
         Publish(withPatches: true);
+        FullManifest installed = FullManifest.Read(ResManager.ManifestPath)!;
         MyManifest manifest = ServerManifest;
-        manifest.patches!["v1/2"] = 1;
+        manifest.patches!["v1/2"] = manifest.GetPatch(installed.GetHash("world"));
         manifest.patches["city"] = 1;
+        installed.Get("world")!.hash = "v1/2";
+        installed.WriteTo(ResManager.ManifestPath);
         Launch(manifest.ToString());
 
         Finish();
 
-        Assert.Equal([patch, "manifest2"], Server.Requests.Order(StringComparer.Ordinal));
-        Assert.Equal("second", WordOf("world"));
+        Assert.Equal([cityPatch, "manifest2", "world"], Server.Requests.Order(StringComparer.Ordinal));
+        Assert.Equal(["second", "second"], [WordOf("world"), WordOf("city")]);
         Assert.Collection(
             Engine.TakeErrors(),
             error => Assert.Contains("v1/2", error),

@@ -147,6 +147,23 @@ public sealed class LuaServiceTests : ScriptTest
     }
 
     [Fact]
+    public void A_point_past_the_end_grows_the_line_and_a_negative_one_is_named()
+    {
+        var line = (LineRenderer)Run("""
+            local ray = SceneObject()
+            local line = ray:Add(LineRenderer)
+            Lua.SetLineRendererXYZ(ray, 1, 1, 1, 0)
+            Lua.SetLineRendererXYZ(ray, 4, 5, 6, 3)
+            Lua.SetLineRendererXYZ(ray, 7, 8, 9, 4)
+            local ok, message = pcall(Lua.SetLineRendererXYZ, ray, 0, 0, 0, -1)
+            assert(not ok and message:find("SetLineRendererXYZ: the point index -1 is negative", 1, true), message)
+            return line
+            """)!;
+
+        Assert.Equal([Vector3.One, Vector3.Zero, new(4, 5, 6), new(4, 5, 6), new(7, 8, 9)], line.Points);
+    }
+
+    [Fact]
     public void A_tint_spares_shared_materials_and_tagged_renderers()
     {
         var root = new SceneObject();

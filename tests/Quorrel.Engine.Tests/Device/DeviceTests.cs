@@ -77,4 +77,23 @@ public sealed class DeviceTests : EngineTest
         Assert.Equal(opens, Application.OpenUrl(address));
         Assert.Equal(opens, Engine.Device.Browsed.Count == 1);
     }
+
+    [Fact]
+    public void Asking_again_while_push_notices_are_denied_waits_once_for_each_asker()
+    {
+        StandIns.Current = new StandIns { Push = StandInOutcome.Cancel };
+        List<string> tokens = [];
+        for (int frame = 0; frame < 100; frame++)
+        {
+            string asked = "push " + frame;
+            PushMessaging.Current.Register(_ => tokens.Add(asked), _ => { });
+            Engine.Step();
+        }
+
+        PushPermission.Current.WhenGranted(tokens, () => tokens.Add("another asker"));
+        PushPermission.Current.OpenSetting();
+        Engine.Step();
+
+        Assert.Equal(["another asker", "push 99"], tokens);
+    }
 }

@@ -8,6 +8,7 @@ public static partial class Lua
     // A line made in code, or by a template that gives no points, has none; the setters below speak of a start and
     // an end, so such a line gets those two first.
     private const int LineEnds = 2;
+
     public static void PointScaleTexture(Texture texture, int width, int height) =>
         texture.Rescale(width, height, TextureFilter.Point);
 
@@ -38,8 +39,29 @@ public static partial class Lua
         }
     }
 
-    public static void SetLineRendererXYZ(SceneObject target, float x, float y, float z, int index) =>
-        LineWithEnds(target)?.SetPoint(index, new Vector3(x, y, z));
+    /// <summary>Sets one point; a line grows to reach it, the points between taking the same place.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The index is negative.</exception>
+    public static void SetLineRendererXYZ(SceneObject target, float x, float y, float z, int index)
+    {
+        if (index < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"the point index {index} is negative");
+        }
+
+        if (LineWithEnds(target) is not { } line)
+        {
+            return;
+        }
+
+        // Points in between at the new one, not at the origin, so that a line set out of order draws no stray spoke.
+        var point = new Vector3(x, y, z);
+        int from = Math.Min(index, line.PointCount);
+        line.PointCount = Math.Max(line.PointCount, index + 1);
+        for (int each = from; each <= index; each++)
+        {
+            line.SetPoint(each, point);
+        }
+    }
 
     private static LineRenderer? LineWithEnds(SceneObject target)
     {

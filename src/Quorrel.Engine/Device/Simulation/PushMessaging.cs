@@ -22,7 +22,8 @@ public sealed class PushMessaging
     public void Register(Action<string> onToken, Action<string> onMessage)
     {
         this.onMessage = onMessage;
-        PushPermission.Current.WhenGranted(() => StandIns.AnswerLater(() => onToken(StandIns.IdFor("push"))));
+        PushPermission.Current.WhenGranted(
+            this, () => StandIns.AnswerLater(() => onToken(StandIns.IdFor("push"))));
     }
 
     /// <summary>A message that the player has not allowed is not shown.</summary>

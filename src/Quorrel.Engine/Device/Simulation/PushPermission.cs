@@ -6,6 +6,7 @@ public sealed class PushPermission
     public const string GrantedText = "granted";
     public const string DeniedText = "denied";
 
+    private readonly Dictionary<object, Action> waiting = [];
     private bool? chosen;
 
     /// <summary>The running engine's.</summary>
@@ -32,21 +33,30 @@ public sealed class PushPermission
         }
     }
 
-    /// <summary>Does the work now if notices are allowed, else as soon as they are.</summary>
-    public void WhenGranted(Action work)
+    /// <summary>
+    /// Does the work now if notices are allowed, else as soon as they are. An asker that asks again before then
+    /// replaces its waiting work, so that asking in every frame holds one.
+    /// </summary>
+    public void WhenGranted(object asker, Action work)
     {
         if (IsGranted)
         {
             work();
+            return;
         }
-        else
+
+        if (waiting.Remove(asker, out Action? earlier))
         {
-            Granted += Once;
+            Granted -= earlier;
         }
+
+        waiting[asker] = Once;
+        Granted += Once;
 
         void Once()
         {
             Granted -= Once;
+            waiting.Remove(asker);
             work();
         }
     }

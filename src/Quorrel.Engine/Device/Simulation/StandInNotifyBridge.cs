@@ -6,5 +6,6 @@ namespace Quorrel.Engine.Device.Simulation;
 internal sealed class StandInNotifyBridge
 {
     public static void InitNotify(IAndroidObject listener) => PushPermission.Current.WhenGranted(
+        typeof(StandInNotifyBridge),
         () => StandIns.AnswerLater(() => listener.Call("onCallback", StandIns.IdFor("notify"))));
 }
