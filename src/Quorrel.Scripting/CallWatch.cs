@@ -25,12 +25,16 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     /// <summary>Asking the window costs more than a look, so it is asked only so often.</summary>
     private static readonly long WindowLookInterval = Stopwatch.Frequency / 10;
 
+    /// <summary>The one pointer to the hook, so that it can be told apart from the prelude's.</summary>
+    private static readonly delegate* unmanaged[Cdecl]<nint, nint, void> Hook = &OnInstructions;
+
     private long call;
     private bool quitBeforeCall;
     private long watchedCall;
     private long watchedSince;
     private long lastWindowLook;
     private long endingCall = -1;
+    private bool interrupted;
     private string? reason;
 
     public TimeSpan Limit { get; set; } = LuaMachine.DefaultCallLimit;
@@ -39,13 +43,42 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     public string? ReasonToEnd => endingCall == call ? reason : null;
 
     /// <summary>Puts the watch on a thread. The coroutines that it makes inherit it.</summary>
-    public static void Arm(nint state) => lua_sethook(state, &OnInstructions, MaskCount, InstructionsPerLook);
+    public static void Arm(nint state) => lua_sethook(state, Hook, MaskCount, InstructionsPerLook);
 
     /// <summary>Marks the start of a call from the host; the calls into Lua that it makes are part of it.</summary>
-    public void Begin()
+    public void Begin(nint mainState)
     {
         call++;
         quitBeforeCall = Runtime.IsQuitting;
+        if (interrupted)
+        {
+            // The thread that an ended call leaves behind raises nothing more, but it would hand the inert hook on
+            // to a coroutine made before it runs a script's line again.
+            interrupted = false;
+            Arm(mainState);
+        }
+    }
+
+    /// <summary>
+    /// Looks on the way back from a host function, so that a loop around a slow one is noticed in time too. A thread
+    /// that no longer carries the watch is already being ended.
+    /// </summary>
+    public void AfterHostCall(nint state)
+    {
+        if ((nint)lua_gethook(state) == (nint)Hook)
+        {
+            Look(state);
+        }
+    }
+
+    /// <summary>For host work that may run long: throws with the reason once the running call must end.</summary>
+    public void EndIfOverdue(nint state)
+    {
+        AfterHostCall(state);
+        if (ReasonToEnd is { } found)
+        {
+            throw new CallOverdueException(found);
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -110,6 +143,7 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
 
     private void Interrupt(nint state)
     {
+        interrupted = true;
         var stack = new LuaStack(state, machine);
         int top = stack.Top;
         machine.Prelude.Interrupt.Push(stack);

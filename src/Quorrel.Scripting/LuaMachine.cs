@@ -155,7 +155,7 @@ public sealed unsafe class LuaMachine : IDisposable
     {
         if (runningCalls++ == 0)
         {
-            Watch.Begin();
+            Watch.Begin(mainState);
         }
 
         if (hasReleased)

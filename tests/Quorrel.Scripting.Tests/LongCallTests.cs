@@ -1,3 +1,6 @@
+using Quorrel.Scripting.Conversion;
+using Quorrel.Scripting.Tests.Fixtures;
+
 namespace Quorrel.Scripting.Tests;
 
 public sealed class LongCallTests : MachineTest
@@ -14,6 +17,7 @@ public sealed class LongCallTests : MachineTest
     [InlineData("return setmetatable({}, { __index = function() while true do end end }).x")]
     [InlineData("local function spin() while true do end end; Garrison.Invoke(spin); spin()")]
     [InlineData("pcall(debug.sethook) while true do end")]
+    [InlineData("local s = ('a'):rep(1e7) for i = 1, 1e9 do s = s:gsub('a', 'a') end")]
     public void A_call_that_runs_too_long_ends_with_an_error_at_the_scripts_line(string loop)
     {
         Run("\n" + loop);
@@ -23,6 +27,30 @@ public sealed class LongCallTests : MachineTest
         Assert.Contains("stack traceback", logged);
         Assert.Equal("north", Run("return g.Name"));
         Assert.Equal(0, Machine.Stack.Top);
+    }
+
+    [Fact]
+    public void A_loop_around_a_slow_host_call_is_ended_at_the_limit_too()
+    {
+        Garrison.Stalls = 0;
+
+        Run("\nwhile true do Garrison.Stall(20) end");
+
+        Assert.Contains("test:2: the script ran longer than 0.2 seconds", Assert.Single(Engine.TakeErrors()));
+        Assert.InRange(Garrison.Stalls, 9, 15);
+    }
+
+    [Fact]
+    public void A_routine_that_the_host_starts_right_after_an_ended_call_is_watched()
+    {
+        var start = (LuaFunction)Run("return Routine.Start")!;
+        var count = (LuaFunction)Run("return function() for i = 1, 1e9 do end end")!;
+        Run("while true do end");
+        Engine.TakeErrors();
+
+        start.Begin().With(Converters.Function, count).Run();
+
+        Assert.Contains("test:1: the script ran longer than 0.2 seconds", Assert.Single(Engine.TakeErrors()));
     }
 
     [Fact]

@@ -36,6 +36,7 @@ internal sealed unsafe class HostFunctions
         }
 
         machine.RunningState = outer;
+        machine.Watch.AfterHostCall(state);
         return results;
     }
 

@@ -141,6 +141,9 @@ internal static unsafe class LuaApi
     public static extern void lua_sethook(
         nint state, delegate* unmanaged[Cdecl]<nint, nint, void> hook, int mask, int count);
 
+    [DllImport(Library), SuppressGCTransition]
+    public static extern delegate* unmanaged[Cdecl]<nint, nint, void> lua_gethook(nint state);
+
     /// <summary>The pointer-sized space in front of a state, which its coroutines inherit.</summary>
     public static ref nint ExtraSpace(nint state) => ref ((nint*)state)[-1];
 }
