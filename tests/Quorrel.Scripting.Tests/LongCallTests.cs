@@ -17,7 +17,18 @@ public sealed class LongCallTests : MachineTest
     [InlineData("return setmetatable({}, { __index = function() while true do end end }).x")]
     [InlineData("local function spin() while true do end end; Garrison.Invoke(spin); spin()")]
     [InlineData("pcall(debug.sethook) while true do end")]
+    [InlineData("string.find(('a'):rep(3e4), '.-.-.-b')")]
+    [InlineData("string.match(('a'):rep(3e4), '(.-)(.-)(.-)b')")]
+    [InlineData("string.gsub(('a'):rep(3e4), '.-.-.-b', '')")]
+    [InlineData("for _ in string.gmatch(('a'):rep(3e4), '.-.-.-b') do end")]
+    [InlineData("while true do pcall(string.find, ('a'):rep(3e4), '.-.-.-b') end")]
+    [InlineData("string.find(('a'):rep(1e7), ('a'):rep(5e3) .. 'b' .. ('a'):rep(5e3), 1, true)")]
     [InlineData("local s = ('a'):rep(1e7) for i = 1, 1e9 do s = s:gsub('a', 'a') end")]
+    [InlineData("table.move({}, 1, 1 << 40, 2)")]
+    [InlineData("table.move({}, 2, 1 << 40, 1, {})")]
+    [InlineData("table.insert(setmetatable({}, { __len = function() return 1 << 40 end }), 1, true)")]
+    [InlineData("table.remove(setmetatable({}, { __len = function() return 1 << 40 end }), 1)")]
+    [InlineData("table.sort({ 3, 2, 1 }, function() while true do end end)")]
     public void A_call_that_runs_too_long_ends_with_an_error_at_the_scripts_line(string loop)
     {
         Run("\n" + loop);
