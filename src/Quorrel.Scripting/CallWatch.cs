@@ -35,6 +35,7 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     private long lastWindowLook;
     private long endingCall = -1;
     private bool interrupted;
+    private long nextHostLook;
     private string? reason;
 
     public TimeSpan Limit { get; set; } = LuaMachine.DefaultCallLimit;
@@ -65,21 +66,25 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     /// </summary>
     public void AfterHostCall(nint state)
     {
-        if ((nint)lua_gethook(state) == (nint)Hook)
+        // The coarse clock costs a host call next to nothing; a look is made at most once a millisecond or so.
+        long now = Environment.TickCount64;
+        if (now >= nextHostLook)
         {
-            Look(state);
+            nextHostLook = now + 1;
+            LookIfWatched(state);
         }
     }
 
     /// <summary>For host work that may run long: throws with the reason once the running call must end.</summary>
     public void EndIfOverdue(nint state)
     {
-        AfterHostCall(state);
+        LookIfWatched(state);
         if (ReasonToEnd is { } found)
         {
             throw new CallOverdueException(found);
         }
     }
+
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnInstructions(nint state, nint hookInfo)
@@ -92,6 +97,14 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
         {
             // Nothing may leave a hook.
             Log.Exception(failure);
+        }
+    }
+
+    private void LookIfWatched(nint state)
+    {
+        if ((nint)lua_gethook(state) == (nint)Hook)
+        {
+            Look(state);
         }
     }
 
