@@ -89,15 +89,20 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnInstructions(nint state, nint hookInfo)
     {
+        var machine = LuaMachine.Of(state);
+        bool refusable = machine.Memory.Refusable;
+        machine.Memory.Refusable = false;
         try
         {
-            LuaMachine.Of(state).Watch.Look(state);
+            machine.Watch.Look(state);
         }
         catch (Exception failure)
         {
             // Nothing may leave a hook.
             Log.Exception(failure);
         }
+
+        machine.Memory.Refusable = refusable;
     }
 
     private void LookIfWatched(nint state)
@@ -160,7 +165,10 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
         var stack = new LuaStack(state, machine);
         int top = stack.Top;
         machine.Prelude.Interrupt.Push(stack);
+        bool refusable = machine.Memory.Refusable;
+        machine.Memory.Refusable = true;
         lua_pcallk(state, 0, 0, 0, 0, 0);
+        machine.Memory.Refusable = refusable;
         stack.Top = top;
     }
 }

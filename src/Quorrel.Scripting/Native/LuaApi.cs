@@ -12,6 +12,7 @@ internal static unsafe class LuaApi
     public const int FirstUpvalue = Registry - 1;
     public const int GlobalsInRegistry = 2;
     public const int Ok = 0;
+    public const int OutOfMemory = 4;
     public const int CollectEverything = 2;
     public const int MaskCount = 1 << 3;
 
@@ -80,6 +81,10 @@ internal static unsafe class LuaApi
 
     [DllImport(Library)]
     public static extern nint luaL_newstate();
+
+    [DllImport(Library)]
+    public static extern nint lua_newstate(
+        delegate* unmanaged[Cdecl]<void*, void*, nuint, nuint, void*> allocator, void* tag);
 
     [DllImport(Library)]
     public static extern void luaL_openlibs(nint state);
