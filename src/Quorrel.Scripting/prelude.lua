@@ -68,6 +68,39 @@ os.execute, io.popen = nil, nil
 -- The host watches each call through the hook; a script that could set its own would switch the watch off.
 function debug.sethook() fail("a script cannot set the debug hook") end
 
+-- Lua runs a finaliser with the hook off, where the watch cannot end it. A coroutine that it starts has the hook on
+-- again, so a script's finaliser runs in one of its own. An object is given its finaliser as it gets its metatable,
+-- which is when the finaliser is wrapped.
+local watchedFinalisers = setmetatable({}, { __mode = "k" })
+
+local function watchFinaliser(metatable)
+    local finalise = type(metatable) == "table" and rawget(metatable, "__gc")
+    if type(finalise) ~= "function" or watchedFinalisers[finalise] then
+        return
+    end
+    local function watched(object)
+        local thread = create(finalise)
+        local ok, problem = resume(thread, object)
+        if not ok then
+            hostReport(traceback(thread, "in a finaliser: " .. messageOf(problem)))
+        end
+    end
+    watchedFinalisers[watched] = true
+    rawset(metatable, "__gc", watched)
+end
+
+local nativeSetDebugMetatable = debug.setmetatable
+
+function _G.setmetatable(object, metatable)
+    watchFinaliser(metatable)
+    return setmetatable(object, metatable)
+end
+
+function debug.setmetatable(object, metatable)
+    watchFinaliser(metatable)
+    return nativeSetDebugMetatable(object, metatable)
+end
+
 package.loadlib = nil
 package.searchers = {
     function(module)

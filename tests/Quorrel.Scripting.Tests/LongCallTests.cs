@@ -40,6 +40,18 @@ public sealed class LongCallTests : MachineTest
         Assert.Equal(0, Machine.Stack.Top);
     }
 
+    [Theory]
+    [InlineData("setmetatable({}, { __gc = function() while true do end end }) collectgarbage()")]
+    [InlineData("debug.setmetatable({}, { __gc = function() while true do end end }) collectgarbage()")]
+    public void A_finaliser_that_runs_too_long_ends_too(string finalised)
+    {
+        Run("\n" + finalised);
+
+        string logged = Assert.Single(Engine.TakeErrors());
+        Assert.Contains("in a finaliser: test:2: the script ran longer than 0.2 seconds", logged);
+        Assert.Equal("kept", Run("return setmetatable({}, { __index = { x = 'kept' } }).x"));
+    }
+
     [Fact]
     public void A_loop_around_a_slow_host_call_is_ended_at_the_limit_too()
     {
