@@ -12,7 +12,7 @@ public sealed class LogRepeats : IDisposable
 {
     private const int MostFollowed = 256;
 
-    /// <summary>Far more new lines than a person reads in a second, and a small fraction of what a loop can write.</summary>
+    /// <summary>Far more new lines than a person reads in a second, and a sliver of what a loop can write.</summary>
     private const int MostNewPerInterval = 100;
 
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);

@@ -36,7 +36,7 @@ public sealed class Runtime : IDisposable
 
     public static bool IsRunning => current is not null;
 
-    /// <summary>The engine that runs as this is read, or null; for other threads, which must not rely on it staying.</summary>
+    /// <summary>The engine that runs as this is read, or null; for other threads, which cannot rely on it.</summary>
     internal static Runtime? Running => Volatile.Read(ref current);
 
     /// <summary>Tells this engine apart from every other that this process has run.</summary>

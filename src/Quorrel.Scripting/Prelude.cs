@@ -98,7 +98,7 @@ internal sealed class Prelude
         return 1;
     }
 
-    /// <summary>Raises the reason why the running call must end, if there is one, from long work of the prelude.</summary>
+    /// <summary>Raises the reason why the running call must end, if there is one, amid long prelude work.</summary>
     private static int GoOn(LuaStack stack)
     {
         stack.Machine.Watch.EndIfOverdue(stack.State);

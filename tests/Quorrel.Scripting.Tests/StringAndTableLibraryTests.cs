@@ -16,7 +16,8 @@ public sealed unsafe class StringAndTableLibraryTests : MachineTest
             local results = table.pack(...)
             for i = 1, results.n do
                 local value = results[i]
-                results[i] = type(value) == "table" and "table" or tostring(value) .. ":" .. (math.type(value) or type(value))
+                local kind = math.type(value) or type(value)
+                results[i] = kind == "table" and kind or tostring(value) .. ":" .. kind
             end
             return table.concat(results, "|")
         end
@@ -95,7 +96,8 @@ public sealed unsafe class StringAndTableLibraryTests : MachineTest
     [InlineData("('x'):gsub('x', function() return {} end)")]
     [InlineData("('x'):gsub('x')")]
     [InlineData("('x'):gsub('x', error)")]
-    public void A_search_gives_what_Luas_own_gives(string call) => AssertAgree($"return show(pcall(function() return {call} end))");
+    public void A_search_gives_what_Luas_own_gives(string call) =>
+        AssertAgree($"return show(pcall(function() return {call} end))");
 
     [Theory]
     [InlineData("'a=1, b=2, c'", "'(%w+)=(%w+)'", "")]

@@ -10,7 +10,7 @@ namespace Quorrel.Scripting.Patterns;
 /// </summary>
 internal static unsafe class PatternFunctions
 {
-    /// <summary>A plain search looks at so much of the subject, times the pattern's length, between two looks.</summary>
+    /// <summary>A plain search looks at so much of the subject, times the pattern, between two looks.</summary>
     private const int ComparisonsPerLook = 1 << 20;
 
     private const byte Anchor = (byte)'^';
@@ -54,7 +54,7 @@ internal static unsafe class PatternFunctions
         return 1;
     }
 
-    /// <summary>Where a search from the optional argument begins, as an offset; past the end when it starts there.</summary>
+    /// <summary>Where a search from the optional argument begins, as an offset; past the end when it does.</summary>
     public static long StartAt(LuaStack stack, int index, int length)
     {
         long position = IntegerAt(stack, index, 1);
@@ -164,7 +164,8 @@ internal static unsafe class PatternFunctions
     }
 
     /// <summary>A string argument; a number serves as its digits, as it does for Lua's own functions.</summary>
-    private static ReadOnlySpan<byte> TextAt(LuaStack stack, int index) => stack.TypeAt(index) is LuaType.String or LuaType.Number
+    private static ReadOnlySpan<byte> TextAt(LuaStack stack, int index) =>
+        stack.TypeAt(index) is LuaType.String or LuaType.Number
         ? stack.BytesAt(index)
         : throw new BadValueException(index, $"string expected, got {stack.Describe(index)}");
 

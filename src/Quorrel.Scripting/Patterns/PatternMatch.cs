@@ -84,7 +84,9 @@ internal ref struct PatternMatch
             switch (pattern[p])
             {
                 case (byte)'(':
-                    s = At(p + 1) == ')' ? StartCapture(s, p + 2, PositionCapture) : StartCapture(s, p + 1, UnfinishedCapture);
+                    s = At(p + 1) == ')'
+                        ? StartCapture(s, p + 2, PositionCapture)
+                        : StartCapture(s, p + 1, UnfinishedCapture);
                     p = pattern.Length;
                     continue;
                 case (byte)')':
