@@ -61,8 +61,8 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     }
 
     /// <summary>
-    /// Looks on the way back from a host function, so that a loop around a slow one is noticed in time too. A thread
-    /// that no longer carries the watch is already being ended.
+    /// Looks on the way back from a host function, so that a loop around a slow one is noticed in time too. Only the
+    /// time is looked at: every call makes such looks, and a quit is for calls that keep Lua busy.
     /// </summary>
     public void AfterHostCall(nint state)
     {
@@ -71,20 +71,22 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
         if (now >= nextHostLook)
         {
             nextHostLook = now + 1;
-            LookIfWatched(state);
+            LookIfWatched(state, quitToo: false);
         }
     }
 
-    /// <summary>For host work that may run long: throws with the reason once the running call must end.</summary>
-    public void EndIfOverdue(nint state)
+    /// <summary>
+    /// For host work that may run long: throws with the reason once the running call must end. Work that has run
+    /// long already ends for a quit too, as Lua's instructions do.
+    /// </summary>
+    public void EndIfOverdue(nint state, bool longWork = true)
     {
-        LookIfWatched(state);
+        LookIfWatched(state, longWork);
         if (ReasonToEnd is { } found)
         {
             throw new CallOverdueException(found);
         }
     }
-
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnInstructions(nint state, nint hookInfo)
@@ -94,7 +96,7 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
         machine.Memory.Refusable = false;
         try
         {
-            machine.Watch.Look(state);
+            machine.Watch.Look(state, quitToo: true);
         }
         catch (Exception failure)
         {
@@ -105,15 +107,16 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
         machine.Memory.Refusable = refusable;
     }
 
-    private void LookIfWatched(nint state)
+    /// <summary>A thread that no longer carries the watch is already being ended.</summary>
+    private void LookIfWatched(nint state, bool quitToo)
     {
         if ((nint)lua_gethook(state) == (nint)Hook)
         {
-            Look(state);
+            Look(state, quitToo);
         }
     }
 
-    private void Look(nint state)
+    private void Look(nint state, bool quitToo)
     {
         long now = Stopwatch.GetTimestamp();
         if (watchedCall != call)
@@ -123,16 +126,16 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
             return;
         }
 
-        if (ReasonToEnd is not null || FindReason(now) is not null)
+        if (ReasonToEnd is not null || FindReason(now, quitToo) is not null)
         {
             Interrupt(state);
         }
     }
 
     /// <summary>The reason to end the call, which holds for the rest of it; null while there is none.</summary>
-    private string? FindReason(long now)
+    private string? FindReason(long now, bool quitToo)
     {
-        if (Runtime.IsRunning)
+        if (quitToo && Runtime.IsRunning)
         {
             Runtime runtime = Runtime.Current;
             if (now - lastWindowLook > WindowLookInterval)

@@ -29,7 +29,7 @@ internal static unsafe class PatternFunctions
     public static int Scan(LuaStack stack)
     {
         // A replacement of every byte of a long text calls this once a match, each time with few steps to count.
-        stack.Machine.Watch.EndIfOverdue(stack.State);
+        stack.Machine.Watch.EndIfOverdue(stack.State, longWork: false);
         ReadOnlySpan<byte> subject = TextAt(stack, 1);
         var match = new PatternMatch(stack, subject, TextAt(stack, 2));
         long lastEnd = lua_tointegerx(stack.State, 4, null);
