@@ -9,14 +9,20 @@ public static class Log
     public static event Action<LogEntry>? Written;
 
     /// <summary>
+    /// The number of the engine that switched traces off. It is no local of the engine, since a worker that writes a
+    /// line while the engine goes must neither fail nor make one.
+    /// </summary>
+    private static long untracedEngine;
+
+    /// <summary>
     /// Whether a plain information line carries the stack of the code that wrote it. It does until the running
     /// program says otherwise, as a developer's aid; a program that is played switches it off, since each such stack
     /// costs time and tells a player nothing.
     /// </summary>
     public static bool TracesPlainMessages
     {
-        get => !Runtime.IsRunning || Runtime.Local<Switches>().TracesPlainMessages;
-        set => Runtime.Local<Switches>().TracesPlainMessages = value;
+        get => Runtime.Running is not { } running || running.Number != Volatile.Read(ref untracedEngine);
+        set => Volatile.Write(ref untracedEngine, value ? 0 : Runtime.Current.Number);
     }
 
     public static void Info(string message)
@@ -37,10 +43,4 @@ public static class Log
 
     public static void Exception(Exception exception) =>
         Written?.Invoke(new LogEntry(LogLevel.Error, exception.Message, exception));
-
-    /// <summary>The log's switches of the running engine.</summary>
-    private sealed class Switches
-    {
-        public bool TracesPlainMessages { get; set; } = true;
-    }
 }

@@ -5,11 +5,15 @@ namespace Quorrel.Engine;
 /// <summary>
 /// Passes the log on to a sink with each run of the same line folded: the first one whole, then about once a second
 /// a count of its repeats, so that an error of every frame leaves the log readable. A line that has been quiet for
-/// a second is written whole again when it comes back. Any thread may write to it.
+/// a second is written whole again when it comes back. A flood of lines that all differ is cut short: past so many
+/// new lines a second the rest are only counted. Any thread may write to it.
 /// </summary>
 public sealed class LogRepeats : IDisposable
 {
-    private const int MostFollowed = 64;
+    private const int MostFollowed = 256;
+
+    /// <summary>Far more new lines than a person reads in a second, and a sliver of what a loop can write.</summary>
+    private const int MostNewPerInterval = 100;
 
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
 
@@ -18,11 +22,16 @@ public sealed class LogRepeats : IDisposable
     private readonly ITimer ticker;
     private readonly Lock gate = new();
     private readonly Dictionary<(LogLevel Level, string Text), Run> runs = [];
+    private long intervalStart;
+    private int newInInterval;
+    private int leftOut;
+    private LogLevel leftOutLevel;
 
     public LogRepeats(Action<LogEntry> sink, TimeProvider? time = null)
     {
         this.sink = sink;
         this.time = time ?? TimeProvider.System;
+        intervalStart = this.time.GetTimestamp();
         ticker = this.time.CreateTimer(_ => Tick(), null, Interval, Interval);
     }
 
@@ -35,6 +44,11 @@ public sealed class LogRepeats : IDisposable
             {
                 run.Repeat(now);
                 ReportIfDue(run, now);
+                return;
+            }
+
+            if (!AdmitNew(entry.Level, now))
+            {
                 return;
             }
 
@@ -54,6 +68,7 @@ public sealed class LogRepeats : IDisposable
         long now = time.GetTimestamp();
         lock (gate)
         {
+            EndIntervalIfDue(now);
             foreach (Run run in runs.Values.ToList())
             {
                 ReportIfDue(run, now);
@@ -72,7 +87,46 @@ public sealed class LogRepeats : IDisposable
         lock (gate)
         {
             runs.Values.ToList().ForEach(Forget);
+            ReportLeftOut(time.GetTimestamp());
         }
+    }
+
+    /// <summary>Whether a line not seen before may be written whole; one that may not is counted.</summary>
+    private bool AdmitNew(LogLevel level, long now)
+    {
+        EndIntervalIfDue(now);
+        if (newInInterval < MostNewPerInterval)
+        {
+            newInInterval++;
+            return true;
+        }
+
+        leftOut++;
+        leftOutLevel = level > leftOutLevel ? level : leftOutLevel;
+        return false;
+    }
+
+    private void EndIntervalIfDue(long now)
+    {
+        if (time.GetElapsedTime(intervalStart, now) >= Interval)
+        {
+            ReportLeftOut(now);
+            (intervalStart, newInInterval) = (now, 0);
+        }
+    }
+
+    private void ReportLeftOut(long now)
+    {
+        if (leftOut == 0)
+        {
+            return;
+        }
+
+        double seconds = Math.Round(time.GetElapsedTime(intervalStart, now).TotalSeconds, 1);
+        sink(new LogEntry(leftOutLevel, string.Create(
+            CultureInfo.InvariantCulture,
+            $"{leftOut} more lines in {seconds} s were left out of the log, which they flooded")));
+        (leftOut, leftOutLevel) = (0, default);
     }
 
     private void ReportIfDue(Run run, long now)

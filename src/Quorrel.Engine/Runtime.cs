@@ -11,6 +11,7 @@ namespace Quorrel.Engine;
 public sealed class Runtime : IDisposable
 {
     private static Runtime? current;
+    private static long launched;
 
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly Action?[] phases = new Action?[Enum.GetValues<FramePhase>().Length];
@@ -34,6 +35,12 @@ public sealed class Runtime : IDisposable
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine is running.");
 
     public static bool IsRunning => current is not null;
+
+    /// <summary>The engine that runs as this is read, or null; for other threads, which cannot rely on it.</summary>
+    internal static Runtime? Running => Volatile.Read(ref current);
+
+    /// <summary>Tells this engine apart from every other that this process has run.</summary>
+    internal long Number { get; } = Interlocked.Increment(ref launched);
 
     /// <summary>Whether an engine runs and has been asked to quit.</summary>
     public static bool IsQuitting => current?.QuitRequested == true;

@@ -25,12 +25,17 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     /// <summary>Asking the window costs more than a look, so it is asked only so often.</summary>
     private static readonly long WindowLookInterval = Stopwatch.Frequency / 10;
 
+    /// <summary>The one pointer to the hook, so that it can be told apart from the prelude's.</summary>
+    private static readonly delegate* unmanaged[Cdecl]<nint, nint, void> Hook = &OnInstructions;
+
     private long call;
     private bool quitBeforeCall;
     private long watchedCall;
     private long watchedSince;
     private long lastWindowLook;
     private long endingCall = -1;
+    private bool interrupted;
+    private long nextHostLook;
     private string? reason;
 
     public TimeSpan Limit { get; set; } = LuaMachine.DefaultCallLimit;
@@ -39,30 +44,79 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     public string? ReasonToEnd => endingCall == call ? reason : null;
 
     /// <summary>Puts the watch on a thread. The coroutines that it makes inherit it.</summary>
-    public static void Arm(nint state) => lua_sethook(state, &OnInstructions, MaskCount, InstructionsPerLook);
+    public static void Arm(nint state) => lua_sethook(state, Hook, MaskCount, InstructionsPerLook);
 
     /// <summary>Marks the start of a call from the host; the calls into Lua that it makes are part of it.</summary>
-    public void Begin()
+    public void Begin(nint mainState)
     {
         call++;
         quitBeforeCall = Runtime.IsQuitting;
+        if (interrupted)
+        {
+            // The thread that an ended call leaves behind raises nothing more, but it would hand the inert hook on
+            // to a coroutine made before it runs a script's line again.
+            interrupted = false;
+            Arm(mainState);
+        }
+    }
+
+    /// <summary>
+    /// Looks on the way back from a host function, so that a loop around a slow one is noticed in time too. Only the
+    /// time is looked at: every call makes such looks, and a quit is for calls that keep Lua busy.
+    /// </summary>
+    public void AfterHostCall(nint state)
+    {
+        // The coarse clock costs a host call next to nothing; a look is made at most once a millisecond or so.
+        long now = Environment.TickCount64;
+        if (now >= nextHostLook)
+        {
+            nextHostLook = now + 1;
+            LookIfWatched(state, quitToo: false);
+        }
+    }
+
+    /// <summary>
+    /// For host work that may run long: throws with the reason once the running call must end. Work that has run
+    /// long already ends for a quit too, as Lua's instructions do.
+    /// </summary>
+    public void EndIfOverdue(nint state, bool longWork = true)
+    {
+        LookIfWatched(state, longWork);
+        if (ReasonToEnd is { } found)
+        {
+            throw new CallOverdueException(found);
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnInstructions(nint state, nint hookInfo)
     {
+        var machine = LuaMachine.Of(state);
+        bool refusable = machine.Memory.Refusable;
+        machine.Memory.Refusable = false;
         try
         {
-            LuaMachine.Of(state).Watch.Look(state);
+            machine.Watch.Look(state, quitToo: true);
         }
         catch (Exception failure)
         {
             // Nothing may leave a hook.
             Log.Exception(failure);
         }
+
+        machine.Memory.Refusable = refusable;
     }
 
-    private void Look(nint state)
+    /// <summary>A thread that no longer carries the watch is already being ended.</summary>
+    private void LookIfWatched(nint state, bool quitToo)
+    {
+        if ((nint)lua_gethook(state) == (nint)Hook)
+        {
+            Look(state, quitToo);
+        }
+    }
+
+    private void Look(nint state, bool quitToo)
     {
         long now = Stopwatch.GetTimestamp();
         if (watchedCall != call)
@@ -72,16 +126,16 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
             return;
         }
 
-        if (ReasonToEnd is not null || FindReason(now) is not null)
+        if (ReasonToEnd is not null || FindReason(now, quitToo) is not null)
         {
             Interrupt(state);
         }
     }
 
     /// <summary>The reason to end the call, which holds for the rest of it; null while there is none.</summary>
-    private string? FindReason(long now)
+    private string? FindReason(long now, bool quitToo)
     {
-        if (Runtime.IsRunning)
+        if (quitToo && Runtime.IsRunning)
         {
             Runtime runtime = Runtime.Current;
             if (now - lastWindowLook > WindowLookInterval)
@@ -110,10 +164,14 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
 
     private void Interrupt(nint state)
     {
+        interrupted = true;
         var stack = new LuaStack(state, machine);
         int top = stack.Top;
         machine.Prelude.Interrupt.Push(stack);
+        bool refusable = machine.Memory.Refusable;
+        machine.Memory.Refusable = true;
         lua_pcallk(state, 0, 0, 0, 0, 0);
+        machine.Memory.Refusable = refusable;
         stack.Top = top;
     }
 }

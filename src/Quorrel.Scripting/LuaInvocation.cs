@@ -96,12 +96,19 @@ public readonly ref struct LuaInvocation
     private string? Invoke(int results)
     {
         int arguments = stack.Top - handler - 1;
-        if (lua_pcallk(stack.State, arguments, results, handler, 0, 0) == Ok)
+        ScriptMemory memory = stack.Machine.Memory;
+        bool refusable = memory.Refusable;
+        memory.Refusable = true;
+        int status = lua_pcallk(stack.State, arguments, results, handler, 0, 0);
+        memory.Refusable = refusable;
+        return status switch
         {
-            return null;
-        }
+            Ok => null,
 
-        return stack.TypeAt(-1) == LuaType.String ? stack.TextAt(-1) : "error in error handling";
+            // Lua raises this one without a message handler, and so without the script's line.
+            OutOfMemory => $"not enough memory: the scripts may hold {memory.Limit >> 20} MB",
+            _ => stack.TypeAt(-1) == LuaType.String ? stack.TextAt(-1) : "error in error handling",
+        };
     }
 
     private bool End(string? error = null)

@@ -16,6 +16,9 @@ public sealed unsafe class LuaMachine : IDisposable
     /// <summary>Far more than a frame may take, and soon enough that a player sees what went wrong.</summary>
     public static readonly TimeSpan DefaultCallLimit = TimeSpan.FromSeconds(5);
 
+    /// <summary>Far more than the scripts of a game hold, and far less than would bring the machine down.</summary>
+    public const long DefaultMemoryLimit = 1L << 30;
+
     private readonly nint mainState;
     private readonly ConcurrentQueue<int> released = new();
     private volatile bool hasReleased;
@@ -24,7 +27,7 @@ public sealed unsafe class LuaMachine : IDisposable
 
     public LuaMachine()
     {
-        mainState = luaL_newstate();
+        mainState = lua_newstate(ScriptMemory.Allocator, Memory.Tag);
         self = new GCHandle<LuaMachine>(this);
         ExtraSpace(mainState) = GCHandle<LuaMachine>.ToIntPtr(self);
         RunningState = mainState;
@@ -41,6 +44,19 @@ public sealed unsafe class LuaMachine : IDisposable
     }
 
     public LuaTable Globals { get; }
+
+    /// <summary>
+    /// How many bytes the scripts may hold. Past it, what a script asks for fails with a Lua error, "not enough
+    /// memory", which a pcall of the script may catch.
+    /// </summary>
+    public long MemoryLimit
+    {
+        get => Memory.Limit;
+        set => Memory.Limit = value;
+    }
+
+    /// <summary>How many bytes the scripts hold now.</summary>
+    public long MemoryInUse => Memory.InUse;
 
     public bool IsClosed { get; private set; }
 
@@ -70,6 +86,8 @@ public sealed unsafe class LuaMachine : IDisposable
     internal Prelude Prelude { get; }
 
     internal CallWatch Watch { get; }
+
+    internal ScriptMemory Memory { get; } = new(DefaultMemoryLimit);
 
     internal HostFunctions Functions { get; } = new();
 
@@ -155,7 +173,7 @@ public sealed unsafe class LuaMachine : IDisposable
     {
         if (runningCalls++ == 0)
         {
-            Watch.Begin();
+            Watch.Begin(mainState);
         }
 
         if (hasReleased)
@@ -213,6 +231,7 @@ public sealed unsafe class LuaMachine : IDisposable
         // none of those calls frees the state a second time.
         runningCalls++;
         lua_close(mainState);
+        Memory.Dispose();
         self.Dispose();
         Objects.Clear();
         released.Clear();

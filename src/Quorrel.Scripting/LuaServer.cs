@@ -10,6 +10,7 @@ public abstract class LuaServer : IDisposable
     private readonly IReadOnlyList<ClassBinding> classes;
     private Routine? registration;
     private TimeSpan callLimit = LuaMachine.DefaultCallLimit;
+    private long memoryLimit = LuaMachine.DefaultMemoryLimit;
 
     protected LuaServer(IReadOnlyList<ClassBinding> classes)
     {
@@ -24,6 +25,13 @@ public abstract class LuaServer : IDisposable
     {
         get => callLimit;
         set => (callLimit, MainState.CallLimit) = (value, value);
+    }
+
+    /// <summary>How many bytes the scripts may hold, in this machine and those that replace it.</summary>
+    public long MemoryLimit
+    {
+        get => memoryLimit;
+        set => (memoryLimit, MainState.MemoryLimit) = (value, value);
     }
 
     public void Dispose()
@@ -47,7 +55,8 @@ public abstract class LuaServer : IDisposable
     /// <summary>The source of the module that a script requires; null when there is none.</summary>
     protected abstract byte[]? LoadModule(string moduleName);
 
-    private LuaMachine NewMachine() => new() { Loader = LoadModule, CallLimit = callLimit };
+    private LuaMachine NewMachine() =>
+        new() { Loader = LoadModule, CallLimit = callLimit, MemoryLimit = memoryLimit };
 
     private IEnumerator<Wait?> Register(Action onRegistered)
     {

@@ -1,6 +1,7 @@
 using System.Text;
 using Quorrel.Scripting.Binding;
 using Quorrel.Scripting.Conversion;
+using Quorrel.Scripting.Patterns;
 using static Quorrel.Scripting.Native.LuaApi;
 
 namespace Quorrel.Scripting;
@@ -23,8 +24,22 @@ internal sealed class Prelude
             stack.Machine.Functions.Push(stack, new BoundMember(Name, MemberKind.Function, "host", import));
         }
 
+        // Named as a script calls them, since their errors name them.
+        ReadOnlySpan<(string, HostFunction)> searches =
+        [
+            ("find", PatternFunctions.Find), ("match", PatternFunctions.Match),
+            ("gmatch", PatternFunctions.Start), ("gmatch", PatternFunctions.Scan),
+            ("gsub", PatternFunctions.Start), ("gsub", PatternFunctions.Scan),
+        ];
+        foreach ((string name, HostFunction search) in searches)
+        {
+            stack.Machine.Functions.Push(stack, new BoundMember("string", MemberKind.Function, name, search));
+        }
+
+        stack.Machine.Functions.Push(stack, new BoundMember(Name, MemberKind.Function, "host", GoOn));
         ObjectTable.PushFinaliser(stack);
-        if (!loaded || lua_pcallk(stack.State, imports.Length + 1, ExportCount, 0, 0, 0) != Ok)
+        int arguments = imports.Length + searches.Length + 2;
+        if (!loaded || lua_pcallk(stack.State, arguments, ExportCount, 0, 0, 0) != Ok)
         {
             throw new InvalidOperationException($"The prelude failed: {stack.TextAt(before + 1)}");
         }
@@ -81,6 +96,13 @@ internal sealed class Prelude
     {
         stack.PushText(FormattableString.Invariant($"{Converters.Any.Read(stack, 1)}"));
         return 1;
+    }
+
+    /// <summary>Raises the reason why the running call must end, if there is one, amid long prelude work.</summary>
+    private static int GoOn(LuaStack stack)
+    {
+        stack.Machine.Watch.EndIfOverdue(stack.State);
+        return 0;
     }
 
     /// <summary>Why the running call must end; once there is no reason, puts the host's watch back.</summary>

@@ -74,6 +74,7 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
     [Fact]
     public async Task A_script_that_loops_is_stopped_after_the_seconds_of_the_settings_and_the_game_goes_on()
     {
+        // The limit counts the host's work for the call too, and the sample's start takes more than a second here.
         sample.Publish("""
             self.behaviour:StartRoutine(function()
                 coroutine.yield()
@@ -84,13 +85,13 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
             """);
         string settings = Path.Combine(sample.Release.Raw, "settings.json");
         string published = File.ReadAllText(settings);
-        File.WriteAllText(settings, published.Insert(published.IndexOf('{') + 1, "\n  \"scriptCallSeconds\": 1,"));
+        File.WriteAllText(settings, published.Insert(published.IndexOf('{') + 1, "\n  \"scriptCallSeconds\": 4,"));
         try
         {
             Executable.Outcome outcome = await RunAsync();
 
             Assert.Equal(["went on"], Probes(outcome));
-            Assert.Matches(@"^error: Game:\d+: the script ran longer than 1 seconds", outcome.Errors);
+            Assert.Matches(@"^error: Game:\d+: the script ran longer than 4 seconds", outcome.Errors);
         }
         finally
         {

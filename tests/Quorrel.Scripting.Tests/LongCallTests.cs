@@ -1,3 +1,6 @@
+using Quorrel.Scripting.Conversion;
+using Quorrel.Scripting.Tests.Fixtures;
+
 namespace Quorrel.Scripting.Tests;
 
 public sealed class LongCallTests : MachineTest
@@ -14,6 +17,18 @@ public sealed class LongCallTests : MachineTest
     [InlineData("return setmetatable({}, { __index = function() while true do end end }).x")]
     [InlineData("local function spin() while true do end end; Garrison.Invoke(spin); spin()")]
     [InlineData("pcall(debug.sethook) while true do end")]
+    [InlineData("string.find(('a'):rep(3e4), '.-.-.-b')")]
+    [InlineData("string.match(('a'):rep(3e4), '(.-)(.-)(.-)b')")]
+    [InlineData("string.gsub(('a'):rep(3e4), '.-.-.-b', '')")]
+    [InlineData("for _ in string.gmatch(('a'):rep(3e4), '.-.-.-b') do end")]
+    [InlineData("while true do pcall(string.find, ('a'):rep(3e4), '.-.-.-b') end")]
+    [InlineData("string.find(('a'):rep(1e7), ('a'):rep(5e3) .. 'b' .. ('a'):rep(5e3), 1, true)")]
+    [InlineData("local s = ('a'):rep(1e7) for i = 1, 1e9 do s = s:gsub('a', 'a') end")]
+    [InlineData("table.move({}, 1, 1 << 40, 2)")]
+    [InlineData("table.move({}, 2, 1 << 40, 1, {})")]
+    [InlineData("table.insert(setmetatable({}, { __len = function() return 1 << 40 end }), 1, true)")]
+    [InlineData("table.remove(setmetatable({}, { __len = function() return 1 << 40 end }), 1)")]
+    [InlineData("table.sort({ 3, 2, 1 }, function() while true do end end)")]
     public void A_call_that_runs_too_long_ends_with_an_error_at_the_scripts_line(string loop)
     {
         Run("\n" + loop);
@@ -23,6 +38,42 @@ public sealed class LongCallTests : MachineTest
         Assert.Contains("stack traceback", logged);
         Assert.Equal("north", Run("return g.Name"));
         Assert.Equal(0, Machine.Stack.Top);
+    }
+
+    [Theory]
+    [InlineData("setmetatable({}, { __gc = function() while true do end end }) collectgarbage()")]
+    [InlineData("debug.setmetatable({}, { __gc = function() while true do end end }) collectgarbage()")]
+    public void A_finaliser_that_runs_too_long_ends_too(string finalised)
+    {
+        Run("\n" + finalised);
+
+        string logged = Assert.Single(Engine.TakeErrors());
+        Assert.Contains("in a finaliser: test:2: the script ran longer than 0.2 seconds", logged);
+        Assert.Equal("kept", Run("return setmetatable({}, { __index = { x = 'kept' } }).x"));
+    }
+
+    [Fact]
+    public void A_loop_around_a_slow_host_call_is_ended_at_the_limit_too()
+    {
+        Garrison.Stalls = 0;
+
+        Run("\nwhile true do Garrison.Stall(20) end");
+
+        Assert.Contains("test:2: the script ran longer than 0.2 seconds", Assert.Single(Engine.TakeErrors()));
+        Assert.InRange(Garrison.Stalls, 9, 15);
+    }
+
+    [Fact]
+    public void A_routine_that_the_host_starts_right_after_an_ended_call_is_watched()
+    {
+        var start = (LuaFunction)Run("return Routine.Start")!;
+        var count = (LuaFunction)Run("return function() for i = 1, 1e9 do end end")!;
+        Run("while true do end");
+        Engine.TakeErrors();
+
+        start.Begin().With(Converters.Function, count).Run();
+
+        Assert.Contains("test:1: the script ran longer than 0.2 seconds", Assert.Single(Engine.TakeErrors()));
     }
 
     [Fact]

@@ -57,6 +57,8 @@ internal sealed class BoundMember
             $"bad value for '{FullName}' ({failure.Message})",
         BadValueException bad => $"bad argument {NameArgument(bad.Index)} to '{FullName}' ({failure.Message})",
 
+        CallOverdueException => failure.Message,
+
         // These tell of a fault in the host, which nobody could find from the message alone.
         NullReferenceException or IndexOutOfRangeException or InvalidCastException => $"{FullName}: {failure}",
         _ => $"{FullName}: {failure.Message}",

@@ -25,6 +25,8 @@ internal sealed unsafe class HostFunctions
         BoundMember member = machine.Functions.members[(int)lua_touserdata(state, FirstUpvalue)];
         nint outer = machine.RunningState;
         machine.RunningState = state;
+        bool refusable = machine.Memory.Refusable;
+        machine.Memory.Refusable = false;
         int results = 0;
         try
         {
@@ -36,6 +38,8 @@ internal sealed unsafe class HostFunctions
         }
 
         machine.RunningState = outer;
+        machine.Watch.AfterHostCall(state);
+        machine.Memory.Refusable = refusable;
         return results;
     }
 

@@ -12,6 +12,7 @@ internal static unsafe class LuaApi
     public const int FirstUpvalue = Registry - 1;
     public const int GlobalsInRegistry = 2;
     public const int Ok = 0;
+    public const int OutOfMemory = 4;
     public const int CollectEverything = 2;
     public const int MaskCount = 1 << 3;
 
@@ -82,6 +83,10 @@ internal static unsafe class LuaApi
     public static extern nint luaL_newstate();
 
     [DllImport(Library)]
+    public static extern nint lua_newstate(
+        delegate* unmanaged[Cdecl]<void*, void*, nuint, nuint, void*> allocator, void* tag);
+
+    [DllImport(Library)]
     public static extern void luaL_openlibs(nint state);
 
     [DllImport(Library)]
@@ -140,6 +145,9 @@ internal static unsafe class LuaApi
     [DllImport(Library)]
     public static extern void lua_sethook(
         nint state, delegate* unmanaged[Cdecl]<nint, nint, void> hook, int mask, int count);
+
+    [DllImport(Library), SuppressGCTransition]
+    public static extern delegate* unmanaged[Cdecl]<nint, nint, void> lua_gethook(nint state);
 
     /// <summary>The pointer-sized space in front of a state, which its coroutines inherit.</summary>
     public static ref nint ExtraSpace(nint state) => ref ((nint*)state)[-1];

@@ -80,6 +80,46 @@ public sealed class LogRepeatsTests : IDisposable
         Assert.Equal("Game:3: attempt to index a nil value (1 more time in 0 s)", written[^1].Message);
     }
 
+    [Fact]
+    public void Many_distinct_lines_of_every_frame_are_each_written_whole_once_and_then_counted()
+    {
+        const int Lines = 100;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            for (int line = 0; line < Lines; line++)
+            {
+                repeats.Take(new LogEntry(LogLevel.Error, $"Game:{line}: attempt to call a nil value"));
+            }
+
+            time.Pass(1.0 / 60);
+        }
+
+        repeats.Tick();
+
+        Assert.Equal(Lines, written.Count(entry => !entry.Message.Contains("more times", StringComparison.Ordinal)));
+        Assert.InRange(written.Count, Lines, Lines * 4);
+    }
+
+    [Fact]
+    public void A_flood_of_lines_that_all_differ_is_cut_to_a_count_of_what_was_left_out()
+    {
+        for (int line = 0; line < 20_000; line++)
+        {
+            repeats.Take(new LogEntry(LogLevel.Warning, $"a line of its own, number {line}"));
+            time.Pass(0.00004);
+        }
+
+        time.Pass(0.3);
+        repeats.Tick();
+
+        Assert.Equal("a line of its own, number 0", written[0].Message);
+        Assert.Equal(
+            "19900 more lines in 1.1 s were left out of the log, which they flooded",
+            Assert.Single(written, entry => entry.Message.Contains("left out", StringComparison.Ordinal)).Message);
+        Assert.Equal(101, written.Count);
+        Assert.All(written, entry => Assert.Equal(LogLevel.Warning, entry.Level));
+    }
+
     /// <summary>A clock that the test moves.</summary>
     private sealed class ManualTime : TimeProvider
     {

@@ -18,4 +18,37 @@ public sealed class LogTests : EngineTest
         Assert.Equal("plain", lines[1]);
         Assert.StartsWith("traced again\n", lines[2]);
     }
+
+    [Fact]
+    public void A_worker_may_write_while_engines_come_and_go()
+    {
+        Exception? thrown = null;
+        using var stop = new CancellationTokenSource();
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                // Asking the switch is the part of a line that looks at the engine; asked alone, it races more often.
+                for (long line = 0; !stop.IsCancellationRequested; line++)
+                {
+                    _ = Log.TracesPlainMessages;
+                }
+            }
+            catch (Exception failure)
+            {
+                thrown = failure;
+            }
+        });
+
+        worker.Start();
+        for (int launch = 0; launch < 3000 && thrown is null; launch++)
+        {
+            Engine.Relaunch();
+        }
+
+        stop.Cancel();
+        worker.Join();
+        Assert.Null(thrown);
+        Assert.True(Log.TracesPlainMessages);
+    }
 }

@@ -65,7 +65,21 @@ public class Garrison(string name, int soldiers = 10)
 
     public static string Pick(int first, bool second = false) => "pair";
 
+    /// <summary>How often <see cref="Stall"/> was called.</summary>
+    public static int Stalls { get; set; }
+
     public static long Echo(long value) => value;
+
+    /// <summary>Host work that takes a while; a watch that never ends its loop fails on the count.</summary>
+    public static void Stall(int milliseconds)
+    {
+        const int Most = 50;
+        Thread.Sleep(milliseconds);
+        if (++Stalls >= Most)
+        {
+            throw new InvalidOperationException($"stalled {Most} times, and nothing ended the loop");
+        }
+    }
 
     public static object? Same(object? value) => value;
 
