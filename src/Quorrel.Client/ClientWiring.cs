@@ -27,7 +27,10 @@ internal static class ClientWiring
         ClientSeams.ScriptBundles = new ScriptBundles();
         LuaManager.MachineStarting += ToolkitHooks.Install;
         LuaManager.MachineStarting += () =>
+        {
             LuaManager.Instance.CallLimit = TimeSpan.FromSeconds(ClientSettings.Current.ScriptCallSeconds);
+            LuaManager.Instance.MemoryLimit = ClientSettings.Current.ScriptMemoryLimit;
+        };
         ResManager.SceneLeaving += () => SoundManager.Instance?.ClearLoopsAndStopped();
         ResManager.SceneEntered += () => SpriteManager.Instance.Clear();
         GameStart.Restarting += GuideManagerWrapper.DestroyAll;

@@ -70,6 +70,9 @@ public sealed partial record ClientSettings
     /// </summary>
     public double ScriptCallSeconds { get; set; } = LuaMachine.DefaultCallLimit.TotalSeconds;
 
+    /// <summary>Bytes that the scripts of one machine may hold; past them what a script asks for fails.</summary>
+    public long ScriptMemoryLimit { get; set; } = LuaMachine.DefaultMemoryLimit;
+
     public StandIns StandIns { get; set; } = new();
 
     /// <summary>Reads a package's settings; a missing file or member leaves the default.</summary>
@@ -111,6 +114,7 @@ public sealed partial record ClientSettings
         { AvatarLimit: < 1 } => "avatarLimit must be at least 1.",
         { ScriptCallSeconds: not (> 0 and <= MostScriptCallSeconds) } =>
             "scriptCallSeconds must be more than 0 and at most 3600.",
+        { ScriptMemoryLimit: < 1 << 24 } => "scriptMemoryLimit must be at least 16 MiB.",
         _ => null,
     };
 

@@ -129,6 +129,7 @@ public sealed class BaseDefineTests : EngineTest
     [InlineData("""{ "bundleExpansion": 0 }""", "bundleExpansion")]
     [InlineData("""{ "probeHost": null }""", "probeHost")]
     [InlineData("""{ "scriptCallSeconds": 0 }""", "scriptCallSeconds")]
+    [InlineData("""{ "scriptMemoryLimit": 1024 }""", "scriptMemoryLimit")]
     [InlineData("""{ "receiveQueueLimit": 0 }""", "receiveQueueLimit")]
     [InlineData("""{ "textLimit": -1 }""", "textLimit")]
     public void Impossible_settings_are_refused_by_name(string json, string member)

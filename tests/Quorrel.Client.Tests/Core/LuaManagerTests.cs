@@ -41,6 +41,21 @@ public sealed class LuaManagerTests : ScriptTest
     }
 
     [Fact]
+    public void What_the_scripts_hold_stays_under_the_ceiling_of_the_settings()
+    {
+        ClientSettings.Current = new ClientSettings { ScriptMemoryLimit = 64 << 20 };
+        Host.DestroyLuaState();
+        StartHost();
+        Host.GetMainState().Run(
+            "function Hoard() local ok, why = pcall(string.rep, 'x', 100 * 1024 * 1024) Why = tostring(why) end",
+            "Hoarding");
+
+        Host.CallMyFuntion("Hoard");
+
+        Assert.Equal("not enough memory", Host.GetMainState().Run("return Why", "Asking"));
+    }
+
+    [Fact]
     public void Bundles_wait_for_Initiate_and_the_later_script_wins()
     {
         Host.DestroyLuaState();
