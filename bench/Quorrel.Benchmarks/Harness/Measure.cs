@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quorrel.Benchmarks.Harness;
 
@@ -9,6 +10,9 @@ internal static class Measure
 
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(5);
+
+    // Long enough to see the next round of compilation: the run time waits a tenth of a second before each.
+    private static readonly TimeSpan QuietTime = TimeSpan.FromSeconds(0.3);
 
     /// <summary>The median time of one run.</summary>
     public static double Milliseconds(Action work, int runs = 100)
@@ -54,12 +58,26 @@ internal static class Measure
     public static double Percentile(IReadOnlyCollection<double> values, double percent) =>
         values.Order().ElementAt(Math.Max((int)Math.Ceiling(values.Count * percent / 100) - 1, 0));
 
+    /// <summary>
+    /// Runs the work until the run time has stopped compiling for it. The run time compiles hot methods again in
+    /// the background, with profiling in between; on a busy machine that can take longer than the usual warm-up, and
+    /// work measured before it ends runs unoptimised code, several times slower.
+    /// </summary>
     public static void WarmUp(Action work)
     {
         var clock = Stopwatch.StartNew();
-        for (int run = 0; (run < WarmUpRuns || clock.Elapsed < WarmUpTime) && clock.Elapsed < LongestWarmUp; run++)
+        var (compiled, quietSince) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+        for (int run = 0; clock.Elapsed < LongestWarmUp; run++)
         {
             work();
+            if (JitInfo.GetCompiledMethodCount() != compiled)
+            {
+                (compiled, quietSince) = (JitInfo.GetCompiledMethodCount(), clock.Elapsed);
+            }
+            else if (run >= WarmUpRuns && clock.Elapsed > WarmUpTime && clock.Elapsed - quietSince > QuietTime)
+            {
+                return;
+            }
         }
     }
 }
