@@ -7,12 +7,15 @@ namespace Quorrel.Benchmarks.Harness;
 internal static class Measure
 {
     private const int WarmUpRuns = 40;
+    private const int MostCompilerRounds = 4;
+    private const int PollMilliseconds = 10;
 
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(5);
 
     // Long enough to see the next round of compilation: the run time waits a tenth of a second before each.
     private static readonly TimeSpan QuietTime = TimeSpan.FromSeconds(0.3);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(2);
 
     /// <summary>The median time of one run.</summary>
     public static double Milliseconds(Action work, int runs = 100)
@@ -60,24 +63,44 @@ internal static class Measure
 
     /// <summary>
     /// Runs the work until the run time has stopped compiling for it. The run time compiles hot methods again in
-    /// the background, with profiling in between; on a busy machine that can take longer than the usual warm-up, and
-    /// work measured before it ends runs unoptimised code, several times slower.
+    /// the background, with profiling in between; on a busy machine that can outlast the usual warm-up, and work
+    /// measured before it ends runs unoptimised code, several times slower. Each further round waits for the
+    /// compiler without running the work, so that a simulation moves on by only a few frames.
     /// </summary>
     public static void WarmUp(Action work)
     {
         var clock = Stopwatch.StartNew();
-        var (compiled, quietSince) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
-        for (int run = 0; clock.Elapsed < LongestWarmUp; run++)
+        for (int run = 0; (run < WarmUpRuns || clock.Elapsed < WarmUpTime) && clock.Elapsed < LongestWarmUp; run++)
         {
             work();
+        }
+
+        // Done once a round of runs has set off no compilation.
+        long beforeRuns = -1;
+        for (int round = 0; round < MostCompilerRounds && WaitForCompiler() != beforeRuns; round++)
+        {
+            beforeRuns = JitInfo.GetCompiledMethodCount();
+            for (int run = 0; run < WarmUpRuns; run++)
+            {
+                work();
+            }
+        }
+    }
+
+    /// <summary>Waits until the compiler has been idle for a while; returns the number of methods compiled.</summary>
+    private static long WaitForCompiler()
+    {
+        var clock = Stopwatch.StartNew();
+        var (compiled, quietSince) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+        while (clock.Elapsed - quietSince < QuietTime && clock.Elapsed < LongestWait)
+        {
+            Thread.Sleep(PollMilliseconds);
             if (JitInfo.GetCompiledMethodCount() != compiled)
             {
                 (compiled, quietSince) = (JitInfo.GetCompiledMethodCount(), clock.Elapsed);
             }
-            else if (run >= WarmUpRuns && clock.Elapsed > WarmUpTime && clock.Elapsed - quietSince > QuietTime)
-            {
-                return;
-            }
         }
+
+        return compiled;
     }
 }
