@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quorrel.Benchmarks.Harness;
 
@@ -6,9 +7,15 @@ namespace Quorrel.Benchmarks.Harness;
 internal static class Measure
 {
     private const int WarmUpRuns = 40;
+    private const int MostCompilerRounds = 4;
+    private const int PollMilliseconds = 10;
 
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(5);
+
+    // Long enough to see the next round of compilation: the run time waits a tenth of a second before each.
+    private static readonly TimeSpan QuietTime = TimeSpan.FromSeconds(0.3);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(2);
 
     /// <summary>The median time of one run.</summary>
     public static double Milliseconds(Action work, int runs = 100)
@@ -54,6 +61,12 @@ internal static class Measure
     public static double Percentile(IReadOnlyCollection<double> values, double percent) =>
         values.Order().ElementAt(Math.Max((int)Math.Ceiling(values.Count * percent / 100) - 1, 0));
 
+    /// <summary>
+    /// Runs the work until the run time has stopped compiling for it. The run time compiles hot methods again in
+    /// the background, with profiling in between; on a busy machine that can outlast the usual warm-up, and work
+    /// measured before it ends runs unoptimised code, several times slower. Each further round waits for the
+    /// compiler without running the work, so that a simulation moves on by only a few frames.
+    /// </summary>
     public static void WarmUp(Action work)
     {
         var clock = Stopwatch.StartNew();
@@ -61,5 +74,33 @@ internal static class Measure
         {
             work();
         }
+
+        // Done once a round of runs has set off no compilation.
+        long beforeRuns = -1;
+        for (int round = 0; round < MostCompilerRounds && WaitForCompiler() != beforeRuns; round++)
+        {
+            beforeRuns = JitInfo.GetCompiledMethodCount();
+            for (int run = 0; run < WarmUpRuns; run++)
+            {
+                work();
+            }
+        }
+    }
+
+    /// <summary>Waits until the compiler has been idle for a while; returns the number of methods compiled.</summary>
+    private static long WaitForCompiler()
+    {
+        var clock = Stopwatch.StartNew();
+        var (compiled, quietSince) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+        while (clock.Elapsed - quietSince < QuietTime && clock.Elapsed < LongestWait)
+        {
+            Thread.Sleep(PollMilliseconds);
+            if (JitInfo.GetCompiledMethodCount() != compiled)
+            {
+                (compiled, quietSince) = (JitInfo.GetCompiledMethodCount(), clock.Elapsed);
+            }
+        }
+
+        return compiled;
     }
 }

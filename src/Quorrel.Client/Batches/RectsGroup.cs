@@ -23,6 +23,7 @@ public sealed class RectsGroup : Component
     private bool destroyMaterial;
     private bool redraw;
     private bool rebuild;
+    private bool trianglesChanged = true;
 
     [Exposed]
     public Material? Material { get; private set; }
@@ -43,8 +44,14 @@ public sealed class RectsGroup : Component
         get;
         set
         {
-            redraw |= field != value;
-            field = value;
+            if (field != value)
+            {
+                // Normals that are no longer wanted go with a whole upload.
+                (field, redraw) = (value, true);
+                channels.ChangeAll();
+                mesh?.Clear();
+                trianglesChanged = true;
+            }
         }
     }
 
@@ -113,6 +120,28 @@ public sealed class RectsGroup : Component
         }
     }
 
+    /// <summary>
+    /// Keeps an item's points in a space of its own, such as its object's, so that <see cref="Place"/> can put them
+    /// into the world without a call to the item. Points beyond the given ones repeat the last.
+    /// </summary>
+    public void SetShape(IRects item, ReadOnlySpan<Vector3> points)
+    {
+        int length = RangeOf(item);
+        if (points.IsEmpty || points.Length > length)
+        {
+            throw new ArgumentException($"An item of {length} vertices cannot keep {points.Length} points.");
+        }
+
+        channels.Shape(item.StartIndex, length, points);
+    }
+
+    /// <summary>Sets an item's positions to the points that it keeps here, put into the world by a matrix.</summary>
+    public void Place(IRects item, in Matrix4x4 toWorld)
+    {
+        channels.Place(item.StartIndex, RangeOf(item), toWorld);
+        redraw = true;
+    }
+
     /// <summary>Takes an item out, if it is in this group. Its vertices stay until the late step.</summary>
     public void Remove(IRects item)
     {
@@ -160,11 +189,16 @@ public sealed class RectsGroup : Component
         return renderer.Mesh = new Mesh { Name = Name };
     }
 
+    private static int RangeOf(IRects item) => item.StartIndex >= 0
+        ? (2 * item.Segments) + 2
+        : throw new InvalidOperationException("The item is in no group.");
+
     private void Append(IRects item)
     {
         item.StartIndex = VerticesCount;
         VerticesCount += (2 * item.Segments) + 2;
         item.AddTriangles(triangleList);
+        trianglesChanged = true;
     }
 
     /// <summary>Closes the gaps, with one block move for each run of items between two of them.</summary>
@@ -187,15 +221,19 @@ public sealed class RectsGroup : Component
 
         CollectionsMarshal.SetCount(items, kept);
         CollectionsMarshal.SetCount(itemStarts, kept);
-        Compactions++;
+        (trianglesChanged, Compactions) = (true, Compactions + 1);
     }
 
     private void Upload(Mesh target)
     {
-        target.Clear();
-        channels.CopyTo(target, VerticesCount);
-        target.SetTriangles(CollectionsMarshal.AsSpan(triangleList));
-        if (HasNormal)
+        bool reshaped = channels.CopyTo(target, VerticesCount) | trianglesChanged;
+        if (trianglesChanged)
+        {
+            target.SetTriangles(CollectionsMarshal.AsSpan(triangleList));
+            trianglesChanged = false;
+        }
+
+        if (HasNormal && reshaped)
         {
             target.RecalculateNormals();
         }

@@ -63,6 +63,19 @@ public sealed class BatchTests : ScriptTest
         }
     }
 
+    [Fact]
+    public void Normals_come_with_their_switch_and_go_with_it()
+    {
+        Straight(quads: 1, z: 0);
+        group.HasNormal = true;
+        Engine.Step();
+        Assert.Equal(4, Mesh.Normals.Length);
+
+        group.HasNormal = false;
+        Engine.Step();
+        Assert.Equal((0, 4), (Mesh.Normals.Length, Mesh.VertexCount));
+    }
+
     [Theory]
     [InlineData(new float[] { 0, 0, 2, 0, 2, 2 }, new[] { 0, 0.5f, 1.5f, 0.5f, 1.5f, 2 })]
     [InlineData(new float[] { 0, 0, 2, 0, 0, 0.001f }, new[] { 0, 0.5f, 2, 0.5f, 0, 0.5f })]

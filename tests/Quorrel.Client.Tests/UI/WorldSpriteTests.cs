@@ -77,6 +77,28 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
+    public void A_sprite_keeps_its_own_points_when_others_leave_and_its_unused_vertex_lies_on_it()
+    {
+        MySprite[] sprites = [Sprite("trimmed"), Sprite("trimmed"), Sprite("trimmed")];
+        sprites[1].SetSize(2, 2);
+        sprites[2].SetGrids(2, 2);
+        Engine.Step();
+
+        sprites[0].SceneObject.DestroyNow();
+        sprites[2].Transform.Position = new Vector3(50);
+        Engine.Step();
+
+        Vector3[] vertices = [.. BatchMesh().Vertices];
+        Assert.Equal(4 + 10, vertices.Length);
+        Bounds resized = Bounds.Around(vertices[..4]);
+        Bounds moved = Bounds.Around(vertices[4..]);
+        AssertNear(new Vector3(-0.6f, -1, 0), resized.Min);
+        AssertNear(new Vector3(1, 1, 0), resized.Max);
+        AssertNear(new Vector3(49.7f, 49.75f, 50), moved.Min);
+        AssertNear(new Vector3(50.5f, 50.25f, 50), moved.Max);
+    }
+
+    [Fact]
     public void A_grid_goes_into_the_batch_or_into_a_mesh_of_its_own()
     {
         MySprite sprite = Sprite("trimmed");

@@ -3,21 +3,38 @@ using Quorrel.Client.UI.WorldSprites;
 
 namespace Quorrel.Sprites;
 
-/// <summary>Draws a sprite together with all others of its material, from vertices in world space.</summary>
+/// <summary>
+/// Draws a sprite together with all others of its material. The batch keeps the sprite's points beside its own
+/// arrays, so that a sprite that moves costs a pass over them and not a visit to the sprite's shape.
+/// </summary>
 internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
 {
     private RectsGroup? group;
     private Transform? transform;
+
+    // When the batch's points were put into the world last, and the ones for the sprite's bounds.
+    private uint? sentAt;
     private uint? placedAt;
+    private Vector3[] world = [];
 
-    // Kept apart from the result of UpdateVertices, which a question for the sprite's bounds also asks for.
-    private bool hasUnsentVertices;
-
-    public int Segments => sprite.Segments;
+    // Held here, since the way through the sprite's shape would cost every sprite one more cache miss a frame. The
+    // sprite starts with a single quad, and tells of another grid.
+    public int Segments { get; private set; } = SpriteGrid.Single.Quads;
 
     public int StartIndex { get; set; } = RectsGroup.NoIndex;
 
-    public void FillVertices(Vector3[] vertices) => sprite.Vertices.CopyTo(vertices.AsSpan(StartIndex));
+    public ReadOnlySpan<Vector3> Vertices => world;
+
+    private Transform Carrier => transform ??= sprite.Transform;
+
+    public void FillVertices(Vector3[] vertices)
+    {
+        // The range's unused vertices lie on the last point, so that they do not stretch the batch's bounds.
+        Span<Vector3> range = vertices.AsSpan(StartIndex, (2 * Segments) + 2);
+        int points = sprite.LocalVertices.Length;
+        Place(range[..points]);
+        range[points..].Fill(range[points - 1]);
+    }
 
     public void FillUVs(Vector2[] uv) => sprite.UV.CopyTo(uv.AsSpan(StartIndex));
 
@@ -33,7 +50,7 @@ internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
     public void ChangeGrid()
     {
         Leave();
-        sprite.LocalVertices = new Vector3[sprite.Grid.Points];
+        Segments = sprite.Segments;
     }
 
     public void Refresh()
@@ -44,32 +61,48 @@ internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
             UpdateMaterial();
         }
 
-        UpdateVertices();
-        group!.Refresh(this, hasUnsentVertices, sprite.UvChanged, sprite.ColorChanged, updateUv2: false);
-        hasUnsentVertices = false;
+        if (StartIndex < 0)
+        {
+            group!.Add(this);
+            group.SetShape(this, sprite.LocalVertices);
+            sentAt = Carrier.Revision;
+            return;
+        }
+
+        if (sentAt != Carrier.Revision)
+        {
+            group!.Place(this, Carrier.LocalToWorld);
+            sentAt = Carrier.Revision;
+        }
+
+        if (sprite.UvChanged || sprite.ColorChanged)
+        {
+            group!.Refresh(this, updateVertices: false, sprite.UvChanged, sprite.ColorChanged, updateUv2: false);
+        }
     }
 
+    /// <summary>Works out the sprite's points in the world for its bounds; the batch keeps its own.</summary>
     public bool UpdateVertices()
     {
-        // Held here, since the way through the sprite's object would cost every sprite one more cache miss a frame.
-        transform ??= sprite.Transform;
-        if (placedAt == transform.Revision)
+        if (placedAt == Carrier.Revision && world.Length == sprite.LocalVertices.Length)
         {
             return false;
         }
 
-        Matrix4x4 toWorld = transform.LocalToWorld;
-        (Vector3[] local, Vector3[] world) = (sprite.LocalVertices, sprite.Vertices);
-        for (int point = 0; point < world.Length; point++)
-        {
-            world[point] = Vector3.Transform(local[point], toWorld);
-        }
-
-        (placedAt, hasUnsentVertices) = (transform.Revision, true);
+        world = world.Length == sprite.LocalVertices.Length ? world : new Vector3[sprite.LocalVertices.Length];
+        Place(world);
+        placedAt = Carrier.Revision;
         return true;
     }
 
-    public void UpdateLocalMatrix() => placedAt = null;
+    public void UpdateLocalMatrix()
+    {
+        (sentAt, placedAt) = (null, null);
+        if (StartIndex >= 0)
+        {
+            group!.SetShape(this, sprite.LocalVertices);
+        }
+    }
 
     public void UpdateMaterial()
     {
@@ -80,6 +113,16 @@ internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
     public void Destroy() => Leave();
 
     public void Disable() => Leave();
+
+    private void Place(Span<Vector3> points)
+    {
+        Matrix4x4 toWorld = Carrier.LocalToWorld;
+        ReadOnlySpan<Vector3> local = sprite.LocalVertices;
+        for (int point = 0; point < points.Length; point++)
+        {
+            points[point] = Vector3.Transform(local[point], toWorld);
+        }
+    }
 
     private void Leave()
     {

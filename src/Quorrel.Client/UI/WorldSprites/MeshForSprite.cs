@@ -24,14 +24,13 @@ internal sealed class MeshForSprite : RenderForSprite
 
     public void ChangeGrid()
     {
-        sprite.LocalVertices = sprite.Vertices;
         uv2 = needUV2 ? new Vector2[sprite.Grid.Points] : [];
         colors = new Color[sprite.Grid.Points];
 
         List<int> triangles = [];
         sprite.Grid.AddTriangles(triangles, firstVertex: 0);
         mesh.Clear();
-        mesh.SetVertices(sprite.Vertices);
+        mesh.SetVertices(sprite.LocalVertices);
         mesh.SetTriangles(CollectionsMarshal.AsSpan(triangles));
     }
 
@@ -56,11 +55,13 @@ internal sealed class MeshForSprite : RenderForSprite
         }
     }
 
+    public ReadOnlySpan<Vector3> Vertices => sprite.LocalVertices;
+
     public bool UpdateVertices() => false;
 
     public void UpdateLocalMatrix()
     {
-        mesh.SetVertices(sprite.Vertices);
+        mesh.SetVertices(sprite.LocalVertices);
         mesh.RecalculateBounds();
     }
 

@@ -2,42 +2,32 @@ using Quorrel.Client.Assets.Images;
 
 namespace Quorrel.Client.UI.WorldSprites;
 
-// The sprite's grid, size and mirroring, and the points and texture coordinates that follow from them.
+// The sprite's grid, size and mirroring, which its shape turns into points and texture coordinates.
 public partial class MySprite
 {
-    private static readonly Vector3[] Quad = SpriteGrid.Single.UnitPoints();
-
-    // Kept within the sprite, as it is read at every frame.
-    private SizeSetter sizeSetter = new();
-    private Vector3[] quads = Quad;
-    private bool flipX;
-    private bool flipY;
-
     /// <summary>The number of quads.</summary>
     [Exposed]
     public int Segments => Grid.Quads;
 
     [Exposed]
-    public float Width => sizeSetter.width;
+    public float Width => shape.Size.width;
 
     [Exposed]
-    public float Height => sizeSetter.height;
+    public float Height => shape.Size.height;
 
     [Exposed]
-    public float PixelRateX => sizeSetter.scale.X;
+    public float PixelRateX => shape.Size.scale.X;
 
     [Exposed]
-    public float PixelRateY => sizeSetter.scale.Y;
+    public float PixelRateY => shape.Size.scale.Y;
 
-    internal SpriteGrid Grid { get; private set; } = SpriteGrid.Single;
+    internal SpriteGrid Grid => shape.Grid;
 
-    /// <summary>What is drawn: in the world for a batch, in the object's space for a mesh of its own.</summary>
-    internal Vector3[] Vertices { get; private set; } = new Vector3[Quad.Length];
-
-    internal Vector3[] LocalVertices { get; set; } = new Vector3[Quad.Length];
+    /// <summary>The grid's points in the object's space.</summary>
+    internal Vector3[] LocalVertices => shape.Points;
 
     /// <summary>For a single quad, an array that the image shares with all its sprites.</summary>
-    internal Vector2[] UV { get; private set; } = [];
+    internal Vector2[] UV => shape.UV;
 
     /// <summary>Cuts the picture into columns and rows of quads, for a shader that bends it.</summary>
     [Exposed]
@@ -45,12 +35,8 @@ public partial class MySprite
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(xGrids);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(yGrids);
-        var grid = new SpriteGrid(xGrids, yGrids);
-        if (grid != Grid)
+        if (shape.SetGrid(new SpriteGrid(xGrids, yGrids)))
         {
-            Grid = grid;
-            quads = grid == SpriteGrid.Single ? Quad : grid.UnitPoints();
-            (Vertices, UV) = (new Vector3[grid.Points], new Vector2[grid.Points]);
             Regrid();
         }
     }
@@ -59,7 +45,7 @@ public partial class MySprite
     [Exposed]
     public void SetPixelRateX(float rate)
     {
-        sizeSetter.SetPixelRateX(rate);
+        shape.Size.SetPixelRateX(rate);
         UpdateSize();
     }
 
@@ -67,7 +53,7 @@ public partial class MySprite
     [Exposed]
     public void SetPixelRateY(float rate)
     {
-        sizeSetter.SetPixelRateY(rate);
+        shape.Size.SetPixelRateY(rate);
         UpdateSize();
     }
 
@@ -75,7 +61,7 @@ public partial class MySprite
     [Exposed]
     public void SetWidthConstrain(float width)
     {
-        sizeSetter.WidthConstrain(width);
+        shape.Size.WidthConstrain(width);
         UpdateSize();
     }
 
@@ -83,36 +69,36 @@ public partial class MySprite
     [Exposed]
     public void SetHeightConstrain(float height)
     {
-        sizeSetter.HeightConstrain(height);
+        shape.Size.HeightConstrain(height);
         UpdateSize();
     }
 
     [Exposed]
     public void SetSize(float width, float height)
     {
-        sizeSetter.WidthHeight(width, height);
+        shape.Size.WidthHeight(width, height);
         UpdateSize();
     }
 
     [Exposed]
-    public void FlipX(bool flip) => Mirror(ref flipX, flip);
+    public void FlipX(bool flip) => Mirror(flip, shape.FlipY);
 
     [Exposed]
-    public void FlipY(bool flip) => Mirror(ref flipY, flip);
+    public void FlipY(bool flip) => Mirror(shape.FlipX, flip);
 
     /// <summary>The box around the sprite: in the world, or in its own space once it has a mesh of its own.</summary>
     [Exposed]
     public Bounds GetBounds()
     {
         renderForSprite.UpdateVertices();
-        return Bounds.Around(Vertices);
+        return Bounds.Around(renderForSprite.Vertices);
     }
 
-    private void Mirror(ref bool flipped, bool flip)
+    private void Mirror(bool acrossX, bool acrossY)
     {
-        if (flipped != flip)
+        if (shape.Mirror(acrossX, acrossY))
         {
-            (flipped, UvChanged) = (flip, true);
+            UvChanged = true;
             UpdateSize();
         }
     }
@@ -124,34 +110,12 @@ public partial class MySprite
         UpdateSize();
     }
 
-    /// <summary>Lays the grid over the trimmed picture, at its place within the untrimmed one.</summary>
     private void UpdateSize()
     {
-        if (Res is null || !sizeSetter.Update(Res))
+        isSized = shape.Size.IsReady;
+        if (Res is not null && shape.Fit(Res))
         {
-            return;
-        }
-
-        var offset = new Vector3(flipX ? -Res.OffsetX : Res.OffsetX, flipY ? -Res.OffsetY : Res.OffsetY, 0);
-        var pixels = new Vector3(Res.width, Res.height, 1);
-        for (int point = 0; point < quads.Length; point++)
-        {
-            LocalVertices[point] = ((quads[point] * pixels) + offset) * sizeSetter.scale;
-        }
-
-        renderForSprite.UpdateLocalMatrix();
-    }
-
-    private void UpdateUV(ImageRes image)
-    {
-        Vector2[] corners = image.GetUV(flipX, flipY);
-        if (Grid == SpriteGrid.Single)
-        {
-            UV = corners;
-        }
-        else
-        {
-            Grid.Spread(corners[0], corners[^1], UV);
+            renderForSprite.UpdateLocalMatrix();
         }
     }
 }

@@ -13,12 +13,21 @@ public partial class MySprite : Component
     private const string TransparentShader = "Custom/SpriteTransparent";
     private const string OpaqueShader = "Unlit/Texture";
 
+    // The shape lives apart, since it is read only when it changes: the fields that each frame reads then take fewer
+    // cache lines, which a crowd of sprites pays for in every frame.
+    private readonly SpriteShape shape;
     private RenderForSprite renderForSprite;
+    private bool materialChanged;
+    private bool isSized;
     private Vector3 upVector = Vector3.UnitY;
     private string? shaderName;
-    private bool materialChanged;
 
-    public MySprite() => renderForSprite = new BatchForSprite(this);
+    public MySprite()
+    {
+        // In this order, so that the sprite and its batch's part of it lie side by side in memory.
+        renderForSprite = new BatchForSprite(this);
+        shape = new SpriteShape();
+    }
 
     /// <summary>How far a billboard leans clockwise, in radians.</summary>
     [Exposed]
@@ -148,7 +157,7 @@ public partial class MySprite : Component
 
     private void Draw()
     {
-        if (Res is null || !sizeSetter.IsReady)
+        if (Res is null || !isSized)
         {
             return;
         }
@@ -166,7 +175,7 @@ public partial class MySprite : Component
 
         if (UvChanged)
         {
-            UpdateUV(Res);
+            shape.TakeUV(Res);
         }
 
         renderForSprite.Refresh();

@@ -9,7 +9,10 @@ internal interface RenderForSprite
     /// <summary>Hands over what has changed; called once a frame.</summary>
     void Refresh();
 
-    /// <summary>Brings the sprite's vertices up to date, and tells whether they changed.</summary>
+    /// <summary>What is drawn: in the world for a batch, in the object's space for a mesh of its own.</summary>
+    ReadOnlySpan<Vector3> Vertices { get; }
+
+    /// <summary>Brings <see cref="Vertices"/> up to date, and tells whether they changed.</summary>
     bool UpdateVertices();
 
     /// <summary>The sprite has another size.</summary>
