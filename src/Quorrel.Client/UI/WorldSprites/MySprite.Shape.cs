@@ -1,5 +1,3 @@
-using Quorrel.Client.Assets.Images;
-
 namespace Quorrel.Client.UI.WorldSprites;
 
 // The sprite's grid, size and mirroring, which its shape turns into points and texture coordinates.
