@@ -71,6 +71,8 @@ internal sealed class GlDevice : IGraphicsDevice
         gl.Clear(buffers);
     }
 
+    public void SetScissor(PixelRect? area) => state.SetScissor(area);
+
     public bool SetPass(ShaderPass pass, ShaderVariant variant, in RenderState renderState, ShaderBindings bindings)
     {
         program = ((GlShader)(pass.Shader.DeviceCopy ??= new GlShader(gl))).ProgramFor(pass, variant);
@@ -100,6 +102,12 @@ internal sealed class GlDevice : IGraphicsDevice
     public void CopyDepth(RenderTexture source, RenderTexture destination) =>
         Copy(source, FramebufferOf(destination), ClearBufferMask.DepthBufferBit);
 
+    public void CopyDepth(RenderTexture source, RenderTexture destination, PixelRect area, int toX, int toY)
+    {
+        var to = area with { X = toX, Y = toY };
+        Copy(FramebufferOf(source), area, FramebufferOf(destination), to, ClearBufferMask.DepthBufferBit);
+    }
+
     /// <summary>Copies a picture into the window's own buffer.</summary>
     public void CopyToWindow(RenderTexture source) => Copy(source, destination: 0, ClearBufferMask.ColorBufferBit);
 
@@ -117,10 +125,18 @@ internal sealed class GlDevice : IGraphicsDevice
 
     private void Copy(RenderTexture source, uint destination, ClearBufferMask buffers)
     {
-        (int width, int height) = (source.Width, source.Height);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, FramebufferOf(source));
+        var whole = new PixelRect(0, 0, source.Width, source.Height);
+        Copy(FramebufferOf(source), whole, destination, whole, buffers);
+    }
+
+    // Copies obey the scissor too, which is lifted for them.
+    private void Copy(uint source, PixelRect from, uint destination, PixelRect to, ClearBufferMask buffers)
+    {
+        state.SetScissor(null);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(
+            from.X, from.Y, from.Right, from.Top, to.X, to.Y, to.Right, to.Top, buffers, BlitFramebufferFilter.Nearest);
         RestoreTarget();
     }
 

@@ -1,3 +1,4 @@
+using Quorrel.Engine.Rendering.Backend;
 using Quorrel.Engine.Rendering.Shading;
 using Silk.NET.OpenGL;
 
@@ -8,6 +9,7 @@ internal sealed class GlState
 {
     private readonly GL gl;
     private RenderState? current;
+    private PixelRect? scissor;
 
     public GlState(GL gl)
     {
@@ -18,6 +20,21 @@ internal sealed class GlState
 
     /// <summary>Clearing obeys the depth mask too.</summary>
     public void AllowDepthWrites() => Apply(RenderState.Opaque);
+
+    public void SetScissor(PixelRect? area)
+    {
+        if (area == scissor)
+        {
+            return;
+        }
+
+        scissor = area;
+        Switch(EnableCap.ScissorTest, area is not null);
+        if (area is { } inside)
+        {
+            gl.Scissor(inside.X, inside.Y, (uint)Math.Max(inside.Width, 0), (uint)Math.Max(inside.Height, 0));
+        }
+    }
 
     public void Apply(in RenderState state)
     {

@@ -44,6 +44,10 @@ public sealed class HeadlessGraphics : IGraphicsDevice
     {
     }
 
+    public void SetScissor(PixelRect? area)
+    {
+    }
+
     public void Draw(Mesh mesh, int submesh, ReadOnlySpan<Matrix4x4> matrices)
     {
     }
@@ -53,6 +57,10 @@ public sealed class HeadlessGraphics : IGraphicsDevice
     }
 
     public void CopyDepth(RenderTexture source, RenderTexture destination)
+    {
+    }
+
+    public void CopyDepth(RenderTexture source, RenderTexture destination, PixelRect area, int toX, int toY)
     {
     }
 }

@@ -27,6 +27,9 @@ public interface IGraphicsDevice
 
     void Clear(Color? color, float? depth);
 
+    /// <summary>Keeps <see cref="Clear"/> and <see cref="Draw"/> inside an area of the target; null lifts it.</summary>
+    void SetScissor(PixelRect? area);
+
     /// <summary>Prepares for draws with a pass. False if it does not compile, which is logged the first time.</summary>
     bool SetPass(ShaderPass pass, ShaderVariant variant, in RenderState state, ShaderBindings bindings);
 
@@ -38,6 +41,9 @@ public interface IGraphicsDevice
 
     /// <summary>Copies the depths between textures of one size.</summary>
     void CopyDepth(RenderTexture source, RenderTexture destination);
+
+    /// <summary>Copies the depths of an area between textures of one size, into that area moved by an offset.</summary>
+    void CopyDepth(RenderTexture source, RenderTexture destination, PixelRect area, int toX, int toY);
 
     void ReadPixels(RenderTexture source, Span<Color32> pixels);
 }

@@ -1,0 +1,262 @@
+using Quorrel.Engine.Rendering.Backend;
+using Quorrel.Engine.Rendering.Shading;
+
+namespace Quorrel.Engine.Rendering.Pipeline;
+
+/// <summary>
+/// One camera's map of the sun's shadows, kept from frame to frame. Where the view only pans, the map is moved by
+/// whole texels, and only the strips that came into it and the places where a caster came, changed or went are
+/// drawn again; the rest of the work of a frame in a software rasteriser is spared.
+/// </summary>
+internal sealed class ShadowMap(RenderContext context) : IDisposable
+{
+    /// <summary>More places to clear than this are cleared as one, the box around them all.</summary>
+    private const int MostDirtyAreas = 64;
+
+    private readonly DrawList casters = new(context);
+    private readonly List<PixelRect> dirty = [];
+    private Dictionary<(Renderer, int), Caster> drawn = [];
+    private Dictionary<(Renderer, int), Caster> gathered = [];
+    private RenderTexture? map;
+    private RenderTexture? spare;
+    private ShadowView? frame;
+
+    /// <summary>The depths as seen from the sun, for the view of the latest <see cref="Draw"/>.</summary>
+    public RenderTexture Texture => map ?? throw new InvalidOperationException("The shadow map is not drawn yet.");
+
+    /// <summary>Brings the map up to date for a view and the casters that the camera may see.</summary>
+    public void Draw(Camera camera, in ShadowView view)
+    {
+        Gather(camera, view);
+        bool fits = map is { IsAlive: true } && spare is { IsAlive: true } && map.Width == view.MapSize;
+        if (!fits)
+        {
+            map = Replace(map, view.MapSize);
+            spare = Replace(spare, view.MapSize);
+        }
+
+        if (!fits || frame is not { } earlier || !earlier.SharesFrame(view) || !MoveInto(earlier, view))
+        {
+            dirty.Clear();
+            dirty.Add(new PixelRect(0, 0, view.MapSize, view.MapSize));
+        }
+        else
+        {
+            FindChanges(view);
+        }
+
+        context.Globals.Matrices[Uniforms.ViewProjection] = view.ViewProjection;
+        DrawDirtyAreas(view);
+        (drawn, gathered) = (gathered, drawn);
+        gathered.Clear();
+        frame = view;
+    }
+
+    public void Dispose()
+    {
+        foreach (RenderTexture? texture in (ReadOnlySpan<RenderTexture?>)[map, spare])
+        {
+            if (texture is { IsAlive: true })
+            {
+                texture.DestroyNow();
+            }
+        }
+    }
+
+    private static RenderTexture Replace(RenderTexture? old, int size)
+    {
+        if (old is { IsAlive: true })
+        {
+            old.DestroyNow();
+        }
+
+        return new RenderTexture(size, size, format: RenderTextureFormat.Shadow)
+        {
+            Name = "Shadows",
+            Filter = TextureFilter.Bilinear,
+            Wrap = TextureWrap.Clamp,
+        };
+    }
+
+    /// <summary>The box of texels that a caster may cover, on the grid that views of one frame share.</summary>
+    private static PixelRect TexelsOf(in Bounds bounds, in ShadowView view)
+    {
+        Bounds clip = bounds.Transformed(view.ViewProjection);
+        float half = view.MapSize / 2f;
+        (int x, int y) = view.Origin;
+
+        // A texel more on each side, since the rasteriser covers texels whose centres fall inside.
+        return PixelRect.FromCorners(
+            (int)MathF.Floor((clip.Min.X + 1) * half) + x - 1,
+            (int)MathF.Floor((clip.Min.Y + 1) * half) + y - 1,
+            (int)MathF.Ceiling((clip.Max.X + 1) * half) + x + 1,
+            (int)MathF.Ceiling((clip.Max.Y + 1) * half) + y + 1);
+    }
+
+    private void Gather(Camera camera, in ShadowView view)
+    {
+        var mapped = new Frustum(view.ViewProjection);
+        foreach (Renderer renderer in context.Renderers.Members)
+        {
+            if (renderer is not { CastsShadows: true, Material.Shader.CastsShadows: true }
+                || !Layers.IsInMask(renderer.SceneObject.Layer, camera.CullingMask))
+            {
+                continue;
+            }
+
+            Bounds bounds = renderer.CullingBounds;
+            if (mapped.MayShow(bounds) && renderer.MeshFor(camera).OrNull() is { } mesh && mesh.Prepare(context))
+            {
+                Add(renderer, mesh, TexelsOf(bounds, view));
+            }
+        }
+    }
+
+    private void Add(Renderer renderer, Mesh mesh, PixelRect texels)
+    {
+        ReadOnlySpan<Material?> materials = renderer.MaterialSlots;
+        for (int submesh = 0; submesh < Math.Min(materials.Length, mesh.SubmeshCount); submesh++)
+        {
+            if (materials[submesh]?.Shader.OrNull() is { CastsShadows: true } shader)
+            {
+                // Plain casters go without their materials, so that more of them share a draw.
+                Material? material = shader.ShadowPass is null ? null : materials[submesh];
+                ShaderPass pass = shader.ShadowPass ?? ShaderLibrary.Current.ShadowCaster;
+                var item = new DrawItem(renderer, mesh, submesh, material, shader, pass);
+                Matrix4x4 model = renderer.ModelMatrix;
+                gathered[(renderer, submesh)] = new Caster(item, mesh.Revision, model, item.Look, texels);
+            }
+        }
+    }
+
+    /// <summary>Moves the map's depths along with the view; false if none of the old map is left in the new.</summary>
+    private bool MoveInto(in ShadowView earlier, in ShadowView view)
+    {
+        int size = view.MapSize;
+        (int oldX, int oldY) = earlier.Origin;
+        (int newX, int newY) = view.Origin;
+        (int dx, int dy) = (newX - oldX, newY - oldY);
+        if (Math.Abs(dx) >= size || Math.Abs(dy) >= size)
+        {
+            return false;
+        }
+
+        dirty.Clear();
+        if (dx == 0 && dy == 0)
+        {
+            return true;
+        }
+
+        // What stays in view, in the old map's texels, lands dx and dy texels lower in the new one.
+        var kept = PixelRect.FromCorners(
+            Math.Max(dx, 0), Math.Max(dy, 0), size + Math.Min(dx, 0), size + Math.Min(dy, 0));
+        spare!.Prepare(context);
+        context.Device.CopyDepth(map!, spare, kept, kept.X - dx, kept.Y - dy);
+        (map, spare) = (spare, map);
+        AddStrip(dx > 0 ? PixelRect.FromCorners(size - dx, 0, size, size) : new PixelRect(0, 0, -dx, size));
+        AddStrip(dy > 0 ? PixelRect.FromCorners(0, size - dy, size, size) : new PixelRect(0, 0, size, -dy));
+        return true;
+    }
+
+    private void AddStrip(PixelRect strip)
+    {
+        if (!strip.IsEmpty)
+        {
+            dirty.Add(strip);
+        }
+    }
+
+    /// <summary>Marks the places of casters that came, changed or went since the map was drawn.</summary>
+    private void FindChanges(in ShadowView view)
+    {
+        foreach (((Renderer, int) key, Caster now) in gathered)
+        {
+            if (!drawn.TryGetValue(key, out Caster before))
+            {
+                MarkDirty(now.Texels, view);
+            }
+            else if (before != now || now.Item.IsSkinned)
+            {
+                MarkDirty(before.Texels, view);
+                MarkDirty(now.Texels, view);
+            }
+        }
+
+        foreach (((Renderer, int) key, Caster before) in drawn)
+        {
+            if (!gathered.ContainsKey(key))
+            {
+                MarkDirty(before.Texels, view);
+            }
+        }
+
+        if (dirty.Count > MostDirtyAreas)
+        {
+            PixelRect all = dirty[0];
+            foreach (PixelRect area in dirty)
+            {
+                all = all.Union(area);
+            }
+
+            dirty.Clear();
+            dirty.Add(all);
+        }
+    }
+
+    private void MarkDirty(PixelRect texels, in ShadowView view)
+    {
+        (int x, int y) = view.Origin;
+        PixelRect inMap = texels.Moved(-x, -y).Intersection(new PixelRect(0, 0, view.MapSize, view.MapSize));
+        if (!inMap.IsEmpty)
+        {
+            dirty.Add(inMap);
+        }
+    }
+
+    /// <summary>
+    /// Clears the dirty places and draws every caster that reaches into one, whole and in one go. Where such a
+    /// caster reaches beyond them, it is unchanged and meets its own depths, which the depth test keeps.
+    /// </summary>
+    private void DrawDirtyAreas(in ShadowView view)
+    {
+        if (dirty.Count == 0)
+        {
+            return;
+        }
+
+        context.SetTarget(map!);
+        foreach (PixelRect area in dirty)
+        {
+            context.Device.SetScissor(area);
+            context.Device.Clear(color: null, depth: 1);
+        }
+
+        context.Device.SetScissor(null);
+        (int x, int y) = view.Origin;
+        foreach (Caster caster in gathered.Values)
+        {
+            if (ReachesDirtyArea(caster.Texels.Moved(-x, -y)))
+            {
+                casters.AddOpaque(caster.Item, 0, 0);
+            }
+        }
+
+        casters.Flush();
+    }
+
+    private bool ReachesDirtyArea(PixelRect texels)
+    {
+        foreach (PixelRect area in dirty)
+        {
+            if (area.Overlaps(texels))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>What a caster was drawn with, so that a change of any of it is seen.</summary>
+    private readonly record struct Caster(DrawItem Item, int Revision, Matrix4x4 Model, int Look, PixelRect Texels);
+}
