@@ -28,7 +28,7 @@ internal static class CommandLine
         ParseResult parsed = commands.Parse(NamesNoCommand(arguments) ? [DefaultCommand, .. arguments] : arguments);
         if (parsed.Errors.Count > 0)
         {
-            Console.Error.WriteLine($"{parsed.Errors[^1].Message} {HelpHint(parsed.CommandResult.Command)}");
+            Console.Error.WriteLine($"{parsed.Errors[0].Message} {HelpHint(parsed.CommandResult.Command)}");
             return WrongUsage;
         }
 

@@ -169,6 +169,17 @@ public sealed class PlayTests(ProbedSample sample) : IDisposable
     }
 
     [Theory]
+    [InlineData("play --sizee 3", "'--sizee'")]
+    [InlineData("editor --filez x", "'--filez'")]
+    public async Task A_misspelt_option_is_named_rather_than_the_value_after_it(string commandLine, string named)
+    {
+        Executable.Outcome outcome = await Executable.RunAsync(commandLine.Split(' '));
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains(named, Assert.Single(outcome.Errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--help", "./run [command] [options]")]
     [InlineData("tour --help", "./run tour [<name>...] [options]")]
     public async Task The_help_speaks_of_the_command_that_the_user_types(string commandLine, string usage)
