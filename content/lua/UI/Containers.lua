@@ -9,9 +9,6 @@ local Group, Image, Text, With = Basics.Group, Basics.Sprite, Basics.Label, Basi
 -- The soft edge of a scroll view, which its content rests clear of.
 local FADE = 8
 
--- How far a frame's title stands above its top, and the space that it keeps above that.
-local TITLE_RISE, TITLE_GAP = 16, 10
-
 -- A ribbon with a text. Returns the ribbon and its label.
 function Containers.Title(parent, options)
     local ribbon = Image(parent, With(options, { name = "Title", sprite = "ribbon", width = 340 }))
@@ -28,9 +25,7 @@ function Containers.Frame(parent, options)
         name = "Back", sprite = options.parchment and "panel_parchment" or "panel_dark", stretch = "Both", solid = true,
     })
     if options.title then
-        Containers.Title(frame, {
-            text = options.title, at = "Top", y = TITLE_RISE, width = math.min(340, frame.Width - 60),
-        })
+        Containers.Title(frame, { text = options.title, at = "Top", y = 16, width = math.min(340, frame.Width - 60) })
     end
     if options.onClose then
         Controls.IconButton(frame, {
@@ -38,9 +33,7 @@ function Containers.Frame(parent, options)
             onClick = options.onClose,
         })
     end
-    -- A frame in a room keeps to its middle, so its title takes room both above and below.
-    local room = options.room and options.title and options.room - 2 * (TITLE_RISE + TITLE_GAP) or options.room
-    return (options.width or options.height) and Basics.FitWindow(frame, room) or frame
+    return (options.width or options.height) and Basics.FitWindow(frame, options.room) or frame
 end
 
 -- A window of fixed size onto content that hangs from its top left corner; horizontal: scrolls sideways.
