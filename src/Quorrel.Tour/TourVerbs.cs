@@ -8,7 +8,15 @@ namespace Quorrel.Tour;
 /// <summary>What each kind of step does.</summary>
 internal sealed class TourVerbs(TourPlayer player)
 {
+    private const string BackToGivenSize = "back";
+
     private readonly Hand hand = new(player);
+
+    /// <summary>The pixels of the window before the first resize, the size that the tour was given.</summary>
+    private Vector2? givenPixels;
+
+    /// <summary>Pixels to the desktop's unit, as the last resize found it.</summary>
+    private float pixelsPerUnit = 1;
 
     public void Perform(TourStep step)
     {
@@ -92,20 +100,44 @@ internal sealed class TourVerbs(TourPlayer player)
             ?? throw new TourException("it is not on the screen.");
     }
 
-    /// <summary>Waits until the engine has heard of the new size, and has drawn a frame at it.</summary>
+    /// <summary>
+    /// Waits until the engine has heard of the new size, and has drawn a frame at it. <c>back</c> is the size that
+    /// the window had before the tour first resized it.
+    /// </summary>
     private void Resize(string size)
     {
+        if (size == BackToGivenSize)
+        {
+            ResizeBack();
+            return;
+        }
+
         if (size.Split('x') is not [string width, string height]
             || !int.TryParse(width, CultureInfo.InvariantCulture, out int columns)
             || !int.TryParse(height, CultureInfo.InvariantCulture, out int rows)
             || columns <= 0 || rows <= 0)
         {
-            throw new TourException($"\"{size}\" is not a size such as 700x1000.");
+            throw new TourException($"\"{size}\" is not a size such as 700x1000, nor \"{BackToGivenSize}\".");
         }
 
+        ResizeTo(columns, rows);
+    }
+
+    private void ResizeBack()
+    {
+        if (givenPixels is Vector2 given)
+        {
+            ResizeTo((int)MathF.Round(given.X / pixelsPerUnit), (int)MathF.Round(given.Y / pixelsPerUnit));
+        }
+    }
+
+    private void ResizeTo(int columns, int rows)
+    {
         Func<int, int, Vector2> resize =
             player.ResizeWindow ?? throw new TourException("there is no window to resize.");
+        givenPixels ??= Screen.Size;
         Vector2 pixels = resize(columns, rows);
+        pixelsPerUnit = pixels.X / columns;
         player.WaitUntil(() => Screen.Size == pixels);
         player.Frame();
     }

@@ -70,7 +70,7 @@ function Horde:ShowWounds()
     local bars = {}
     for _, monster in ipairs(self.monsters) do
         if monster.health > 0 and monster.health < monster.kind.health then
-            bars[monster.bar.back] = monster:Point(1)
+            table.insert(bars, { monster.bar.back, monster:Point(1) })
         end
     end
     Plates.Place(bars, self.layer, self.camera)

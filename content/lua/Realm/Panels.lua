@@ -32,17 +32,21 @@ function Panels.New(realm)
         width = TABLE_WIDTH, height = ROWS * ROW_HEIGHT + 2 * TABLE_PADDING,
     })
 
-    self.claim = Kit.IconButton(tools, {
+    local claim, _, claimLabel = Kit.IconButton(tools, {
         name = "Claim", icon = "icon_flag", text = Language.Text(CLAIM), size = 72,
         at = "TopRight", x = -MARGIN, y = top,
         onClick = function()
             realm:SetClaiming(not realm.isClaiming)
         end,
     })
+    self.claim = claim
     self.hint = Kit.Sprite(tools, {
         name = "Hint", sprite = "pill", at = "Top", y = top, width = HINT_WIDTH, height = 38,
     })
     self.hintText = Kit.Label(self.hint, { name = "Text", size = 18, bold = true })
+
+    -- What the plates keep clear of, besides the bar and the status strip.
+    self.covers = { self.table, self.claim, claimLabel, self.hint }
     self.refusals = 0
     self:SetHint(Language.Text(HINT), Kit.Colors.Text)
     self:ShowClaiming(false)
@@ -53,11 +57,13 @@ function Panels:SetHint(text, color)
     self.hintText.Text = text
     self.hintText.Color = Color.Parse(color)
     self.hint.Width = math.max(HINT_WIDTH, self.hintText.Width + HINT_PADDING)
+    self:PlacePlates()
 end
 
 function Panels:ShowClaiming(isClaiming)
     self.claim.SpriteName = isClaiming and "round_gold" or "round_dark"
     self.hint.SceneObject:SetActive(isClaiming)
+    self:PlacePlates()
 end
 
 -- Says for a while, in the place of the hint, why a claim was not made: where the player looks for what to tap, and
@@ -96,7 +102,7 @@ function Panels:AddPlate(news, name, color)
     local plate = Kit.Sprite(self.map, { name = "Plate", sprite = "pill", height = PLATE_HEIGHT })
     plate.Width = Kit.Label(plate, { text = name, size = 15, bold = true, color = color, x = 9 }).Width + PLATE_PADDING
     addBadge(plate, news)
-    self.plates[plate] = self.realm.land:PointAt(seat.x, seat.z - 1.4)
+    table.insert(self.plates, { plate, self.realm.land:PointAt(seat.x, seat.z - 1.4) })
 end
 
 -- Takes in a "realm.territory" message.
@@ -109,8 +115,18 @@ function Panels:Update(news)
     self.rows[news.id].Text = Language.Number(news.cells)
 end
 
+-- Places the plates apart and clear of the panels, the hint among them while it is shown; the camera is the last one
+-- given, if there is none.
 function Panels:PlacePlates(camera)
-    Plates.Place(self.plates, self.map, camera)
+    self.camera = camera or self.camera
+    if not self.camera then
+        return
+    end
+    local covers = Screen.Covers(self.realm.ui)
+    for _, cover in ipairs(self.covers) do
+        table.insert(covers, cover)
+    end
+    Plates.Place(self.plates, self.map, self.camera, { covers = covers, apart = true })
 end
 
 return Panels

@@ -21,6 +21,20 @@ function Screen.CornerLift(ui, cornerWidth)
     return (ui.Width - Screen.BarWidth) / 2 >= cornerWidth and 0 or Screen.BottomMargin
 end
 
+-- The status strip and the bar, as boxes in the units of a widget that fills the window, with its middle at the
+-- window's: for what keeps clear of them.
+function Screen.Covers(ui)
+    local window = WidgetRoot.Above(ui.SceneObject).LocalRect
+    local halfWidth, halfHeight = window.Width / 2, window.Height / 2
+    return {
+        { left = -halfWidth, bottom = halfHeight - Screen.TopMargin, right = halfWidth, top = halfHeight },
+        {
+            left = -Screen.BarWidth / 2, bottom = -halfHeight,
+            right = Screen.BarWidth / 2, top = Screen.BottomMargin - halfHeight,
+        },
+    }
+end
+
 -- The height between the status strip and the bar, in which a screen's frame stands, and the height of its middle.
 function Screen.Room(ui)
     -- Asked of the root, since the screen's widget follows a resized window only at the end of the frame.

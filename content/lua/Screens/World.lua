@@ -29,7 +29,7 @@ function World:Open()
     end
 
     self.stage = 0
-    self.place = Toolbar.Build(self)
+    self.place, self.tools = Toolbar.Build(self)
     self:ShowIsle(false)
     self:Listen("world.march", function(march)
         if self.region.rivals then
@@ -58,7 +58,7 @@ end
 
 function World:Update()
     self.region:Update()
-    self.region:PlaceBanners(self.eye.camera)
+    self:PlacePlates()
     if self.scanner.Enabled then
         local centre = self.region.champion.troop.transform.Position
         self.scanner:SetScanData(SCAN_RANGE, centre.X, centre.Z)
@@ -71,8 +71,17 @@ end
 
 function World:FollowCamera()
     self.place.Text = Place.Text(self.eye.x, self.eye.z)
-    self.region.sites:PlacePlates(self.eye.camera)
+    self:PlacePlates()
     self:ShowFog(self.isFoggy)
+end
+
+-- The plates of the sites and of the armies, clear of the bar, the status strip and the map's own buttons.
+function World:PlacePlates()
+    local covers = Screen.Covers(self.ui)
+    for _, tool in ipairs(self.tools) do
+        table.insert(covers, tool)
+    end
+    self.region:PlacePlates(self.eye.camera, covers)
 end
 
 -- Points the camera and the grid at the terrain, which may be a new one.

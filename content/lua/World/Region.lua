@@ -57,7 +57,7 @@ end
 
 function Region:Muster(name, figures, cell)
     local army = OwnArmy.New(self.root, self.ground, name, figures, cell.x, cell.z)
-    self.banners[addBanner(self.sites.layer, name)] = army
+    table.insert(self.banners, { addBanner(self.sites.layer, name), army })
     return army
 end
 
@@ -113,12 +113,18 @@ function Region:Command(x, z)
     return isUnderWay
 end
 
-function Region:PlaceBanners(camera)
-    local points = {}
-    for plate, army in pairs(self.banners) do
-        points[plate] = army.troop.transform.Position + Vector3(0, BANNER_HEIGHT, 0)
+-- Places the sites' plates and the armies' banners apart, clear of `covers`. A banner moves with its army, so it is
+-- the one that gives way where the two meet.
+function Region:PlacePlates(camera, covers)
+    local plates = {}
+    for _, entry in ipairs(self.sites.plates) do
+        table.insert(plates, entry)
     end
-    Plates.Place(points, self.sites.layer, camera)
+    for _, banner in ipairs(self.banners) do
+        local army = banner[2]
+        table.insert(plates, { banner[1], army.troop.transform.Position + Vector3(0, BANNER_HEIGHT, 0) })
+    end
+    Plates.Place(plates, self.sites.layer, camera, { covers = covers, apart = true })
 end
 
 function Region:Unmark()

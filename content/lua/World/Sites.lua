@@ -1,9 +1,8 @@
--- The castles and towns of a map, and the name plates that float over them.
+-- The castles and towns of a map, and the name plates that float over them: `plates` lists each with its point.
 local Assets = require("World.Assets")
 local Ground = require("World.Ground")
 local Kit = require("UI.Kit")
 local Language = require("Util.Language")
-local Plates = require("UI.Plates")
 
 local Sites = {}
 Sites.__index = Sites
@@ -32,14 +31,10 @@ function Sites.New(parent, layer, ground)
 
         -- At the corner that faces the camera.
         if site.name then
-            self.plates[addPlate(layer, site)] = Vector3(site.x, building.Position.Y, site.z)
+            table.insert(self.plates, { addPlate(layer, site), Vector3(site.x, building.Position.Y, site.z) })
         end
     end
     return self
-end
-
-function Sites:PlacePlates(camera)
-    Plates.Place(self.plates, self.layer, camera)
 end
 
 return Sites

@@ -18,39 +18,44 @@ local SEASONS = {
     { icon = "icon_snow", title = { en = "Winter", zh = "冬季", ar = "الشتاء" } },
 }
 
-local function addButton(bar, row, name, look, onClick)
-    return Kit.IconButton(bar, {
+-- Each button's face and caption go into `covers`, which the map's plates keep clear of.
+local function addButton(tools, row, name, look, onClick)
+    local face, icon, label = Kit.IconButton(tools.layer, {
         name = name, icon = look.icon, text = Language.Text(look.title), size = SIZE,
         at = "TopRight", x = -MARGIN, y = -(Screen.TopMargin + MARGIN + (row - 1) * SPACING), onClick = onClick,
     })
+    table.insert(tools.covers, face)
+    table.insert(tools.covers, label)
+    return face, icon, label
 end
 
-local function addSwitch(bar, row, name, world, show)
+local function addSwitch(tools, row, name, world, show)
     local isOn, face = false, nil
-    face = addButton(bar, row, name, SWITCHES[name], function()
+    face = addButton(tools, row, name, SWITCHES[name], function()
         isOn = not isOn
         face.SpriteName = isOn and "round_gold" or "round_dark"
         show(world, isOn)
     end)
 end
 
-local function addSeasonButton(bar, row, world)
+local function addSeasonButton(tools, row, world)
     local _, icon, label
-    _, icon, label = addButton(bar, row, "Season", SEASONS[world.stage + 1], function()
+    _, icon, label = addButton(tools, row, "Season", SEASONS[world.stage + 1], function()
         world:SetStage((world.stage + 1) % #SEASONS)
         local season = SEASONS[world.stage + 1]
         icon.SpriteName, label.Text = season.icon, Language.Text(season.title)
     end)
 end
 
--- Returns the label of the camera's place.
+-- Returns the label of the camera's place, and the widgets that the map's plates keep clear of.
 function Toolbar.Build(world)
     local bar = Kit.Layer(world.ui, { name = "MapTools", depth = 2 })
-    addSwitch(bar, 1, "Grid", world, world.ShowGrid)
-    addSwitch(bar, 2, "Fog", world, world.ShowFog)
-    addSwitch(bar, 3, "Scan", world, world.ShowScan)
-    addSeasonButton(bar, 4, world)
-    addSwitch(bar, 5, "MiniMap", world, world.ShowIsle)
+    local tools = { layer = bar, covers = {} }
+    addSwitch(tools, 1, "Grid", world, world.ShowGrid)
+    addSwitch(tools, 2, "Fog", world, world.ShowFog)
+    addSwitch(tools, 3, "Scan", world, world.ShowScan)
+    addSeasonButton(tools, 4, world)
+    addSwitch(tools, 5, "MiniMap", world, world.ShowIsle)
 
     local plate = Kit.Sprite(bar, {
         name = "Place", sprite = "pill", at = "BottomLeft", width = 190, height = 38,
@@ -59,8 +64,9 @@ function Toolbar.Build(world)
             world:GoHome()
         end,
     })
+    table.insert(tools.covers, plate)
     Kit.Sprite(plate, { sprite = "icon_pin", size = 28, at = "Left", x = 10 })
-    return Kit.Label(plate, { size = 18, bold = true, x = 14 })
+    return Kit.Label(plate, { size = 18, bold = true, x = 14 }), tools.covers
 end
 
 return Toolbar
