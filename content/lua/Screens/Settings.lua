@@ -17,7 +17,7 @@ local PAGES = {
 local TITLE = { en = "Settings", zh = "设置", ar = "الإعدادات" }
 local SHAPES = {
     { name = "wide", width = 1060, height = 520, tabWidth = 170, tabsX = 40 },
-    { name = "narrow", width = 640, height = 880, tabWidth = 134, tabsX = 34 },
+    { name = "narrow", width = 640, height = 850, tabWidth = 142, tabsX = 26 },
 }
 local SHEET_MARGINS = { 26, 92, 26, 26 }
 

@@ -15,7 +15,7 @@ local MARGIN = 8
 local ISLE_BLEND_OFFSET = 583
 
 local NAMES = {
-    Home = { en = "Quorrel" },
+    Home = { en = "Stonecrown", zh = "石冠城", ar = "تاج الحجر" },
     Watch = { en = "High Watch", zh = "高地哨所", ar = "المرقب العالي" },
     Mere = { en = "Reedmere", zh = "芦湖镇", ar = "بحيرة القصب" },
     Cross = { en = "Crossgate", zh = "十字门", ar = "باب المفترق" },

@@ -8,18 +8,18 @@ local Store = require("Account.Store")
 local Account = { name = "Account", icon = "icon_user", title = { en = "Account", zh = "账号", ar = "الحساب" } }
 
 local AVATAR_CARD = {
-    name = "Avatar", icon = "icon_user", wide = { x = 0, width = 280 }, narrow = { x = 0, width = 274, height = 360 },
+    name = "Avatar", icon = "icon_user", wide = { x = 0, width = 280 }, narrow = { x = 0, width = 274, height = 345 },
     title = { en = "Picture", zh = "头像", ar = "الصورة" },
     hint = { en = "It is kept on the server.", zh = "头像保存在服务器上。", ar = "تُحفظ على الخادم." },
 }
 local LINKS_CARD = {
-    name = "Links", icon = "icon_link", wide = { x = 292, width = 396 }, narrow = { x = 0, y = 372, width = 560 },
+    name = "Links", icon = "icon_link", wide = { x = 292, width = 396 }, narrow = { x = 0, y = 357, width = 560 },
     title = { en = "Linked accounts", zh = "绑定账号", ar = "الحسابات المرتبطة" },
     hint = { en = "Both services are local stand-ins.", zh = "两项服务均为本地替身。", ar = "الخدمتان بديلان محليان." },
 }
 local STORE_CARD = {
     name = "Store", icon = "icon_cart",
-    wide = { x = 700, width = 280 }, narrow = { x = 286, width = 274, height = 360 },
+    wide = { x = 700, width = 280 }, narrow = { x = 286, width = 274, height = 345 },
     title = { en = "Store", zh = "商店", ar = "المتجر" },
     hint = { en = "A stand-in: no money moves.", zh = "替身商店：不会扣款。", ar = "متجر بديل: لا تُدفع أموال." },
 }

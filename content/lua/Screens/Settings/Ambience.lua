@@ -8,12 +8,12 @@ local Page = { name = "Ambience", icon = "icon_palette", title = { en = "Ambienc
 
 local COLOUR_CARD = {
     name = "Colours", icon = "icon_palette",
-    wide = { x = 0, width = 628 }, narrow = { x = 0, width = 560, height = 390 },
+    wide = { x = 0, width = 628 }, narrow = { x = 0, width = 560, height = 375 },
     title = { en = "Colours", zh = "色彩", ar = "الألوان" },
     hint = { en = "The light in which you see your city.", zh = "城市画面的色调。", ar = "الضوء الذي ترى به مدينتك." },
 }
 local SOUND_CARD = {
-    name = "Sound", icon = "icon_music", wide = { x = 640, width = 340 }, narrow = { x = 0, y = 402, width = 560 },
+    name = "Sound", icon = "icon_music", wide = { x = 640, width = 340 }, narrow = { x = 0, y = 387, width = 560 },
     title = { en = "Sound", zh = "声音", ar = "الصوت" },
     hint = { en = "What you hear on every screen.", zh = "各个界面的声音。", ar = "ما تسمعه في كل الشاشات." },
 }

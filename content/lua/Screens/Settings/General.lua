@@ -8,7 +8,7 @@ local General = { name = "General", icon = "icon_settings", title = { en = "Gene
 
 local LANGUAGE_CARD = {
     name = "Language", icon = "icon_language",
-    wide = { x = 0, width = 280 }, narrow = { x = 0, width = 274, height = 360 },
+    wide = { x = 0, width = 280 }, narrow = { x = 0, width = 274, height = 345 },
     title = { en = "Language", zh = "语言", ar = "اللغة" },
     hint = {
         en = "The game restarts in the language that you choose.",
@@ -17,13 +17,13 @@ local LANGUAGE_CARD = {
     },
 }
 local BANNER_CARD = {
-    name = "Banner", icon = "icon_flag", wide = { x = 292, width = 396 }, narrow = { x = 0, y = 372, width = 560 },
+    name = "Banner", icon = "icon_flag", wide = { x = 292, width = 396 }, narrow = { x = 0, y = 357, width = 560 },
     title = { en = "Banner", zh = "旗帜", ar = "الراية" },
     hint = { en = "Drag emblems onto your banner.", zh = "把徽记拖到旗帜上。", ar = "اسحب الشعارات إلى رايتك." },
 }
 local MARCH_CARD = {
     name = "March", icon = "icon_battle",
-    wide = { x = 700, width = 280 }, narrow = { x = 286, width = 274, height = 360 },
+    wide = { x = 700, width = 280 }, narrow = { x = 286, width = 274, height = 345 },
     title = { en = "March size", zh = "出征规模", ar = "حجم الجيش" },
     hint = { en = "Hold a button to count faster.", zh = "按住按钮可连续增减。", ar = "اضغط باستمرار للعد أسرع." },
 }
