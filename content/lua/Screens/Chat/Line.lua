@@ -9,7 +9,7 @@ local Line = {}
 Line.__index = Line
 
 local PORTRAIT, TEXT_SIZE, EMOJI_WIDTH = 54, 20, 160
-local NAME_HEIGHT, GAP = 20, 8
+local NAME_HEIGHT, GAP = 22, 8
 
 -- From the row's edge to the bubble's tail, from the tail to the text, from the text to the bubble's far end, and from
 -- the bubble's top and bottom to the text.
@@ -97,7 +97,7 @@ function Line.Build(parent, width, message, name)
     addPortrait(row, message, side, isOwn)
 
     local nameLabel = Kit.Label(row, {
-        name = "Name", size = 14, bold = true, color = look.name, at = side < 0 and "TopLeft" or "TopRight",
+        name = "Name", size = 16, bold = true, color = look.name, at = side < 0 and "TopLeft" or "TopRight",
         pivot = side < 0 and "Left" or "Right", x = -side * (BUBBLE_INSET + 10), y = -NAME_HEIGHT / 2, mirrors = false,
     })
     nameLabel.Markup = false
