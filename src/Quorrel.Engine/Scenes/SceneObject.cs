@@ -141,6 +141,7 @@ public sealed partial class SceneObject : EngineObject
 
     private protected override void End()
     {
+        transform.FetchForEnd();
         IsEnding = true;
         WakeUp(this);
 

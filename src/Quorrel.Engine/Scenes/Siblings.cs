@@ -38,6 +38,9 @@ internal sealed class Siblings
         }
     }
 
+    /// <summary>Brings the sibling's entry towards the processor, ahead of its removal.</summary>
+    public void Fetch(Transform sibling) => CacheLines.Fetch(ref CollectionsMarshal.AsSpan(slots)[sibling.Slot]);
+
     public int IndexOf(Transform sibling)
     {
         CloseHoles();
