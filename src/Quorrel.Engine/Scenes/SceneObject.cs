@@ -8,6 +8,7 @@ public sealed partial class SceneObject : EngineObject
     public const string Untagged = "Untagged";
 
     private readonly Transform transform = new();
+    private string name = "";
     private int layer;
 
     /// <summary>Makes an active, empty object at the origin of a parent, or of the world.</summary>
@@ -28,6 +29,13 @@ public sealed partial class SceneObject : EngineObject
         {
             transform.Link(parent);
         }
+    }
+
+    [NotStored]
+    public override string Name
+    {
+        get => name;
+        set => name = value ?? "";
     }
 
     public Transform Transform
