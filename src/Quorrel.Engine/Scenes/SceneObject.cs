@@ -149,6 +149,13 @@ public sealed partial class SceneObject : EngineObject
 
     private protected override void End()
     {
+        // An object that has lived long is far from the processor, and so are its components. Asked for together,
+        // they arrive in the time of one; each asked for only as it is reached would cost that time again.
+        foreach (Component component in OwnComponents)
+        {
+            CacheLines.FetchObject(component);
+        }
+
         transform.FetchForEnd();
         IsEnding = true;
         WakeUp(this);
