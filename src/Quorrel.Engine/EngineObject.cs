@@ -56,6 +56,8 @@ public abstract class EngineObject
     /// <summary>Destroys the object before this call returns. Destroying it again does nothing.</summary>
     public void DestroyNow()
     {
+        // Long-lived objects are far from the processor; what lies right behind one is fetched in the same wait.
+        CacheLines.FetchWithNeighbours(this);
         if (IsAlive && !IsEnding)
         {
             End();

@@ -12,6 +12,9 @@ internal static class CacheLines
 {
     private const int LineBytes = 64;
 
+    // An object with its transform and one component fills about four.
+    private const int NeighbourhoodLines = 4;
+
     /// <summary>The lines that hold a value in an array; it may move meanwhile, which does no harm.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Fetch<T>(ref T value)
@@ -42,6 +45,24 @@ internal static class CacheLines
             byte* start = *(byte**)Unsafe.AsPointer(ref instance);
             Sse.Prefetch0(start);
             Sse.Prefetch0(start + LineBytes);
+        }
+    }
+
+    /// <summary>
+    /// An object and the lines after it. A scene object's transform is made right after it, and its first component
+    /// most often right after that; the collector keeps them in that order as they age, so they arrive together
+    /// with the object. Where something else lies there, the guess costs only the fetch.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void FetchWithNeighbours(object instance)
+    {
+        if (Sse.IsSupported)
+        {
+            byte* start = *(byte**)Unsafe.AsPointer(ref instance);
+            for (int line = 0; line < NeighbourhoodLines; line++)
+            {
+                Sse.Prefetch0(start + (line * LineBytes));
+            }
         }
     }
 }
