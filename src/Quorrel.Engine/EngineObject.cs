@@ -5,20 +5,24 @@ public abstract class EngineObject
 {
     private static int lastId;
 
-    private string name = "";
+    // A byte, so that the fields of this class fill one word of each of the very many objects that derive from it.
+    private byte hideFlags;
 
     /// <summary>A positive number that no other object of this process has.</summary>
     public int Id { get; } = Interlocked.Increment(ref lastId);
 
+    /// <summary>Kept by each kind of object where it suits it: a component goes by the name of its object.</summary>
     [NotStored]
-    public virtual string Name
-    {
-        get => name;
-        set => name = value ?? "";
-    }
+    public abstract string Name { get; set; }
 
     [NotStored]
-    public HideFlags HideFlags { get; set; }
+    public HideFlags HideFlags
+    {
+        get => (HideFlags)hideFlags;
+        set => hideFlags = (uint)value <= byte.MaxValue
+            ? (byte)value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "There is no such flag.");
+    }
 
     /// <summary>False once the object is destroyed; it is still true while its own end is being announced.</summary>
     public bool IsAlive { get; private protected set; } = true;
@@ -52,6 +56,8 @@ public abstract class EngineObject
     /// <summary>Destroys the object before this call returns. Destroying it again does nothing.</summary>
     public void DestroyNow()
     {
+        // Long-lived objects are far from the processor; what lies right behind one is fetched in the same wait.
+        CacheLines.FetchWithNeighbours(this);
         if (IsAlive && !IsEnding)
         {
             End();

@@ -25,8 +25,14 @@ internal sealed class Graveyard(Clock clock)
             due.Enqueue(delayed.Dequeue());
         }
 
+        // The next one is fetched while this one ends, so that their waits for memory overlap.
         while (due.TryDequeue(out EngineObject? doomed))
         {
+            if (due.TryPeek(out EngineObject? next))
+            {
+                CacheLines.FetchWithNeighbours(next);
+            }
+
             doomed.DestroyNow();
         }
     }

@@ -6,12 +6,21 @@ namespace Quorrel.Engine.Assets;
 /// </summary>
 public abstract class Asset : EngineObject
 {
+    private string name = "";
+
     protected Asset()
     {
         if (Runtime.IsRunning)
         {
             Runtime.Local<LoadedAssets>().Add(this);
         }
+    }
+
+    [NotStored]
+    public override string Name
+    {
+        get => name;
+        set => name = value ?? "";
     }
 
     /// <summary>The other assets that were made from its file. Objects may go on using them without it.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorrel.Engine.Scenes;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Quorrel.Engine.Scenes;
 /// </summary>
 public abstract partial class Component : EngineObject
 {
+    // Only the parts of templates have them, and every object of the scene would pay for a field.
+    private static readonly ConditionalWeakTable<Component, List<StoredMember>> NamedMembers = new();
+
     private SceneObject owner = null!;
     private bool enabled = true;
 
@@ -52,7 +57,21 @@ public abstract partial class Component : EngineObject
     public bool IsAwake { get; private set; }
 
     /// <summary>The stored members that the file named, if this is a template's component.</summary>
-    internal List<StoredMember>? RestoredMembers { get; set; }
+    internal List<StoredMember>? RestoredMembers
+    {
+        get => NamedMembers.TryGetValue(this, out List<StoredMember>? members) ? members : null;
+        set
+        {
+            if (value is null)
+            {
+                NamedMembers.Remove(this);
+            }
+            else
+            {
+                NamedMembers.AddOrUpdate(this, value);
+            }
+        }
+    }
 
     /// <summary>The owner, also while the component is dead.</summary>
     private protected SceneObject Owner => owner;

@@ -28,6 +28,9 @@ internal sealed class Placements
     /// <summary>Gives a slot back for the next transform; nothing may read it through the old one any more.</summary>
     public void Return(int slot) => free[freeCount++] = slot;
 
+    /// <summary>Brings a placement towards the processor, such as the one that the next transform will take.</summary>
+    public void Fetch(int slot) => CacheLines.Fetch(ref slots[slot]);
+
     private int TakeNew()
     {
         if (used == slots.Length)

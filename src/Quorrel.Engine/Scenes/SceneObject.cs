@@ -8,6 +8,7 @@ public sealed partial class SceneObject : EngineObject
     public const string Untagged = "Untagged";
 
     private readonly Transform transform = new();
+    private string name = "";
     private int layer;
 
     /// <summary>Makes an active, empty object at the origin of a parent, or of the world.</summary>
@@ -28,6 +29,13 @@ public sealed partial class SceneObject : EngineObject
         {
             transform.Link(parent);
         }
+    }
+
+    [NotStored]
+    public override string Name
+    {
+        get => name;
+        set => name = value ?? "";
     }
 
     public Transform Transform
@@ -141,6 +149,14 @@ public sealed partial class SceneObject : EngineObject
 
     private protected override void End()
     {
+        // An object that has lived long is far from the processor, and so are its components. Asked for together,
+        // they arrive in the time of one; each asked for only as it is reached would cost that time again.
+        foreach (Component component in OwnComponents)
+        {
+            CacheLines.FetchObject(component);
+        }
+
+        transform.FetchForEnd();
         IsEnding = true;
         WakeUp(this);
 

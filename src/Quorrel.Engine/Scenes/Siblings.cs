@@ -8,6 +8,8 @@ namespace Quorrel.Engine.Scenes;
 /// </summary>
 internal sealed class Siblings
 {
+    private const int HolesPerSibling = 3;
+
     private readonly List<Transform?> slots = [];
     private int holes;
 
@@ -32,11 +34,17 @@ internal sealed class Siblings
     public void Remove(Transform sibling)
     {
         slots[sibling.Slot] = null;
-        if (++holes * 2 > slots.Count)
+
+        // Closing the holes renumbers every sibling left, each of them a visit to an object that may be long out of
+        // the cache; waiting until the holes outnumber them three to one makes that a third of a visit per removal.
+        if (++holes > (slots.Count - holes) * HolesPerSibling)
         {
             CloseHoles();
         }
     }
+
+    /// <summary>Brings the sibling's entry towards the processor, ahead of its removal.</summary>
+    public void Fetch(Transform sibling) => CacheLines.Fetch(ref CollectionsMarshal.AsSpan(slots)[sibling.Slot]);
 
     public int IndexOf(Transform sibling)
     {

@@ -129,6 +129,13 @@ public sealed partial class Transform
         parent = null;
     }
 
+    /// <summary>Fetches what the end of the transform will write to, while the last callbacks run.</summary>
+    internal void FetchForEnd()
+    {
+        siblings?.Fetch(this);
+        FetchPlacement();
+    }
+
     internal void ForgetRelatives() => (parent, children, siblings) = (null, null, null);
 
     private protected override void End() => Log.Error($"{this} cannot be destroyed without its object.");

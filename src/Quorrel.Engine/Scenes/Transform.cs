@@ -165,6 +165,8 @@ public sealed partial class Transform : Component
     /// <summary>Lets go of the placement, which the next transform may take; nothing reads it after this.</summary>
     internal void ReleasePlacement() => placements.Return(placement);
 
+    private void FetchPlacement() => placements.Fetch(placement);
+
     private void MarkStale()
     {
         ref Placement place = ref Place;

@@ -71,6 +71,55 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void Siblings_keep_their_order_and_count_while_many_come_and_go() => Gen.Int.Sample(
+        seed =>
+        {
+            Scene.DestroyEverything();
+            var random = new Random(seed);
+            Transform parent = new SceneObject("parent").Transform;
+            List<Transform> children = [], roots = [parent];
+            for (int step = 0; step < 200; step++)
+            {
+                // The parent stays the first root.
+                bool underParent = random.Next(2) == 0;
+                List<Transform> model = underParent ? children : roots;
+                int first = underParent ? 0 : 1;
+                switch (random.Next(model.Count - first < 2 ? 1 : 5))
+                {
+                    case 0 or 1:
+                        model.Add(new SceneObject("made", underParent ? parent : null).Transform);
+                        break;
+                    case 2 or 3:
+                        Transform doomed = model[random.Next(first, model.Count)];
+                        model.Remove(doomed);
+                        doomed.SceneObject.DestroyNow();
+                        break;
+                    default:
+                        Transform moved = model[random.Next(first, model.Count)];
+                        int index = random.Next(first, model.Count);
+                        model.Remove(moved);
+                        model.Insert(index, moved);
+                        moved.SiblingIndex = index;
+                        break;
+                }
+
+                // Reading the order closes the holes, so it is looked at only now and then.
+                Assert.Equal(children.Count, parent.ChildCount);
+                if (random.Next(16) == 0)
+                {
+                    Assert.Equal(children, parent.Children.ToArray());
+                    Assert.Equal([.. roots.Select(root => root.SceneObject)], Scene.Roots);
+                    Assert.All(children, child => Assert.Equal(children.IndexOf(child), child.SiblingIndex));
+                }
+            }
+
+            Assert.Equal(children, parent.Children.ToArray());
+            Assert.Equal([.. roots.Select(root => root.SceneObject)], Scene.Roots);
+        },
+        iter: 200,
+        threads: 1);
+
+    [Fact]
     public void A_destroyed_transform_neither_reads_nor_disturbs_the_one_made_after_it()
     {
         Transform parent = new SceneObject().Transform;
