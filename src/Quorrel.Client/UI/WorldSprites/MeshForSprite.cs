@@ -59,6 +59,8 @@ internal sealed class MeshForSprite : RenderForSprite
 
     public bool UpdateVertices() => false;
 
+    public bool TryShowAlike(Vector2[] corners) => false;
+
     public void UpdateLocalMatrix()
     {
         mesh.SetVertices(sprite.LocalVertices);

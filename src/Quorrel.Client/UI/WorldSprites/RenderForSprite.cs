@@ -6,7 +6,7 @@ internal interface RenderForSprite
     /// <summary>The sprite has another number of points.</summary>
     void ChangeGrid();
 
-    /// <summary>Hands over what has changed; called once a frame.</summary>
+    /// <summary>Hands over what has changed; called when the sprite changed, and in every frame for one that asks.</summary>
     void Refresh();
 
     /// <summary>What is drawn: in the world for a batch, in the object's space for a mesh of its own.</summary>
@@ -14,6 +14,12 @@ internal interface RenderForSprite
 
     /// <summary>Brings <see cref="Vertices"/> up to date, and tells whether they changed.</summary>
     bool UpdateVertices();
+
+    /// <summary>
+    /// Shows another picture of the same texture and shape, by its corners' texture coordinates, if that can be done
+    /// at once; false if the sprite must be drawn anew.
+    /// </summary>
+    bool TryShowAlike(Vector2[] corners);
 
     /// <summary>The sprite has another size.</summary>
     void UpdateLocalMatrix();

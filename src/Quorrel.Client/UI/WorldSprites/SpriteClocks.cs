@@ -1,0 +1,103 @@
+namespace Quorrel.Client.UI.WorldSprites;
+
+/// <summary>
+/// The clocks of the sequential sprites that play, side by side in arrays in the order in which they started. A
+/// frame advances them all in one pass and visits only the sprites whose clock has come to their next picture. One
+/// that stops leaves a hole, so that stopping is cheap and safe in the middle of the pass.
+/// </summary>
+internal sealed class SpriteClocks
+{
+    private const int FirstCapacity = 16;
+
+    private SequentialSprite?[] sprites = new SequentialSprite?[FirstCapacity];
+
+    // In pictures: the share of the present one that has passed, and how many pass in a second.
+    private float[] progress = new float[FirstCapacity];
+    private float[] speeds = new float[FirstCapacity];
+    private int count;
+    private int holes;
+
+    /// <summary>Starts a clock; its slot stays the sprite's until it leaves or a pass begins.</summary>
+    public int Join(SequentialSprite sprite, float speed, float passed)
+    {
+        if (count == sprites.Length)
+        {
+            Array.Resize(ref sprites, count * 2);
+            Array.Resize(ref progress, count * 2);
+            Array.Resize(ref speeds, count * 2);
+        }
+
+        (sprites[count], progress[count], speeds[count]) = (sprite, passed, speed);
+        return count++;
+    }
+
+    /// <summary>Stops a clock, and gives the share of the picture that has passed.</summary>
+    public float Leave(int slot)
+    {
+        sprites[slot] = null;
+        holes++;
+        return progress[slot];
+    }
+
+    public void SetSpeed(int slot, float speed) => speeds[slot] = speed;
+
+    public void SetProgress(int slot, float passed) => progress[slot] = passed;
+
+    /// <summary>
+    /// Moves every clock on; one that comes to its next picture has its sprite step, by one picture only, so that
+    /// none is skipped. Clocks that start meanwhile wait for the next pass.
+    /// </summary>
+    public void Advance(float seconds)
+    {
+        // Only once they are a good share, so that each leaver pays a constant price.
+        if (holes * 4 > count)
+        {
+            CloseHoles();
+        }
+
+        int end = count;
+        for (int slot = 0; slot < end; slot++)
+        {
+            float passed = progress[slot] + (seconds * speeds[slot]);
+            if (passed < 1)
+            {
+                progress[slot] = passed;
+            }
+            else if (sprites[slot] is { } sprite)
+            {
+                progress[slot] = passed - MathF.Floor(passed);
+                Step(sprite);
+            }
+        }
+    }
+
+    private static void Step(SequentialSprite sprite)
+    {
+        // A handler that fails must not hold up the other sprites.
+        try
+        {
+            sprite.NextPicture();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private void CloseHoles()
+    {
+        int kept = 0;
+        for (int slot = 0; slot < count; slot++)
+        {
+            if (sprites[slot] is { } sprite)
+            {
+                sprite.ClockSlot = kept;
+                (sprites[kept], progress[kept], speeds[kept]) = (sprite, progress[slot], speeds[slot]);
+                kept++;
+            }
+        }
+
+        sprites.AsSpan(kept, count - kept).Clear();
+        (count, holes) = (kept, 0);
+    }
+}
