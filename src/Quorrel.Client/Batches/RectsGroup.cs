@@ -167,6 +167,13 @@ public sealed class RectsGroup : Component
         redraw = true;
     }
 
+    /// <summary>Rewrites texture coordinates from a vertex on, for one who knows an item's place in the arrays.</summary>
+    internal void SetUVAt(int start, ReadOnlySpan<Vector2> uv)
+    {
+        channels.SetUV(start, uv);
+        redraw = true;
+    }
+
     /// <summary>Sets an item's positions to the points that it keeps here, put into the world by a matrix.</summary>
     public void Place(IRects item, in Matrix4x4 toWorld)
     {
@@ -274,6 +281,7 @@ public sealed class RectsGroup : Component
     {
         ReadOnlySpan<int> starts = CollectionsMarshal.AsSpan(itemStarts);
         Span<Carried> entries = carried.AsSpan(0, starts.Length);
+        PlacementsView placements = PlacementsView.Current;
         for (int slot = 0; slot < entries.Length; slot++)
         {
             ref Carried entry = ref entries[slot];
@@ -282,8 +290,8 @@ public sealed class RectsGroup : Component
                 continue;
             }
 
-            // Only a transform that moved since its place in the world was last worked out is visited.
-            if (!Transform.TryGetRevisionAt(entry.PlacementSlot, out uint revision))
+            // Only a transform below another that moved since its place in the world was worked out is visited.
+            if (!placements.TryGetRevision(entry.PlacementSlot, out uint revision))
             {
                 revision = entry.Carrier.Revision;
             }
@@ -292,7 +300,7 @@ public sealed class RectsGroup : Component
             {
                 entry.Revision = revision;
                 int end = slot + 1 < starts.Length ? starts[slot + 1] : VerticesCount;
-                channels.Place(starts[slot], end - starts[slot], Transform.LocalToWorldAt(entry.PlacementSlot));
+                channels.Place(starts[slot], end - starts[slot], placements.LocalToWorld(entry.PlacementSlot));
                 redraw = true;
             }
         }

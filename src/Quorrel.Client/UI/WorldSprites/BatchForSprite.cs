@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quorrel.Client.Batches;
 using Quorrel.Client.UI.WorldSprites;
 
@@ -21,7 +22,15 @@ internal sealed class BatchForSprite(MySprite sprite) : ICarriedRects, RenderFor
     // sprite starts with a single quad, and tells of another grid.
     public int Segments { get; private set; } = SpriteGrid.Single.Quads;
 
-    public int StartIndex { get; set; } = RectsGroup.NoIndex;
+    public int StartIndex
+    {
+        get;
+        set
+        {
+            field = value;
+            sprite.LookChanged();
+        }
+    } = RectsGroup.NoIndex;
 
     public ReadOnlySpan<Vector3> Vertices => world;
 
@@ -90,13 +99,19 @@ internal sealed class BatchForSprite(MySprite sprite) : ICarriedRects, RenderFor
 
     public bool TryShowAlike(Vector2[] corners)
     {
-        if (Segments != SpriteGrid.Single.Quads || StartIndex < 0 || !group.Exists())
+        if (!TryGetUvStart(out RectsGroup? batch, out int start))
         {
             return false;
         }
 
-        group.SetUV(this, corners);
+        batch.SetUVAt(start, corners);
         return true;
+    }
+
+    public bool TryGetUvStart([NotNullWhen(true)] out RectsGroup? batch, out int start)
+    {
+        (batch, start) = (group, StartIndex);
+        return Segments == SpriteGrid.Single.Quads && start >= 0 && batch.Exists();
     }
 
     public void UpdateLocalMatrix()

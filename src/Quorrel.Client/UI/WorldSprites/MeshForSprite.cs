@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
+using Quorrel.Client.Batches;
 using Quorrel.Client.Assets.Images;
 using Quorrel.Client.UI.WorldSprites;
 
@@ -60,6 +62,12 @@ internal sealed class MeshForSprite : RenderForSprite
     public bool UpdateVertices() => false;
 
     public bool TryShowAlike(Vector2[] corners) => false;
+
+    public bool TryGetUvStart([NotNullWhen(true)] out RectsGroup? batch, out int start)
+    {
+        (batch, start) = (null, RectsGroup.NoIndex);
+        return false;
+    }
 
     public void UpdateLocalMatrix()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quorrel.Client.Assets.Images;
 using Quorrel.Client.Batches;
 using Quorrel.Sprites;
@@ -123,6 +124,7 @@ public partial class MySprite : Component
         {
             // As each picture of an animation: nothing but the texture coordinates change.
             (Res, isUvStale) = (image, true);
+            LookChanged();
         }
         else
         {
@@ -165,13 +167,32 @@ public partial class MySprite : Component
         Regrid();
     }
 
+    /// <summary>
+    /// Where the texture coordinates of a picture that <see cref="IsAlike"/> the shown one would go, with the mirroring
+    /// that they take; false while the sprite waits to be drawn or has no batch.
+    /// </summary>
+    private protected bool TryGetAlikeTarget(
+        [NotNullWhen(true)] out RectsGroup? batch, out int start, out bool acrossX, out bool acrossY)
+    {
+        (acrossX, acrossY) = (flipX, flipY);
+        (batch, start) = (null, RectsGroup.NoIndex);
+        return Res is not null && isSized && !UvChanged && !materialChanged && !isQueued
+            && renderForSprite.TryGetUvStart(out batch, out start);
+    }
+
+    /// <summary>Shows a picture whose texture coordinates the batch has already got.</summary>
+    private protected void ShowAlike(ImageRes image) => (Res, isUvStale) = (image, true);
+
     /// <summary>Whether the sprite is drawn, and the image would give it the same material and the same points.</summary>
     private bool IsAlike(ImageRes image) =>
-        Res is { } shown && isSized && !UvChanged && !materialChanged && !isQueued
-        && image.textureId == shown.textureId
+        Res is { } shown && isSized && !UvChanged && !materialChanged && !isQueued && FitsAlike(image, shown);
+
+    /// <summary>Whether two images have one texture, and give a sprite the same points.</summary>
+    internal static bool FitsAlike(ImageRes image, ImageRes other) =>
+        image.textureId == other.textureId
         && (image.width, image.height, image.PaddingLeft, image.PaddingRight, image.PaddingTop, image.PaddingBottom)
-            == (shown.width, shown.height, shown.PaddingLeft, shown.PaddingRight, shown.PaddingTop,
-                shown.PaddingBottom);
+            == (other.width, other.height, other.PaddingLeft, other.PaddingRight, other.PaddingTop,
+                other.PaddingBottom);
 
     internal RectsGroup FindGroup()
     {
@@ -186,7 +207,13 @@ public partial class MySprite : Component
         {
             isQueued = true;
             SpriteManager.Instance.QueueDraw(this);
+            LookChanged();
         }
+    }
+
+    /// <summary>Something changed that decides whether the next picture can be shown as <see cref="ShowAlike"/>.</summary>
+    internal virtual void LookChanged()
+    {
     }
 
     /// <summary>Draws what changed since the sprite was queued, if it is still on.</summary>
@@ -197,6 +224,8 @@ public partial class MySprite : Component
         {
             Draw();
         }
+
+        LookChanged();
     }
 
     protected override void Awake() => FollowFrames();

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using Quorrel.Client.Batches;
+
 namespace Quorrel.Sprites;
 
 /// <summary>A way in which a sprite gets onto the screen: in a batch, or with a mesh of its own.</summary>
@@ -20,6 +23,9 @@ internal interface RenderForSprite
     /// at once; false if the sprite must be drawn anew.
     /// </summary>
     bool TryShowAlike(Vector2[] corners);
+
+    /// <summary>The batch and the first vertex to which such texture coordinates go, if there are any.</summary>
+    bool TryGetUvStart([NotNullWhen(true)] out RectsGroup? batch, out int start);
 
     /// <summary>The sprite has another size.</summary>
     void UpdateLocalMatrix();

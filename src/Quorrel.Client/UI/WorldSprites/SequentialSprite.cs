@@ -1,4 +1,5 @@
 using Quorrel.Client.Assets.Images;
+using Quorrel.Client.Batches;
 
 namespace Quorrel.Client.UI.WorldSprites;
 
@@ -48,7 +49,15 @@ public sealed class SequentialSprite : MySprite
 
     /// <summary>Whether it is running backwards.</summary>
     [Exposed]
-    public bool Revert { get; set; }
+    public bool Revert
+    {
+        get;
+        set
+        {
+            field = value;
+            LookChanged();
+        }
+    }
 
     [Exposed]
     public bool Loop
@@ -104,7 +113,11 @@ public sealed class SequentialSprite : MySprite
     }
 
     /// <summary>Replaces the frames; the new ones are seen from the next step on.</summary>
-    public void SetRes(ImageRes?[] frames) => resMetas = frames;
+    public void SetRes(ImageRes?[] frames)
+    {
+        resMetas = frames;
+        LookChanged();
+    }
 
     /// <summary>Plays forwards from the frame that it is at.</summary>
     [Exposed]
@@ -180,13 +193,45 @@ public sealed class SequentialSprite : MySprite
         bool isRunning = IsAnimating && isStarted && IsActiveAndEnabled;
         if (isRunning && ClockSlot < 0)
         {
-            ClockSlot = Clocks.Join(this, speed, progress);
+            ClockSlot = Clocks.Join(this, speed, progress, PictureNow());
         }
         else if (!isRunning && ClockSlot >= 0)
         {
             progress = Clocks.Leave(ClockSlot);
             ClockSlot = -1;
         }
+    }
+
+    /// <summary>Keeps the clock's part of the sprite up to date.</summary>
+    internal override void LookChanged()
+    {
+        if (ClockSlot >= 0)
+        {
+            Clocks.SetPicture(ClockSlot, PictureNow());
+        }
+    }
+
+    /// <summary>Called by the clock, which has shown the next picture in the batch.</summary>
+    internal void ShowAlike(int index, ImageRes image)
+    {
+        frameIndex = index;
+        ShowAlike(image);
+    }
+
+    private SpriteClocks.Picture PictureNow()
+    {
+        bool canShow = TryGetAlikeTarget(out RectsGroup? batch, out int start, out bool acrossX, out bool acrossY);
+        return new SpriteClocks.Picture
+        {
+            Frames = resMetas,
+            Shown = Res,
+            Batch = canShow ? batch : null,
+            Index = frameIndex,
+            UvStart = start,
+            Step = (sbyte)(Revert ? -1 : 1),
+            FlipX = acrossX,
+            FlipY = acrossY,
+        };
     }
 
     private void Finish()
@@ -205,5 +250,7 @@ public sealed class SequentialSprite : MySprite
         {
             SetRes(resMetas[index]);
         }
+
+        LookChanged();
     }
 }
