@@ -221,17 +221,17 @@ public sealed class SequentialSprite : MySprite
     private SpriteClocks.Picture PictureNow()
     {
         bool canShow = TryGetAlikeTarget(out RectsGroup? batch, out int start, out bool acrossX, out bool acrossY);
-        return new SpriteClocks.Picture
+        var picture = new SpriteClocks.Picture
         {
             Frames = resMetas,
-            Shown = Res,
             Batch = canShow ? batch : null,
-            Index = frameIndex,
             UvStart = start,
             Step = (sbyte)(Revert ? -1 : 1),
             FlipX = acrossX,
             FlipY = acrossY,
         };
+        picture.Show(frameIndex, Res);
+        return picture;
     }
 
     private void Finish()
