@@ -4,8 +4,7 @@ using Quorrel.Client.Batches;
 namespace Quorrel.Client.UI.WorldSprites;
 
 /// <summary>
-/// The clocks of the sequential sprites that play, one after another in an array in the order in which they
-/// started. A frame advances them all in one pass. A clock that comes to the next picture of the same shape and
+/// The clocks of the sequential sprites that play, side by side in arrays in the order in which they started. A frame advances them all in one pass. A clock that comes to the next picture of the same shape and
 /// texture hands its texture coordinates to the batch itself, since it keeps the pictures and where in the batch
 /// they go; only for anything else, as the end of a round, is the sprite asked. One that stops leaves a hole, so
 /// that stopping is cheap and safe in the middle of the pass.
@@ -14,9 +13,10 @@ internal sealed class SpriteClocks
 {
     private const int FirstCapacity = 16;
 
-    // In one array rather than one for each field, so that a pass reads a single stream, which the processor fetches
-    // ahead, and finds a clock's pictures beside its progress.
+    // What every pass reads, apart from what only a clock that comes to its next picture does, so that a pass reads
+    // a short stream of memory.
     private Clock[] clocks = new Clock[FirstCapacity];
+    private Picture[] pictures = new Picture[FirstCapacity];
     private int count;
     private int holes;
 
@@ -26,9 +26,10 @@ internal sealed class SpriteClocks
         if (count == clocks.Length)
         {
             Array.Resize(ref clocks, count * 2);
+            Array.Resize(ref pictures, count * 2);
         }
 
-        clocks[count] = new Clock { Sprite = sprite, Progress = passed, Speed = speed, Picture = picture };
+        (clocks[count], pictures[count]) = (new Clock { Sprite = sprite, Progress = passed, Speed = speed }, picture);
         return count++;
     }
 
@@ -36,7 +37,7 @@ internal sealed class SpriteClocks
     public float Leave(int slot)
     {
         float passed = clocks[slot].Progress;
-        clocks[slot] = default;
+        (clocks[slot], pictures[slot]) = (default, default);
         holes++;
         return passed;
     }
@@ -45,7 +46,7 @@ internal sealed class SpriteClocks
 
     public void SetProgress(int slot, float passed) => clocks[slot].Progress = passed;
 
-    public void SetPicture(int slot, in Picture picture) => clocks[slot].Picture = picture;
+    public void SetPicture(int slot, in Picture picture) => pictures[slot] = picture;
 
     /// <summary>
     /// Moves every clock on; one that comes to its next picture has its sprite step, by one picture only, so that
@@ -72,7 +73,7 @@ internal sealed class SpriteClocks
             else if (clock.Sprite is { } sprite)
             {
                 clock.Progress = passed - MathF.Floor(passed);
-                if (!TryShowNext(ref clock.Picture, sprite))
+                if (!TryShowNext(ref pictures[slot], sprite))
                 {
                     Step(sprite);
                 }
@@ -115,11 +116,13 @@ internal sealed class SpriteClocks
             if (clocks[slot].Sprite is { } sprite)
             {
                 sprite.ClockSlot = kept;
-                clocks[kept++] = clocks[slot];
+                (clocks[kept], pictures[kept]) = (clocks[slot], pictures[slot]);
+                kept++;
             }
         }
 
         clocks.AsSpan(kept, count - kept).Clear();
+        pictures.AsSpan(kept, count - kept).Clear();
         (count, holes) = (kept, 0);
     }
 
@@ -154,6 +157,5 @@ internal sealed class SpriteClocks
         public SequentialSprite? Sprite;
         public float Progress;
         public float Speed;
-        public Picture Picture;
     }
 }
