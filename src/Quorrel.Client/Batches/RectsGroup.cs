@@ -167,7 +167,7 @@ public sealed class RectsGroup : Component
         redraw = true;
     }
 
-    /// <summary>Rewrites texture coordinates from a vertex on, for one who knows an item's place in the arrays.</summary>
+    /// <summary>Rewrites texture coordinates from a vertex on, for one who knows where an item's are.</summary>
     internal void SetUVAt(int start, ReadOnlySpan<Vector2> uv)
     {
         channels.SetUV(start, uv);

@@ -183,7 +183,7 @@ public partial class MySprite : Component
     /// <summary>Shows a picture whose texture coordinates the batch has already got.</summary>
     private protected void ShowAlike(ImageRes image) => (Res, isUvStale) = (image, true);
 
-    /// <summary>Whether the sprite is drawn, and the image would give it the same material and the same points.</summary>
+    /// <summary>Whether the sprite is drawn, and the image would give it the same material and points.</summary>
     private bool IsAlike(ImageRes image) =>
         Res is { } shown && isSized && !UvChanged && !materialChanged && !isQueued && FitsAlike(image, shown);
 
@@ -211,7 +211,7 @@ public partial class MySprite : Component
         }
     }
 
-    /// <summary>Something changed that decides whether the next picture can be shown as <see cref="ShowAlike"/>.</summary>
+    /// <summary>Something changed that decides whether a picture can be shown by <see cref="ShowAlike"/>.</summary>
     internal virtual void LookChanged()
     {
     }

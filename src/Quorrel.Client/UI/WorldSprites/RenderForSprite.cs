@@ -9,7 +9,7 @@ internal interface RenderForSprite
     /// <summary>The sprite has another number of points.</summary>
     void ChangeGrid();
 
-    /// <summary>Hands over what has changed; called when the sprite changed, and in every frame for one that asks.</summary>
+    /// <summary>Hands over what has changed; called after a change, and each frame for a sprite that asks.</summary>
     void Refresh();
 
     /// <summary>What is drawn: in the world for a batch, in the object's space for a mesh of its own.</summary>

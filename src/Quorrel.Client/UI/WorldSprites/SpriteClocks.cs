@@ -4,10 +4,11 @@ using Quorrel.Client.Batches;
 namespace Quorrel.Client.UI.WorldSprites;
 
 /// <summary>
-/// The clocks of the sequential sprites that play, side by side in arrays in the order in which they started. A frame advances them all in one pass. A clock that comes to the next picture of the same shape and
-/// texture hands its texture coordinates to the batch itself, since it keeps the pictures and where in the batch
-/// they go; only for anything else, as the end of a round, is the sprite asked. One that stops leaves a hole, so
-/// that stopping is cheap and safe in the middle of the pass.
+/// The clocks of the sequential sprites that play, side by side in arrays in the order in which they started. A
+/// frame advances them all in one pass. A clock that comes to the next picture of the same shape and texture hands
+/// its texture coordinates to the batch itself, since it keeps the pictures and where in the batch they go; only for
+/// anything else, as the end of a round, is the sprite asked. One that stops leaves a hole, so that stopping is cheap
+/// and safe in the middle of the pass.
 /// </summary>
 internal sealed class SpriteClocks
 {
@@ -143,7 +144,7 @@ internal sealed class SpriteClocks
         public bool FlipX;
         public bool FlipY;
 
-        /// <summary>Moves on to a picture, and finds the one after it while the memory is fetched for the rest.</summary>
+        /// <summary>Moves on to a picture, and finds the one after it, while memory is fetched for the rest.</summary>
         public void Show(int index, ImageRes? image)
         {
             (Index, Shown) = (index, image);
