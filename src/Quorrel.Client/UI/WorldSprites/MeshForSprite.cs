@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
-using Quorrel.Client.Batches;
 using Quorrel.Client.Assets.Images;
+using Quorrel.Client.Batches;
 using Quorrel.Client.UI.WorldSprites;
 
 namespace Quorrel.Sprites;
