@@ -107,6 +107,12 @@ internal sealed class QuadChannels
         changes |= Changes.Vertices;
     }
 
+    public void SetUV(int start, ReadOnlySpan<Vector2> values)
+    {
+        values.CopyTo((uv ?? throw NotKept("texture coordinates")).AsSpan(start));
+        changes |= Changes.Uv;
+    }
+
     /// <summary>Moves a block of vertices in every channel; it may overlap itself.</summary>
     public void Move(int source, int destination, int count)
     {

@@ -18,6 +18,10 @@ public sealed class RectsGroup : Component
     private readonly List<int> itemStarts = [];
     private readonly List<int> triangleList = [];
     private readonly QuadChannels channels = new();
+
+    // Beside each slot of the items: the transform that carries it, if any, and the revision that was placed last.
+    // A frame's check walks this array in the order of the vertices and visits no item.
+    private Carried[] carried = [];
     private Mesh? mesh;
     private int itemCount;
     private bool destroyMaterial;
@@ -103,6 +107,14 @@ public sealed class RectsGroup : Component
         itemStarts.Add(item.StartIndex);
         itemCount++;
         channels.Resize(VerticesCount);
+        if (carried.Length < items.Count)
+        {
+            Array.Resize(ref carried, Math.Max(items.Count, carried.Length * 2));
+        }
+
+        carried[items.Count - 1] = item is ICarriedRects { Carrier: var carrier }
+            ? new Carried(carrier, carrier.PlacementSlot, carrier.Revision)
+            : default;
         Refresh(item, updateVertices: true, channels.HasUv, channels.HasColor, channels.HasUv2);
     }
 
@@ -122,7 +134,8 @@ public sealed class RectsGroup : Component
 
     /// <summary>
     /// Keeps an item's points in a space of its own, such as its object's, so that <see cref="Place"/> can put them
-    /// into the world without a call to the item. Points beyond the given ones repeat the last.
+    /// into the world without a call to the item. Points beyond the given ones repeat the last. A carried item's
+    /// are placed at once by its transform.
     /// </summary>
     public void SetShape(IRects item, ReadOnlySpan<Vector3> points)
     {
@@ -133,6 +146,32 @@ public sealed class RectsGroup : Component
         }
 
         channels.Shape(item.StartIndex, length, points);
+        int slot = itemStarts.BinarySearch(item.StartIndex);
+        if (slot >= 0 && carried[slot].Carrier is { } carrier)
+        {
+            carried[slot].Revision = carrier.Revision;
+            Place(item, carrier.LocalToWorld);
+        }
+    }
+
+    /// <summary>Rewrites the first texture coordinates of an item, as for another picture of the same shape.</summary>
+    public void SetUV(IRects item, ReadOnlySpan<Vector2> uv)
+    {
+        int length = RangeOf(item);
+        if (uv.Length > length)
+        {
+            throw new ArgumentException($"An item of {length} vertices cannot take {uv.Length} coordinates.");
+        }
+
+        channels.SetUV(item.StartIndex, uv);
+        redraw = true;
+    }
+
+    /// <summary>Rewrites texture coordinates from a vertex on, for one who knows where an item's are.</summary>
+    internal void SetUVAt(int start, ReadOnlySpan<Vector2> uv)
+    {
+        channels.SetUV(start, uv);
+        redraw = true;
     }
 
     /// <summary>Sets an item's positions to the points that it keeps here, put into the world by a matrix.</summary>
@@ -149,6 +188,7 @@ public sealed class RectsGroup : Component
         if (slot >= 0 && ReferenceEquals(items[slot], item))
         {
             items[slot] = null;
+            carried[slot] = default;
             item.StartIndex = NoIndex;
             itemCount--;
             rebuild = true;
@@ -166,6 +206,7 @@ public sealed class RectsGroup : Component
             Rebuild();
         }
 
+        PlaceCarried();
         if (redraw && mesh is not null)
         {
             redraw = false;
@@ -179,6 +220,16 @@ public sealed class RectsGroup : Component
         if (destroyMaterial)
         {
             Material?.Destroy();
+        }
+
+        // Carried items are told, since nothing else visits them: one whose object stays finds another group.
+        for (int slot = 0; slot < items.Count; slot++)
+        {
+            if (items[slot] is ICarriedRects item && carried[slot].Carrier is not null)
+            {
+                (items[slot], carried[slot], item.StartIndex) = (null, default, NoIndex);
+                item.GroupLost();
+            }
         }
     }
 
@@ -213,7 +264,7 @@ public sealed class RectsGroup : Component
             for (; slot < items.Count && items[slot] is { } item; slot++, kept++)
             {
                 Append(item);
-                (items[kept], itemStarts[kept]) = (item, item.StartIndex);
+                (items[kept], itemStarts[kept], carried[kept]) = (item, item.StartIndex, carried[slot]);
             }
 
             channels.Move(source, destination, VerticesCount - destination);
@@ -221,7 +272,38 @@ public sealed class RectsGroup : Component
 
         CollectionsMarshal.SetCount(items, kept);
         CollectionsMarshal.SetCount(itemStarts, kept);
+        carried.AsSpan(kept).Clear();
         (trianglesChanged, Compactions) = (true, Compactions + 1);
+    }
+
+    /// <summary>Places again the carried items whose transforms have moved since they were placed last.</summary>
+    private void PlaceCarried()
+    {
+        ReadOnlySpan<int> starts = CollectionsMarshal.AsSpan(itemStarts);
+        Span<Carried> entries = carried.AsSpan(0, starts.Length);
+        PlacementsView placements = PlacementsView.Current;
+        for (int slot = 0; slot < entries.Length; slot++)
+        {
+            ref Carried entry = ref entries[slot];
+            if (entry.Carrier is null)
+            {
+                continue;
+            }
+
+            // Only a transform below another that moved since its place in the world was worked out is visited.
+            if (!placements.TryGetRevision(entry.PlacementSlot, out uint revision))
+            {
+                revision = entry.Carrier.Revision;
+            }
+
+            if (revision != entry.Revision)
+            {
+                entry.Revision = revision;
+                int end = slot + 1 < starts.Length ? starts[slot + 1] : VerticesCount;
+                channels.Place(starts[slot], end - starts[slot], placements.LocalToWorld(entry.PlacementSlot));
+                redraw = true;
+            }
+        }
     }
 
     private void Upload(Mesh target)
@@ -238,4 +320,6 @@ public sealed class RectsGroup : Component
             target.RecalculateNormals();
         }
     }
+
+    private record struct Carried(Transform? Carrier, int PlacementSlot, uint Revision);
 }

@@ -21,4 +21,8 @@ internal struct Placement
 
     // Whenever a transform is stale, so is everything below it.
     public bool IsStale;
+
+    // Set as the transform is hung below another or among the roots, so that a root's place in the world can be
+    // worked out from its slot alone.
+    public bool HasParent;
 }

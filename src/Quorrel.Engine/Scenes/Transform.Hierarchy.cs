@@ -117,6 +117,7 @@ public sealed partial class Transform
     {
         Unlink();
         parent = newParent;
+        Place.HasParent = newParent is not null;
         siblings = newParent is null ? Runtime.Current.Roots : newParent.children ??= new Siblings();
         siblings.Add(this);
         MarkStale();

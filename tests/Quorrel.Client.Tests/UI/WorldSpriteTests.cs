@@ -188,6 +188,64 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
+    public void Pictures_of_one_shape_change_only_the_mirrored_coordinates_and_another_shape_resizes_the_sprite()
+    {
+        AddImage(new AtlasSprite { Name = "left", Width = 10, Height = 10 });
+        AddImage(new AtlasSprite { Name = "right", X = 10, Width = 10, Height = 10 });
+        AddImage(new AtlasSprite { Name = "wide", X = 20, Width = 20, Height = 10 });
+        SequentialSprite sprite = Manager.CreateSequentialSprite();
+        sprite.Initiate(["left", "right", "wide"]);
+        sprite.SetPixelRateX(0.1f);
+        sprite.FlipX(true);
+        (sprite.Loop, sprite.FrameDuration) = (true, 0.1f);
+        sprite.Play();
+        Engine.Step(seconds: 0.01f);
+        Assert.Equal((0.05f, 0f), (BatchMesh().UV[0].X, BatchMesh().UV[1].X));
+
+        List<string> seen = [];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Engine.Step(seconds: 0.1f);
+            Mesh mesh = BatchMesh();
+            seen.Add($"{sprite.Res!.atlasResName} {mesh.UV[0].X:0.##}-{mesh.UV[1].X:0.##} {mesh.Bounds.Size.X:0.#}");
+        }
+
+        Assert.Equal(["right 0.1-0.05 1", "wide 0.2-0.1 2", "left 0.05-0 1"], seen);
+        Assert.Equal(BatchMesh().UV[..4], sprite.UV);
+    }
+
+    [Fact]
+    public void A_sprite_follows_its_parent_and_a_new_one_and_a_hidden_one_holds_its_picture()
+    {
+        Transform parent = new SceneObject().Transform;
+        SequentialSprite sprite = Manager.CreateSequentialSprite();
+        sprite.Initiate(Frames[..3]);
+        sprite.SetWidthConstrain(1);
+        sprite.Transform.SetParent(parent, keepWorldPlace: false);
+        sprite.Play();
+        Engine.Step(seconds: 0.01f);
+
+        parent.Position = new Vector3(10, 0, 0);
+        Engine.Step(seconds: 0.01f);
+        AssertNear(new Vector3(10, 0, 0), BatchMesh().Bounds.Center);
+
+        Transform other = new SceneObject().Transform;
+        other.Position = new Vector3(0, 20, 0);
+        sprite.Transform.SetParent(other, keepWorldPlace: false);
+        Engine.Step(seconds: 0.01f);
+        other.Position = new Vector3(0, 30, 0);
+        Engine.Step(seconds: 0.01f);
+        AssertNear(new Vector3(0, 30, 0), BatchMesh().Bounds.Center);
+
+        sprite.SceneObject.SetActive(false);
+        Engine.Step(seconds: 0.15f);
+        Assert.Equal("0", sprite.Res!.atlasResName);
+        sprite.SceneObject.SetActive(true);
+        Engine.Step(seconds: 0.15f);
+        Assert.Equal("1", sprite.Res!.atlasResName);
+    }
+
+    [Fact]
     public void A_group_changes_its_set_at_the_next_step()
     {
         SequentialSpriteGroup group = Manager.CreateSequentialSpriteGroup();

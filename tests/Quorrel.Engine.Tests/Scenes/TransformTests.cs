@@ -54,6 +54,31 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void Read_by_slot_a_root_is_worked_out_as_by_itself_and_one_below_another_is_left_to_its_transform()
+    {
+        Transform parent = new SceneObject().Transform;
+        Transform child = new SceneObject().Transform;
+        (parent.Position, parent.EulerAngles, parent.LocalScale) = (new(1, 2, 3), new(0, 90, 0), new(2));
+        PlacementsView placements = PlacementsView.Current;
+
+        Assert.True(placements.TryGetRevision(parent.PlacementSlot, out uint revision));
+        Assert.Equal(parent.Revision, revision);
+        Assert.Equal(parent.LocalToWorld, placements.LocalToWorld(parent.PlacementSlot));
+        Assert.Equal(new Vector3(0, 90, 0), parent.EulerAngles, Near.Enough);
+
+        child.SetParent(parent, keepWorldPlace: false);
+        Assert.False(placements.TryGetRevision(child.PlacementSlot, out _));
+        Assert.Equal(new Vector3(1, 2, 3), child.Position, Near.Enough);
+        Assert.True(placements.TryGetRevision(child.PlacementSlot, out revision));
+        Assert.Equal(child.Revision, revision);
+
+        child.SetParent(null);
+        child.Position = new Vector3(7, 0, 0);
+        Assert.True(placements.TryGetRevision(child.PlacementSlot, out _));
+        Assert.Equal(new Vector3(7, 0, 0), placements.LocalToWorld(child.PlacementSlot).Translation, Near.Enough);
+    }
+
+    [Fact]
     public void Children_keep_their_order_and_are_found_by_path()
     {
         Transform root = new SceneObject("root").Transform;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quorrel.Client.Batches;
 using Quorrel.Client.UI.WorldSprites;
 
@@ -5,15 +6,15 @@ namespace Quorrel.Sprites;
 
 /// <summary>
 /// Draws a sprite together with all others of its material. The batch keeps the sprite's points beside its own
-/// arrays, so that a sprite that moves costs a pass over them and not a visit to the sprite's shape.
+/// arrays and follows the sprite's transform itself, so that a sprite that moves costs a pass over the batch's arrays
+/// and not a visit to the sprite.
 /// </summary>
-internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
+internal sealed class BatchForSprite(MySprite sprite) : ICarriedRects, RenderForSprite
 {
     private RectsGroup? group;
     private Transform? transform;
 
-    // When the batch's points were put into the world last, and the ones for the sprite's bounds.
-    private uint? sentAt;
+    // When the points for the sprite's bounds were put into the world.
     private uint? placedAt;
     private Vector3[] world = [];
 
@@ -21,11 +22,19 @@ internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
     // sprite starts with a single quad, and tells of another grid.
     public int Segments { get; private set; } = SpriteGrid.Single.Quads;
 
-    public int StartIndex { get; set; } = RectsGroup.NoIndex;
+    public int StartIndex
+    {
+        get;
+        set
+        {
+            field = value;
+            sprite.LookChanged();
+        }
+    } = RectsGroup.NoIndex;
 
     public ReadOnlySpan<Vector3> Vertices => world;
 
-    private Transform Carrier => transform ??= sprite.Transform;
+    public Transform Carrier => transform ??= sprite.Transform;
 
     public void FillVertices(Vector3[] vertices)
     {
@@ -65,14 +74,7 @@ internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
         {
             group!.Add(this);
             group.SetShape(this, sprite.LocalVertices);
-            sentAt = Carrier.Revision;
             return;
-        }
-
-        if (sentAt != Carrier.Revision)
-        {
-            group!.Place(this, Carrier.LocalToWorld);
-            sentAt = Carrier.Revision;
         }
 
         if (sprite.UvChanged || sprite.ColorChanged)
@@ -95,9 +97,26 @@ internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
         return true;
     }
 
+    public bool TryShowAlike(Vector2[] corners)
+    {
+        if (!TryGetUvStart(out RectsGroup? batch, out int start))
+        {
+            return false;
+        }
+
+        batch.SetUVAt(start, corners);
+        return true;
+    }
+
+    public bool TryGetUvStart([NotNullWhen(true)] out RectsGroup? batch, out int start)
+    {
+        (batch, start) = (group, StartIndex);
+        return Segments == SpriteGrid.Single.Quads && start >= 0 && batch.Exists();
+    }
+
     public void UpdateLocalMatrix()
     {
-        (sentAt, placedAt) = (null, null);
+        placedAt = null;
         if (StartIndex >= 0)
         {
             group!.SetShape(this, sprite.LocalVertices);
@@ -109,6 +128,8 @@ internal sealed class BatchForSprite(MySprite sprite) : IRects, RenderForSprite
         Leave();
         group = sprite.FindGroup();
     }
+
+    public void GroupLost() => sprite.Redraw();
 
     public void Destroy() => Leave();
 

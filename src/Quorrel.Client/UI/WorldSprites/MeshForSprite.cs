@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Quorrel.Client.Assets.Images;
+using Quorrel.Client.Batches;
 using Quorrel.Client.UI.WorldSprites;
 
 namespace Quorrel.Sprites;
@@ -58,6 +60,14 @@ internal sealed class MeshForSprite : RenderForSprite
     public ReadOnlySpan<Vector3> Vertices => sprite.LocalVertices;
 
     public bool UpdateVertices() => false;
+
+    public bool TryShowAlike(Vector2[] corners) => false;
+
+    public bool TryGetUvStart([NotNullWhen(true)] out RectsGroup? batch, out int start)
+    {
+        (batch, start) = (null, RectsGroup.NoIndex);
+        return false;
+    }
 
     public void UpdateLocalMatrix()
     {

@@ -25,7 +25,19 @@ public partial class MySprite
     internal Vector3[] LocalVertices => shape.Points;
 
     /// <summary>For a single quad, an array that the image shares with all its sprites.</summary>
-    internal Vector2[] UV => shape.UV;
+    internal Vector2[] UV
+    {
+        get
+        {
+            if (isUvStale)
+            {
+                shape.TakeUV(Res!);
+                isUvStale = false;
+            }
+
+            return shape.UV;
+        }
+    }
 
     /// <summary>Cuts the picture into columns and rows of quads, for a shader that bends it.</summary>
     [Exposed]
@@ -96,6 +108,7 @@ public partial class MySprite
     {
         if (shape.Mirror(acrossX, acrossY))
         {
+            (flipX, flipY) = (acrossX, acrossY);
             UvChanged = true;
             UpdateSize();
         }
@@ -110,6 +123,7 @@ public partial class MySprite
 
     private void UpdateSize()
     {
+        Redraw();
         isSized = shape.Size.IsReady;
         if (Res is not null && shape.Fit(Res))
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quorrel.Client.Assets.Images;
 using Quorrel.Client.Batches;
 using Quorrel.Sprites;
@@ -6,7 +7,8 @@ namespace Quorrel.Client.UI.WorldSprites;
 
 /// <summary>
 /// A flat picture in the world, drawn as soon as it has an image and a size. Sprites that share a texture, a shader
-/// and a queue offset cost one draw call together.
+/// and a queue offset cost one draw call together. A sprite is visited in a frame only if something about it changed
+/// (the sprite manager draws it then) or it faces a camera or has a mesh of its own; its batch follows its moves.
 /// </summary>
 public partial class MySprite : Component
 {
@@ -19,6 +21,13 @@ public partial class MySprite : Component
     private RenderForSprite renderForSprite;
     private bool materialChanged;
     private bool isSized;
+    private bool isQueued;
+
+    // The shape's mirroring, read here when a frame shows the next picture; and whether the shape has yet to take
+    // the picture's texture coordinates, which the batch got without it.
+    private bool flipX;
+    private bool flipY;
+    private bool isUvStale;
     private Vector3 upVector = Vector3.UnitY;
     private string? shaderName;
 
@@ -49,8 +58,11 @@ public partial class MySprite : Component
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            materialChanged |= field != value;
-            field = value;
+            if (field != value)
+            {
+                (field, materialChanged) = (value, true);
+                Redraw();
+            }
         }
     }
 
@@ -61,8 +73,11 @@ public partial class MySprite : Component
         get => shaderName;
         set
         {
-            materialChanged |= shaderName != value;
-            shaderName = value;
+            if (shaderName != value)
+            {
+                (shaderName, materialChanged) = (value, true);
+                Redraw();
+            }
         }
     }
 
@@ -76,6 +91,7 @@ public partial class MySprite : Component
             if (Vector4.DistanceSquared(field.ToVector(), value.ToVector()) >= LeastSquaredChange)
             {
                 (field, ColorChanged) = (value, true);
+                Redraw();
             }
         }
     } = Color.White;
@@ -101,7 +117,16 @@ public partial class MySprite : Component
         {
             Logger.LogError("Null res!");
         }
-        else if (image != Res)
+        else if (image == Res)
+        {
+        }
+        else if (IsAlike(image) && renderForSprite.TryShowAlike(image.GetUV(flipX, flipY)))
+        {
+            // As each picture of an animation: nothing but the texture coordinates change.
+            (Res, isUvStale) = (image, true);
+            LookChanged();
+        }
+        else
         {
             materialChanged |= image.textureId != Res?.textureId;
             (Res, UvChanged) = (image, true);
@@ -114,6 +139,7 @@ public partial class MySprite : Component
     public void SetBillboard(Transform? camera)
     {
         BillboardCamera = camera;
+        FollowFrames();
         if (camera is not null)
         {
             UpdateBillboard(camera);
@@ -137,8 +163,36 @@ public partial class MySprite : Component
         renderForSprite.Destroy();
         renderForSprite = new MeshForSprite(this, needUV2);
         materialChanged = true;
+        FollowFrames();
         Regrid();
     }
+
+    /// <summary>
+    /// Where the texture coordinates of a picture that <see cref="IsAlike"/> the shown one would go, with the mirroring
+    /// that they take; false while the sprite waits to be drawn or has no batch.
+    /// </summary>
+    private protected bool TryGetAlikeTarget(
+        [NotNullWhen(true)] out RectsGroup? batch, out int start, out bool acrossX, out bool acrossY)
+    {
+        (acrossX, acrossY) = (flipX, flipY);
+        (batch, start) = (null, RectsGroup.NoIndex);
+        return Res is not null && isSized && !UvChanged && !materialChanged && !isQueued
+            && renderForSprite.TryGetUvStart(out batch, out start);
+    }
+
+    /// <summary>Shows a picture whose texture coordinates the batch has already got.</summary>
+    private protected void ShowAlike(ImageRes image) => (Res, isUvStale) = (image, true);
+
+    /// <summary>Whether the sprite is drawn, and the image would give it the same material and points.</summary>
+    private bool IsAlike(ImageRes image) =>
+        Res is { } shown && isSized && !UvChanged && !materialChanged && !isQueued && FitsAlike(image, shown);
+
+    /// <summary>Whether two images have one texture, and give a sprite the same points.</summary>
+    internal static bool FitsAlike(ImageRes image, ImageRes other) =>
+        image.textureId == other.textureId
+        && (image.width, image.height, image.PaddingLeft, image.PaddingRight, image.PaddingTop, image.PaddingBottom)
+            == (other.width, other.height, other.PaddingLeft, other.PaddingRight, other.PaddingTop,
+                other.PaddingBottom);
 
     internal RectsGroup FindGroup()
     {
@@ -146,14 +200,50 @@ public partial class MySprite : Component
         return SpriteManager.Instance.GetGroup(Res!, shaderName, QueueOffset);
     }
 
+    /// <summary>Has the sprite drawn in this frame's animation, or in the next frame's if that is over.</summary>
+    internal void Redraw()
+    {
+        if (!isQueued)
+        {
+            isQueued = true;
+            SpriteManager.Instance.QueueDraw(this);
+            LookChanged();
+        }
+    }
+
+    /// <summary>Something changed that decides whether a picture can be shown by <see cref="ShowAlike"/>.</summary>
+    internal virtual void LookChanged()
+    {
+    }
+
+    /// <summary>Draws what changed since the sprite was queued, if it is still on.</summary>
+    internal void DrawQueued()
+    {
+        isQueued = false;
+        if (IsActiveAndEnabled)
+        {
+            Draw();
+        }
+
+        LookChanged();
+    }
+
+    protected override void Awake() => FollowFrames();
+
     // A sprite that a script makes and fills in the course of a frame is seen in that frame.
     protected override void Start() => Draw();
 
     protected override void Update() => Draw();
 
+    protected override void OnEnable() => Redraw();
+
     protected override void OnDisable() => renderForSprite.Disable();
 
     protected override void OnDestroy() => renderForSprite.Destroy();
+
+    /// <summary>Takes the per-frame step only where the sprite has something to do in every frame.</summary>
+    private void FollowFrames() =>
+        Steps = BillboardCamera is not null || renderForSprite is MeshForSprite ? FrameSteps.Update : FrameSteps.None;
 
     private void Draw()
     {
@@ -176,6 +266,7 @@ public partial class MySprite : Component
         if (UvChanged)
         {
             shape.TakeUV(Res);
+            isUvStale = false;
         }
 
         renderForSprite.Refresh();

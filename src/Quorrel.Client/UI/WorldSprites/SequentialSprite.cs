@@ -1,8 +1,12 @@
 using Quorrel.Client.Assets.Images;
+using Quorrel.Client.Batches;
 
 namespace Quorrel.Client.UI.WorldSprites;
 
-/// <summary>A sprite that shows images in turn. It skips none: at a low frame rate it slows down instead.</summary>
+/// <summary>
+/// A sprite that shows images in turn. It skips none: at a low frame rate it slows down instead. While it plays, its
+/// clock lives among those of the sprite manager, which moves them all on as the frame's animation.
+/// </summary>
 public sealed class SequentialSprite : MySprite
 {
     private const int ForEver = -1;
@@ -15,8 +19,11 @@ public sealed class SequentialSprite : MySprite
     private ImageRes?[] resMetas = [];
     private int frameIndex = -1;
     private float speed = UsualFramesPerSecond;
+
+    // Kept here only while the clock is not running.
     private float progress;
     private int playedCount;
+    private bool isStarted;
 
     /// <summary>Hears that the sequence has played to its end.</summary>
     public delegate void FinishHandler();
@@ -26,7 +33,14 @@ public sealed class SequentialSprite : MySprite
     public float FrameDuration
     {
         get => 1 / speed;
-        set => speed = 1 / value;
+        set
+        {
+            speed = 1 / value;
+            if (ClockSlot >= 0)
+            {
+                Clocks.SetSpeed(ClockSlot, speed);
+            }
+        }
     }
 
     /// <summary>Whether every other round runs the other way.</summary>
@@ -35,7 +49,15 @@ public sealed class SequentialSprite : MySprite
 
     /// <summary>Whether it is running backwards.</summary>
     [Exposed]
-    public bool Revert { get; set; }
+    public bool Revert
+    {
+        get;
+        set
+        {
+            field = value;
+            LookChanged();
+        }
+    }
 
     [Exposed]
     public bool Loop
@@ -49,10 +71,35 @@ public sealed class SequentialSprite : MySprite
     public int TotalCount { get; set; } = 1;
 
     [Exposed]
-    public bool IsAnimating { get; private set; }
+    public bool IsAnimating
+    {
+        get;
+        private set
+        {
+            field = value;
+            FollowClock();
+        }
+    }
 
     [Exposed]
     public bool IsStoped => playedCount == TotalCount;
+
+    /// <summary>The slot of the running clock, or -1.</summary>
+    internal int ClockSlot { get; set; } = -1;
+
+    private static SpriteClocks Clocks => SpriteManager.Instance.Clocks;
+
+    private float Progress
+    {
+        set
+        {
+            progress = value;
+            if (ClockSlot >= 0)
+            {
+                Clocks.SetProgress(ClockSlot, value);
+            }
+        }
+    }
 
     [Exposed]
     public void Initiate(string[] names) => Initiate(ImageRes.Get(names));
@@ -61,16 +108,20 @@ public sealed class SequentialSprite : MySprite
     [Exposed]
     public void Initiate(ImageRes?[] frames)
     {
-        (resMetas, progress, IsAnimating) = (frames, 0, false);
+        (resMetas, Progress, IsAnimating) = (frames, 0, false);
         Show(0);
     }
 
     /// <summary>Replaces the frames; the new ones are seen from the next step on.</summary>
-    public void SetRes(ImageRes?[] frames) => resMetas = frames;
+    public void SetRes(ImageRes?[] frames)
+    {
+        resMetas = frames;
+        LookChanged();
+    }
 
     /// <summary>Plays forwards from the frame that it is at.</summary>
     [Exposed]
-    public void Play() => (Revert, progress, playedCount, IsAnimating) = (false, 0, 0, true);
+    public void Play() => (Revert, Progress, playedCount, IsAnimating) = (false, 0, 0, true);
 
     [Exposed]
     public void RandomPlay()
@@ -97,23 +148,8 @@ public sealed class SequentialSprite : MySprite
         }
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        if (!IsAnimating)
-        {
-            return;
-        }
-
-        progress += Time.DeltaTime * speed;
-        if (progress >= 1)
-        {
-            progress -= MathF.Floor(progress);
-            Step();
-        }
-    }
-
-    private void Step()
+    /// <summary>Called by the clock as it comes to the next picture.</summary>
+    internal void NextPicture()
     {
         frameIndex += Revert ? -1 : 1;
         bool isRoundOver = Revert ? frameIndex < 0 : frameIndex >= resMetas.Length;
@@ -132,6 +168,72 @@ public sealed class SequentialSprite : MySprite
         }
     }
 
+    protected override void Start()
+    {
+        base.Start();
+        isStarted = true;
+        FollowClock();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        FollowClock();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        FollowClock();
+    }
+
+    /// <summary>Runs the clock while the sprite plays and would have its per-frame steps.</summary>
+    private void FollowClock()
+    {
+        bool isRunning = IsAnimating && isStarted && IsActiveAndEnabled;
+        if (isRunning && ClockSlot < 0)
+        {
+            ClockSlot = Clocks.Join(this, speed, progress, PictureNow());
+        }
+        else if (!isRunning && ClockSlot >= 0)
+        {
+            progress = Clocks.Leave(ClockSlot);
+            ClockSlot = -1;
+        }
+    }
+
+    /// <summary>Keeps the clock's part of the sprite up to date.</summary>
+    internal override void LookChanged()
+    {
+        if (ClockSlot >= 0)
+        {
+            Clocks.SetPicture(ClockSlot, PictureNow());
+        }
+    }
+
+    /// <summary>Called by the clock, which has shown the next picture in the batch.</summary>
+    internal void ShowAlike(int index, ImageRes image)
+    {
+        frameIndex = index;
+        ShowAlike(image);
+    }
+
+    private SpriteClocks.Picture PictureNow()
+    {
+        bool canShow = TryGetAlikeTarget(out RectsGroup? batch, out int start, out bool acrossX, out bool acrossY);
+        var picture = new SpriteClocks.Picture
+        {
+            Frames = resMetas,
+            Batch = canShow ? batch : null,
+            UvStart = start,
+            Step = (sbyte)(Revert ? -1 : 1),
+            FlipX = acrossX,
+            FlipY = acrossY,
+        };
+        picture.Show(frameIndex, Res);
+        return picture;
+    }
+
     private void Finish()
     {
         Stop();
@@ -148,5 +250,7 @@ public sealed class SequentialSprite : MySprite
         {
             SetRes(resMetas[index]);
         }
+
+        LookChanged();
     }
 }

@@ -4,13 +4,23 @@ using Quorrel.Client.Batches;
 
 namespace Quorrel.Client.UI.WorldSprites;
 
-/// <summary>Makes sprites for the scripts, and keeps the batches in which they are drawn.</summary>
+/// <summary>
+/// Makes sprites for the scripts, and keeps the batches in which they are drawn. As the frame's animation it moves
+/// the clocks of the sprites that play on and draws the sprites that changed, so that one that does neither is not
+/// visited at all.
+/// </summary>
 public sealed partial class SpriteManager
 {
     private readonly Dictionary<(int TextureId, int ShaderId), MaterialGroup> materials = [];
+    private List<MySprite> queued = [];
+    private List<MySprite> drawing = [];
+
+    public SpriteManager() => Runtime.Current.Subscribe(FramePhase.Simulation, Animate);
 
     [Exposed]
     public static SpriteManager Instance => Runtime.Local<SpriteManager>();
+
+    internal SpriteClocks Clocks { get; } = new();
 
     [Exposed]
     public MySprite CreateSprite() => new SceneObject("Sprite").Add<MySprite>();
@@ -46,6 +56,9 @@ public sealed partial class SpriteManager
     public Material? GetMaterial(ImageRes image, string shaderName, int queueOffset) =>
         GetGroup(image, shaderName, queueOffset).Material;
 
+    /// <summary>Has a sprite drawn at the end of this frame's animation; each is queued only once.</summary>
+    internal void QueueDraw(MySprite sprite) => queued.Add(sprite);
+
     /// <summary>Drops the materials whose batches went with a scene.</summary>
     public void Clear()
     {
@@ -57,5 +70,27 @@ public sealed partial class SpriteManager
                 materials.Remove(key);
             }
         }
+    }
+
+    private void Animate()
+    {
+        Clocks.Advance(Time.DeltaTime);
+
+        // Those that a drawing queues, as one that fails, wait for the next frame.
+        (queued, drawing) = (drawing, queued);
+        foreach (MySprite sprite in drawing)
+        {
+            try
+            {
+                sprite.DrawQueued();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+                sprite.Redraw();
+            }
+        }
+
+        drawing.Clear();
     }
 }

@@ -1,0 +1,41 @@
+namespace Quorrel.Engine.Scenes;
+
+/// <summary>
+/// The numbers of the running engine's transforms by their <see cref="Transform.PlacementSlot"/>, for a crowd that
+/// keeps the slots in arrays of its own: a pass over them reads the placements side by side and need not visit the
+/// transform objects, which lie far apart in memory. A slot is read only while its transform is alive.
+/// </summary>
+public readonly struct PlacementsView
+{
+    private readonly Placements placements;
+
+    private PlacementsView(Placements placements) => this.placements = placements;
+
+    public static PlacementsView Current => new(Runtime.Local<Placements>());
+
+    /// <summary>
+    /// The <see cref="Transform.Revision"/> of the transform in a slot, worked out here for one without a parent; false
+    /// for one with a parent that has yet to be worked out, which its own <see cref="Transform.Revision"/> does.
+    /// </summary>
+    public bool TryGetRevision(int slot, out uint revision)
+    {
+        ref Placement place = ref placements[slot];
+        if (place.IsStale && !place.HasParent)
+        {
+            // As the transform itself would, with nothing above it.
+            Matrix4x4 localToWorld = Matrix4x4.CreateScale(place.LocalScale)
+                * Matrix4x4.CreateFromQuaternion(place.LocalRotation);
+            localToWorld.Translation = place.LocalPosition;
+            place.LocalToWorld = localToWorld;
+            place.Rotation = place.LocalRotation;
+            place.IsStale = false;
+            place.Revision++;
+        }
+
+        revision = place.Revision;
+        return !place.IsStale;
+    }
+
+    /// <summary>The <see cref="Transform.LocalToWorld"/> of a transform whose revision was just read.</summary>
+    public ref readonly Matrix4x4 LocalToWorld(int slot) => ref placements[slot].LocalToWorld;
+}
