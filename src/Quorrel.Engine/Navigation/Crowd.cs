@@ -4,7 +4,11 @@ namespace Quorrel.Engine.Navigation;
 /// Steps all agents and has them make way for one another. Bodies are soft: the push on an agent is always weaker
 /// than its will to go on, so a crowd squeezes through a gap rather than jamming in it.
 /// </summary>
-internal sealed class Crowd
+/// <remarks>
+/// The agents' states lie side by side in one array, which each pass of the step walks in order: a large crowd
+/// costs as much again for each agent as a small one, rather than a trip to memory for each part of each agent.
+/// </remarks>
+internal sealed class Crowd(NavigationWorld world)
 {
     private const float StrongestPush = 0.85f;
     private const float PushPerOverlap = 3;
@@ -15,41 +19,66 @@ internal sealed class Crowd
 
     private const int NoBody = -1;
 
-    private readonly List<NavigationAgent> agents = [];
+    /// <summary>Marks the body of an agent that stands on no ground, which is in no bucket.</summary>
+    private const int NotPlaced = -2;
+
+    private NavigationAgent[] agents = [];
+    private AgentState[] states = [];
     private Body[] bodies = [];
     private int[] firstInBucket = [];
+    private int count;
     private float cellSize;
 
-    public void Add(NavigationAgent agent)
+    /// <summary>The state of the agent in a slot; valid until an agent joins or leaves.</summary>
+    public ref AgentState StateAt(int slot) => ref states[slot];
+
+    public void Add(NavigationAgent agent, in AgentState state)
     {
-        agent.CrowdSlot = agents.Count;
-        agents.Add(agent);
+        if (count == states.Length)
+        {
+            int capacity = Math.Max(2 * count, 16);
+            Array.Resize(ref agents, capacity);
+            Array.Resize(ref states, capacity);
+            bodies = new Body[capacity];
+            firstInBucket = new int[2 * capacity];
+        }
+
+        agent.CrowdSlot = count;
+        (agents[count], states[count]) = (agent, state);
+        count++;
     }
 
-    public void Remove(NavigationAgent agent)
+    /// <summary>Takes an agent out, and gives back its state.</summary>
+    public AgentState Remove(NavigationAgent agent)
     {
-        agents[agent.CrowdSlot] = agents[^1];
-        agents[^1].CrowdSlot = agent.CrowdSlot;
-        agents.RemoveAt(agents.Count - 1);
+        int slot = agent.CrowdSlot;
+        AgentState state = states[slot];
+        int last = --count;
+        (agents[slot], states[slot]) = (agents[last], states[last]);
+        agents[slot].CrowdSlot = slot;
+        (agents[last], states[last]) = (null!, default);
+        return state;
     }
 
     public void Step()
     {
-        if (agents.Count == 0)
+        if (count == 0)
         {
             return;
         }
 
-        foreach (NavigationAgent agent in agents)
-        {
-            agent.Plan();
-        }
+        Span<AgentState> all = states.AsSpan(0, count);
+        Plan(all);
+        SortIntoCells(all.Length);
 
-        SortIntoCells();
+        // Each agent's step depends on where the others stood before any of them moved, not on the order of the
+        // steps; backwards, the walk begins with the agents whose objects the plan touched last, which are still
+        // in the processor's cache, and it ends with those that the renderers' walk begins with.
         float seconds = Time.DeltaTime;
-        for (int index = 0; index < agents.Count; index++)
+        for (int index = all.Length - 1; index >= 0; index--)
         {
-            agents[index].Walk(agents[index].Place is null ? Vector2.Zero : PushOn(index), seconds);
+            ref AgentState agent = ref all[index];
+            agent.Walk(agent.Place is null ? Vector2.Zero : PushOn(index, agent.Heading), seconds);
         }
     }
 
@@ -72,38 +101,52 @@ internal sealed class Crowd
         return (direction + (aside * (ahead * Sidestep))) * ((1 - (distance / reach)) * PushPerOverlap);
     }
 
-    private void SortIntoCells()
+    /// <summary>Plans every agent's step, and notes where each one stands as its neighbours will see it.</summary>
+    private void Plan(Span<AgentState> all)
     {
-        if (bodies.Length < agents.Count)
-        {
-            bodies = new Body[BitOperations.RoundUpToPowerOf2((uint)agents.Count)];
-            firstInBucket = new int[bodies.Length * 2];
-        }
-
         // With cells as wide as the widest reach, every neighbour is in one of the nine cells around.
         cellSize = Ground.Margin;
-        foreach (NavigationAgent agent in agents)
-        {
-            cellSize = MathF.Max(cellSize, 2 * agent.Radius * Berth);
-        }
 
-        Array.Fill(firstInBucket, NoBody);
-        for (int index = 0; index < agents.Count; index++)
+        // The agents of a crowd are mostly of one type, so the mesh is looked up only when the type changes.
+        (int type, NavigationMesh? mesh) = (0, null);
+        for (int index = 0; index < all.Length; index++)
         {
-            if (agents[index] is { Place.Point: var point } agent)
+            ref AgentState agent = ref all[index];
+            if (mesh is null || agent.AgentType != type)
             {
-                var cell = ((int)MathF.Floor(point.X / cellSize), (int)MathF.Floor(point.Y / cellSize));
-                ref int first = ref firstInBucket[Bucket(cell)];
-                bodies[index] = new Body(point, agent.Radius, agent.Priority, cell, NextInBucket: first);
-                first = index;
+                (type, mesh) = (agent.AgentType, world.MeshOf(agent.AgentType));
             }
+
+            agent.Plan(mesh);
+            cellSize = MathF.Max(cellSize, 2 * agent.Radius * Berth);
+            bodies[index] = agent.Place is { Point: var point }
+                ? new Body(point, agent.Radius, agent.Priority, default, NextInBucket: NoBody)
+                : new Body(default, 0, 0, default, NextInBucket: NotPlaced);
         }
     }
 
-    private Vector2 PushOn(int index)
+    private void SortIntoCells(int length)
+    {
+        Array.Fill(firstInBucket, NoBody);
+        Span<Body> placed = bodies.AsSpan(0, length);
+        for (int index = 0; index < placed.Length; index++)
+        {
+            ref Body body = ref placed[index];
+            if (body.NextInBucket == NotPlaced)
+            {
+                continue;
+            }
+
+            body.Cell = ((int)MathF.Floor(body.Point.X / cellSize), (int)MathF.Floor(body.Point.Y / cellSize));
+            ref int first = ref firstInBucket[Bucket(body.Cell)];
+            body.NextInBucket = first;
+            first = index;
+        }
+    }
+
+    private Vector2 PushOn(int index, Vector2 heading)
     {
         ref readonly Body self = ref bodies[index];
-        Vector2 heading = agents[index].Heading;
         Vector2 push = Vector2.Zero;
         for (int around = 0; around < 9; around++)
         {
@@ -124,6 +167,5 @@ internal sealed class Crowd
         ((cell.X * 73_856_093) ^ (cell.Y * 19_349_663)) & (firstInBucket.Length - 1);
 
     /// <summary>An agent as its neighbours see it, chained to the next one in its bucket.</summary>
-    private readonly record struct Body(
-        Vector2 Point, float Radius, int Priority, (int X, int Y) Cell, int NextInBucket);
+    private record struct Body(Vector2 Point, float Radius, int Priority, (int X, int Y) Cell, int NextInBucket);
 }

@@ -6,11 +6,15 @@ public sealed class NavigationWorld
     private readonly List<NavigationSurface> surfaces = [];
     private readonly Dictionary<int, NavigationMesh> meshes = [];
 
-    public NavigationWorld() => Runtime.Current.Subscribe(FramePhase.Simulation, Crowd.Step);
+    public NavigationWorld()
+    {
+        Crowd = new Crowd(this);
+        Runtime.Current.Subscribe(FramePhase.Simulation, Crowd.Step);
+    }
 
     internal static NavigationWorld Current => Runtime.Local<NavigationWorld>();
 
-    internal Crowd Crowd { get; } = new();
+    internal Crowd Crowd { get; }
 
     /// <summary>The nearest point that an agent of the type can stand on, if one is within the distance.</summary>
     public static Vector3? NearestPoint(Vector3 point, float maxDistance, int agentType) =>

@@ -95,6 +95,32 @@ public sealed class MeshFrameTests : ScriptTest
     }
 
     [Fact]
+    public void Players_that_leave_leave_the_others_where_they_were()
+    {
+        MeshFramePlayer[] players = [.. Enumerable.Range(0, 8).Select(_ => Player())];
+        foreach (MeshFramePlayer player in players)
+        {
+            player.SetLoop(true);
+            player.Play("walk");
+        }
+
+        players[^1].SetSpeed(2);
+        Engine.Step(seconds: FrameSeconds);
+        Array.ForEach(players[..6], player => player.Enabled = false);
+        Engine.Step(seconds: FrameSeconds);
+        Assert.Equal([1, 2, 0], [Shown(players[0]), Shown(players[6]), Shown(players[7])]);
+        Assert.Equal(2, players[7].GetSpeed());
+
+        // One that comes back goes on from where it stopped.
+        players[0].Enabled = true;
+        Engine.Step(seconds: FrameSeconds);
+        Assert.Equal([2, 3, 2], [Shown(players[0]), Shown(players[6]), Shown(players[7])]);
+
+        manager.SceneObject.DestroyNow();
+        Assert.Equal(2, players[7].GetSpeed());
+    }
+
+    [Fact]
     public void A_pooled_player_comes_back_without_its_callbacks()
     {
         MeshFramePlayer player = Player();

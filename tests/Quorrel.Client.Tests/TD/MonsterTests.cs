@@ -59,6 +59,29 @@ public sealed class MonsterTests : BattlefieldTest
     }
 
     [Fact]
+    public void Each_monster_keeps_its_own_progress_as_others_come_and_go()
+    {
+        var held = Spawner.Spawn(1, 360, 0.3f, Normal, 1);
+        var walker = Spawner.Spawn(2, 360, 0.3f, Normal, 2);
+        held.StartMove();
+        (held.Moving, held.MoveSpeed) = (false, 3);
+        walker.StartMove();
+        Engine.RunFor(1);
+        Assert.InRange(held.MovedDistance, 2, 3);
+
+        // Put away, the first one is ticked no more, and the other one still is.
+        var (moved, left) = (held.MovedDistance, walker.LeftDistance);
+        Spawner.RecycleAgent(held);
+        Engine.RunFor(1);
+
+        Assert.Equal(moved, held.MovedDistance);
+        Assert.Equal(left - 2, walker.LeftDistance, tolerance: 0.1f);
+
+        // As of the tick, which comes before the frame's step.
+        Assert.Equal(walker.Transform.Position, new Vector3(walker.X, walker.Y, walker.Z), new Near(0.05f));
+    }
+
+    [Fact]
     public void A_recycled_monster_and_its_models_are_used_again_as_new()
     {
         var monster = Spawner.Spawn(4, 360, 0.3f, Normal, 1);

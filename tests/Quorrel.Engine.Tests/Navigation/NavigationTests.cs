@@ -152,6 +152,35 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal((2 * MathF.Sqrt(2.75f)) + MathF.Sqrt(2), agent.RemainingDistance, tolerance: 0.01f);
     }
 
+    [Fact]
+    public void An_agent_keeps_its_settings_and_its_way_while_others_join_and_leave_the_crowd()
+    {
+        Lay(["##########", "##########", "##########"]);
+        NavigationAgent[] others = [.. Enumerable.Range(0, 5).Select(at => Send(new(at + 0.5f, 0.5f), default, 0))];
+        NavigationAgent walker = Send(new(0.5f, 2.5f), new(9.5f, 2.5f), speed: 0);
+        (walker.TurnSpeed, walker.Radius, walker.Priority, walker.AgentType) = (90, 0.2f, 3, 0);
+        walker.Enabled = false;
+        walker.Speed = 2;
+        Assert.Equal((2, 90, 0.2f, 3, PathStatus.Complete), Settings(walker));
+
+        // Those that leave before it and after it move it about in the crowd.
+        others[0].Enabled = false;
+        walker.Enabled = true;
+        walker.SetDestination(new Vector3(9.5f, 0, 2.5f));
+        others[4].Enabled = false;
+        Engine.Step();
+        others[1].SceneObject.DestroyNow();
+        Engine.RunFor(1);
+
+        Assert.Equal((2, 90, 0.2f, 3, PathStatus.Complete), Settings(walker));
+        Assert.Equal(new Vector2(2.5f, 2.5f), Flat(walker), new Near(0.1f));
+        Assert.Equal(7, walker.RemainingDistance, tolerance: 0.1f);
+        Assert.Equal(new Vector2(3.5f, 0.5f), Flat(others[3]), Near.Enough);
+
+        static (float, float, float, int, PathStatus) Settings(NavigationAgent agent) =>
+            (agent.Speed, agent.TurnSpeed, agent.Radius, agent.Priority, agent.Status);
+    }
+
     [Theory]
     [InlineData("[0, 1, 9]")]
     [InlineData("[0, 1, 3, 2]")]

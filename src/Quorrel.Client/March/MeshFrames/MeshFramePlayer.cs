@@ -3,8 +3,6 @@ namespace Quorrel.Client.March.MeshFrames;
 /// <summary>Plays a clip by giving a renderer one whole mesh after another: the cheapest way to move a crowd.</summary>
 public sealed class MeshFramePlayer : Component
 {
-    private const int NoFrame = -1;
-
     /// <summary>What shows the meshes; by default the object's own renderer.</summary>
     public MeshRenderer? _meshFilter;
 
@@ -12,14 +10,15 @@ public sealed class MeshFramePlayer : Component
 
     private readonly Dictionary<uint, FrameCallbacks> callbacksByClip = [];
     private MeshAnimationFrameResource? model;
-    private MeshAnimationFrames? clip;
-    private FrameCallbacks? clipCallbacks;
-    private int currentFrame = NoFrame;
-    private float elapsedTime;
-    private float speed = 1;
-    private bool isLoop;
-    private bool isStopped;
-    private bool isPaused;
+
+    // Only while the player is not ticked; its manager holds it meanwhile, with the other players'.
+    private FramePlayback own = FramePlayback.Initial;
+    private MeshFramePlayerManager? ticker;
+
+    /// <summary>Where the manager keeps the player's playback, while it ticks the player.</summary>
+    internal int TickerSlot { get; set; }
+
+    private ref FramePlayback Playback => ref ticker is null ? ref own : ref ticker.PlaybackAt(TickerSlot);
 
     /// <summary>
     /// Starts a clip at normal speed. It makes the callbacks that the clip has by now, if it has any.
@@ -27,37 +26,39 @@ public sealed class MeshFramePlayer : Component
     [Exposed]
     public void Play(string name, bool randomStart = false)
     {
-        clip = model?.GetAnimation(name);
-        if (clip is null)
+        ref FramePlayback playback = ref Playback;
+        playback.Clip = model?.GetAnimation(name);
+        if (playback.Clip is not { } clip)
         {
             Log.Error("Can't Find FrameData : " + name);
             return;
         }
 
-        (isStopped, isPaused, speed, currentFrame) = (false, false, 1, NoFrame);
-        elapsedTime = randomStart ? MathUtils.Random(clip.Duration) : 0;
-        clipCallbacks = callbacksByClip.GetValueOrDefault(clip.AnimationID);
-        clipCallbacks?.NewLoop();
+        (playback.IsStopped, playback.IsPaused, playback.Speed) = (false, false, 1);
+        playback.CurrentFrame = FramePlayback.NoFrame;
+        playback.ElapsedTime = randomStart ? MathUtils.Random(clip.Duration) : 0;
+        playback.ClipCallbacks = callbacksByClip.GetValueOrDefault(clip.AnimationID);
+        playback.ClipCallbacks?.NewLoop();
     }
 
     [Exposed]
-    public void SetLoop(bool loop) => isLoop = loop;
+    public void SetLoop(bool loop) => Playback.IsLoop = loop;
 
     /// <summary>The speed must not be negative.</summary>
     [Exposed]
-    public void SetSpeed(float speed) => this.speed = speed;
+    public void SetSpeed(float speed) => Playback.Speed = speed;
 
     [Exposed]
-    public float GetSpeed() => speed;
+    public float GetSpeed() => Playback.Speed;
 
     [Exposed]
-    public void Stop() => isStopped = true;
+    public void Stop() => Playback.IsStopped = true;
 
     [Exposed]
-    public void Pause() => isPaused = true;
+    public void Pause() => Playback.IsPaused = true;
 
     [Exposed]
-    public void Resume() => isPaused = false;
+    public void Resume() => Playback.IsPaused = false;
 
     /// <summary>
     /// Asks for a call when a clip has played so far, from 0 to 1. From its second loop on, a clip makes all its
@@ -79,6 +80,16 @@ public sealed class MeshFramePlayer : Component
     public void UnRegisterCallback(string name, FrameCallbacks.CallBack callback) =>
         callbacksByClip.GetValueOrDefault(Require(name).AnimationID)?.RemoveCallback(callback);
 
+    /// <summary>Shows the frame that the clip has come to, and makes the calls due by the frame reached.</summary>
+    internal void Show(Mesh frame, FrameCallbacks? callbacks, int reached)
+    {
+        _meshFilter?.Mesh = frame;
+        callbacks?.TryCall(reached);
+    }
+
+    /// <summary>Takes the playback back from a manager that goes.</summary>
+    internal void Unticked(in FramePlayback playback) => (own, ticker) = (playback, null);
+
     protected override void Awake()
     {
         _meshFilter ??= Get<MeshRenderer>();
@@ -93,48 +104,22 @@ public sealed class MeshFramePlayer : Component
     {
         if (model is not null)
         {
-            MeshFramePlayerManager.RegistUpdate(Advance);
+            ticker = MeshFramePlayerManager.Required;
+            TickerSlot = ticker.Tick(this, own);
         }
     }
 
     protected override void OnDisable()
     {
-        MeshFramePlayerManager.UnRegistUpdate(Advance);
+        if (ticker is not null)
+        {
+            own = ticker.Untick(TickerSlot);
+            ticker = null;
+        }
+
         callbacksByClip.Clear();
     }
 
     private MeshAnimationFrames Require(string name) => model?.GetAnimation(name)
         ?? throw new ArgumentException($"The model \"{_modelName}\" has no clip \"{name}\".");
-
-    private void Advance(float seconds)
-    {
-        // Another player's callback may have put this one away earlier in the same tick.
-        if (clip is null || isStopped || isPaused || !IsActiveAndEnabled)
-        {
-            return;
-        }
-
-        elapsedTime += speed * seconds;
-        int reached = (int)(elapsedTime / clip.PerFrameDuration);
-        if (reached != currentFrame)
-        {
-            currentFrame = reached < clip.Length ? reached : PassEnd(clip);
-            _meshFilter?.Mesh = clip.GetMesh(currentFrame);
-            clipCallbacks?.TryCall(reached);
-        }
-    }
-
-    /// <returns>The frame to show.</returns>
-    private int PassEnd(MeshAnimationFrames ended)
-    {
-        if (!isLoop)
-        {
-            isStopped = true;
-            return ended.Length - 1;
-        }
-
-        elapsedTime -= ended.Duration;
-        clipCallbacks?.NewLoop();
-        return 0;
-    }
 }

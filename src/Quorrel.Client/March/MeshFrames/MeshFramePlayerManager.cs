@@ -6,6 +6,10 @@ namespace Quorrel.Client.March.MeshFrames;
 /// Ticks all mesh-frame players, at a lower rate if asked to, and keeps their models. Content must bring one before
 /// the first player is made.
 /// </summary>
+/// <remarks>
+/// The players' playbacks lie side by side in one array, which each tick walks in order; a player itself is touched
+/// only when its frame changes. A player that leaves leaves a hole, so that leaving is safe in the middle of a tick.
+/// </remarks>
 public sealed class MeshFramePlayerManager : Component
 {
     private const int UsualFrameRate = 20;
@@ -13,6 +17,10 @@ public sealed class MeshFramePlayerManager : Component
 
     private readonly Dictionary<string, MeshAnimationFrameResource> models = [];
     private float timePassed;
+    private MeshFramePlayer?[] players = [];
+    private FramePlayback[] playbacks = [];
+    private int playerCount;
+    private int holes;
 
     /// <summary>Raised with the seconds since it last was.</summary>
     public event Action<float>? OnPlayerUpdate;
@@ -74,13 +82,40 @@ public sealed class MeshFramePlayerManager : Component
         return loaded is null ? null : models[modelName] = loaded;
     }
 
+    /// <summary>The playback of the player in a slot; valid until a player joins.</summary>
+    internal ref FramePlayback PlaybackAt(int slot) => ref playbacks[slot];
+
+    /// <summary>Ticks a player from now on, with its playback so far.</summary>
+    /// <returns>The player's slot.</returns>
+    internal int Tick(MeshFramePlayer player, in FramePlayback playback)
+    {
+        if (playerCount == players.Length)
+        {
+            int capacity = Math.Max(2 * playerCount, 16);
+            Array.Resize(ref players, capacity);
+            Array.Resize(ref playbacks, capacity);
+        }
+
+        (players[playerCount], playbacks[playerCount]) = (player, playback);
+        return playerCount++;
+    }
+
+    /// <summary>Stops ticking the player in a slot, and gives back its playback.</summary>
+    internal FramePlayback Untick(int slot)
+    {
+        FramePlayback playback = playbacks[slot];
+        (players[slot], playbacks[slot]) = (null, default);
+        holes++;
+        return playback;
+    }
+
     protected override void Awake() => Shared.Instance = this;
 
     protected override void Start() => KeepAcrossScenes();
 
     protected override void Update()
     {
-        if (OnPlayerUpdate is null)
+        if (OnPlayerUpdate is null && playerCount == holes)
         {
             return;
         }
@@ -88,9 +123,75 @@ public sealed class MeshFramePlayerManager : Component
         timePassed += Time.DeltaTime;
         if (!LimitFrameRate || timePassed >= 1f / FrameRate)
         {
+            AdvancePlayers(timePassed);
             Guarded.Call(OnPlayerUpdate, timePassed);
             timePassed = 0;
         }
+    }
+
+    /// <summary>The players go on without their manager, as they came, until they are enabled again.</summary>
+    protected override void OnDestroy()
+    {
+        for (int slot = 0; slot < playerCount; slot++)
+        {
+            players[slot]?.Unticked(playbacks[slot]);
+        }
+
+        (players, playbacks, playerCount, holes) = ([], [], 0, 0);
+    }
+
+    private void AdvancePlayers(float seconds)
+    {
+        // Only once they are a good share, so that a player that leaves moves few others.
+        if (holes * 4 > playerCount)
+        {
+            CloseHoles();
+        }
+
+        // Whoever joins during the tick waits for the next one; whoever leaves is skipped.
+        int end = playerCount;
+        int next = 0;
+        while (next < end)
+        {
+            try
+            {
+                while (next < end)
+                {
+                    int slot = next++;
+                    if (players[slot] is { } player && playbacks[slot].Advance(seconds) is int reached)
+                    {
+                        ref FramePlayback playback = ref playbacks[slot];
+                        player.Show(playback.Clip!.GetMesh(playback.CurrentFrame), playback.ClipCallbacks, reached);
+                    }
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    private void CloseHoles()
+    {
+        int kept = 0;
+        for (int slot = 0; slot < playerCount; slot++)
+        {
+            if (players[slot] is { } player)
+            {
+                if (kept != slot)
+                {
+                    (players[kept], playbacks[kept]) = (player, playbacks[slot]);
+                    player.TickerSlot = kept;
+                }
+
+                kept++;
+            }
+        }
+
+        players.AsSpan(kept, playerCount - kept).Clear();
+        playbacks.AsSpan(kept, playerCount - kept).Clear();
+        (playerCount, holes) = (kept, 0);
     }
 
     /// <summary>The manager and the frame rate of the running engine.</summary>

@@ -1,4 +1,3 @@
-using MarchSimulator;
 using Quorrel.Engine.Navigation;
 
 namespace Quorrel.Client.TD.Monsters;
@@ -12,15 +11,16 @@ public sealed class TDMonsterMoveAgent : Component
     /// <summary>The distance left before the first tick.</summary>
     private const float UnmeasuredDistance = 1000;
 
-    /// <summary>The distance left without a whole path; it puts the monster last among the targets.</summary>
-    private const float UnreachableDistance = 10000;
     private const float RelativeTolerance = 1e-6f;
     private const float LeastTolerance = 8 * float.Epsilon;
 
     public NavigationAgent? _agent;
 
     private Vector3 _destination;
-    private Vector3 _pos;
+
+    // Only while the monster is disabled; the ticker holds it meanwhile, with the other monsters'.
+    private MonsterProgress _own = new() { LeftDistance = UnmeasuredDistance };
+    private MonsterTicker? _ticker;
 
     /// <summary>Whether it walks or is held.</summary>
     [Exposed(Access.Write)]
@@ -40,10 +40,10 @@ public sealed class TDMonsterMoveAgent : Component
     [NotStored]
     public float MoveSpeed
     {
-        get;
+        get => Progress.MoveSpeed;
         set
         {
-            if (Change(ref field, value) && Moving)
+            if (Change(ref Progress.MoveSpeed, value) && Moving)
             {
                 Agent.Speed = value;
             }
@@ -83,22 +83,27 @@ public sealed class TDMonsterMoveAgent : Component
     }
 
     [Exposed]
-    public float LeftDistance { get; private set; } = UnmeasuredDistance;
+    public float LeftDistance => Progress.LeftDistance;
 
     /// <summary>Its speed summed over time. It also grows while the monster is held.</summary>
     [Exposed]
-    public float MovedDistance { get; private set; }
+    public float MovedDistance => Progress.MovedDistance;
 
     [Exposed]
-    public float X => _pos.X;
+    public float X => Progress.Position.X;
 
     [Exposed]
-    public float Y => _pos.Y;
+    public float Y => Progress.Position.Y;
 
     [Exposed]
-    public float Z => _pos.Z;
+    public float Z => Progress.Position.Z;
 
     internal NavigationAgent Agent => _agent ??= SceneObject.GetOrAdd<NavigationAgent>();
+
+    /// <summary>Where the ticker keeps the monster's progress, while it is enabled.</summary>
+    internal int TickerSlot { get; set; }
+
+    private ref MonsterProgress Progress => ref _ticker is null ? ref _own : ref _ticker.At(TickerSlot);
 
     [Exposed]
     public void StartMove()
@@ -114,8 +119,9 @@ public sealed class TDMonsterMoveAgent : Component
     /// <summary>Begins a new life at a place, with nothing left of an earlier one.</summary>
     internal void Place(Vector3 position, Vector3 destination)
     {
-        Transform.Position = _pos = position;
-        (_destination, LeftDistance, MovedDistance) = (destination, UnmeasuredDistance, 0);
+        ref MonsterProgress progress = ref Progress;
+        Transform.Position = progress.Position = position;
+        (_destination, progress.LeftDistance, progress.MovedDistance) = (destination, UnmeasuredDistance, 0);
     }
 
     internal void Stop()
@@ -125,9 +131,23 @@ public sealed class TDMonsterMoveAgent : Component
         MoveSpeed = RotateSpeed = 0;
     }
 
-    protected override void OnEnable() => UpdateManager.Instance.RegistForceUpdate(Tick);
+    protected override void OnEnable()
+    {
+        _own.Transform = Transform;
+        _ticker = MonsterTicker.Current;
+        TickerSlot = _ticker.Add(this, _own);
+    }
 
-    protected override void OnDisable() => UpdateManager.Live?.UnRegistForceUpdate(Tick);
+    protected override void OnDisable()
+    {
+        if (_ticker is not null)
+        {
+            _own = _ticker.Remove(TickerSlot);
+            _ticker = null;
+        }
+
+        (_own.Transform, _own.Agent) = (null, null);
+    }
 
     /// <summary>Stores a value unless it is all but the same.</summary>
     private static bool Change(ref float stored, float value)
@@ -140,12 +160,5 @@ public sealed class TDMonsterMoveAgent : Component
 
         stored = value;
         return true;
-    }
-
-    private void Tick()
-    {
-        MovedDistance += MoveSpeed * Time.DeltaTime;
-        _pos = Transform.Position;
-        LeftDistance = Agent.Status == PathStatus.Complete ? Agent.RemainingDistance : UnreachableDistance;
     }
 }

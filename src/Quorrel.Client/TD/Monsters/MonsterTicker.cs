@@ -1,0 +1,102 @@
+using MarchSimulator;
+using Quorrel.Engine.Navigation;
+
+namespace Quorrel.Client.TD.Monsters;
+
+/// <summary>
+/// What the map's ticker keeps up to date of one monster. While the monster is enabled it lies in the
+/// <see cref="MonsterTicker"/>'s array beside the others'; otherwise the monster keeps it.
+/// </summary>
+internal struct MonsterProgress
+{
+    /// <summary>The distance left without a whole path; it puts the monster last among the targets.</summary>
+    public const float UnreachableDistance = 10000;
+
+    /// <summary>The monster's own, while it is ticked; otherwise none.</summary>
+    public Transform? Transform;
+
+    /// <summary>Found at the first tick, so that enabling a monster adds nothing to it.</summary>
+    public NavigationAgent? Agent;
+
+    public Vector3 Position;
+    public float MoveSpeed;
+    public float MovedDistance;
+    public float LeftDistance;
+
+    public void Tick(TDMonsterMoveAgent monster, float seconds)
+    {
+        MovedDistance += MoveSpeed * seconds;
+        Position = Transform!.Position;
+        NavigationAgent agent = Agent ??= monster.Agent;
+        LeftDistance = agent.Status == PathStatus.Complete ? agent.RemainingDistance : UnreachableDistance;
+    }
+}
+
+/// <summary>
+/// Ticks every enabled monster of the running engine in one subscription to the map's ticker, visiting their
+/// <see cref="MonsterProgress"/> in order: a horde costs the same for each monster, however large it is.
+/// </summary>
+internal sealed class MonsterTicker
+{
+    private readonly UpdateManager.UpdateDelegate tick;
+    private TDMonsterMoveAgent[] monsters = [];
+    private MonsterProgress[] progress = [];
+    private int count;
+    private UpdateManager? subscribed;
+
+    public MonsterTicker() => tick = Tick;
+
+    public static MonsterTicker Current => Runtime.Local<MonsterTicker>();
+
+    /// <summary>The progress of the monster in a slot; valid until a monster joins or leaves.</summary>
+    public ref MonsterProgress At(int slot) => ref progress[slot];
+
+    /// <returns>The monster's slot.</returns>
+    public int Add(TDMonsterMoveAgent monster, in MonsterProgress state)
+    {
+        if (count == progress.Length)
+        {
+            int capacity = Math.Max(2 * count, 16);
+            Array.Resize(ref monsters, capacity);
+            Array.Resize(ref progress, capacity);
+        }
+
+        // The ticker may have been destroyed and made again since the first monster came.
+        if (subscribed.OrNull() is null || subscribed != UpdateManager.Live)
+        {
+            subscribed = UpdateManager.Instance;
+            subscribed.RegistForceUpdate(tick);
+        }
+
+        (monsters[count], progress[count]) = (monster, state);
+        return count++;
+    }
+
+    /// <summary>Takes the monster in a slot out, and gives back its progress.</summary>
+    public MonsterProgress Remove(int slot)
+    {
+        MonsterProgress state = progress[slot];
+        int last = --count;
+        (monsters[slot], progress[slot]) = (monsters[last], progress[last]);
+        monsters[slot].TickerSlot = slot;
+        (monsters[last], progress[last]) = (null!, default);
+        if (count == 0)
+        {
+            subscribed.OrNull()?.UnRegistForceUpdate(tick);
+            subscribed = null;
+        }
+
+        return state;
+    }
+
+    private void Tick()
+    {
+        // Backwards, so that the crowd's step, which comes next and goes forwards, begins with the monsters whose
+        // objects are still in the processor's cache. Each monster's tick is its own.
+        float seconds = Time.DeltaTime;
+        for (int slot = count - 1; slot >= 0; slot--)
+        {
+            progress[slot].Tick(monsters[slot], seconds);
+        }
+    }
+}

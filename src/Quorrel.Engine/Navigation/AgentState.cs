@@ -1,0 +1,166 @@
+namespace Quorrel.Engine.Navigation;
+
+/// <summary>
+/// Everything of one agent that the crowd's step reads and writes. While the agent is enabled it lies in the crowd's
+/// array beside the others', which the step visits in order; otherwise the agent keeps it.
+/// </summary>
+internal struct AgentState
+{
+    /// <summary>How far from the mesh an agent can be put and still be set down on it.</summary>
+    private const float SnapDistance = 2;
+
+    /// <summary>The share of its speed at which an agent nears its goal, however it is pushed.</summary>
+    private const float LeastPace = 0.1f;
+
+    /// <summary>The agent's own, while it is in a crowd; otherwise none.</summary>
+    public Transform? Transform;
+
+    public Place? Place;
+
+    /// <summary>The direction of its next corner, of length one, or zero when it has nowhere to go.</summary>
+    public Vector2 Heading;
+
+    public float Speed;
+    public float TurnSpeed;
+    public float Radius;
+    public int Priority;
+    public int AgentType;
+    public PathStatus Status;
+    public Waypoint? Next;
+    public GoalMap? Ways;
+    public NavigationMesh? Mesh;
+    public uint PlacedRevision;
+    public Vector3? Destination;
+
+    public static AgentState Initial => new() { Speed = 3.5f, TurnSpeed = 120, Radius = 0.5f, Priority = 50 };
+
+    /// <summary>The length of the path that is left, from corner to corner; zero without one.</summary>
+    public readonly float RemainingDistance => Place is { } here && Next is not null ? Next.LengthLeftFrom(here) : 0;
+
+    public void SetDestination(Vector3 point)
+    {
+        ResetPath();
+        (Destination, Status) = (point, PathStatus.Pending);
+    }
+
+    public void ResetPath() => (Destination, Ways, Next, Status) = (null, null, null, PathStatus.Complete);
+
+    /// <summary>What is left once the agent leaves its crowd: no path, no footing and no transform.</summary>
+    public void Leave()
+    {
+        ResetPath();
+        (Mesh, Place, Transform) = (null, null, null);
+    }
+
+    /// <summary>Finds the agent's footing on the mesh of its type, and its next corner.</summary>
+    public void Plan(NavigationMesh current)
+    {
+        if (current != Mesh || Transform!.Revision != PlacedRevision)
+        {
+            SetDown(current);
+        }
+
+        if (Status == PathStatus.Pending)
+        {
+            FindPath(Destination!.Value);
+        }
+
+        Heading = Place is { } here && Aim(here) is { } corner
+            ? Vectors.Normalized(corner.Place.Point - here.Point)
+            : Vector2.Zero;
+    }
+
+    /// <summary>Takes this frame's step: along the path, bent by the crowd's push, and never above its speed.</summary>
+    public void Walk(Vector2 push, float seconds)
+    {
+        float stride = Speed * seconds;
+        if (Place is not { } here || stride <= 0 || (Next is null && push == Vector2.Zero))
+        {
+            return;
+        }
+
+        here = push == Vector2.Zero ? FollowPath(here, stride) : GiveWay(here, push, stride);
+        Place = here;
+        Transform transform = Transform!;
+        transform.Position = here.InWorld;
+        if (Heading != Vector2.Zero)
+        {
+            Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(Heading.X, Heading.Y));
+            transform.Rotation = Rotations.RotateTowards(transform.Rotation, facing, TurnSpeed * seconds);
+        }
+
+        PlacedRevision = transform.Revision;
+    }
+
+    /// <summary>The ground has changed, or someone else has moved the object.</summary>
+    private void SetDown(NavigationMesh current)
+    {
+        Transform transform = Transform!;
+        bool hasOnlyTurned = current == Mesh && Place is { } here
+            && Vector3.Distance(here.InWorld, transform.Position) < Ground.Margin;
+        PlacedRevision = transform.Revision;
+        if (hasOnlyTurned)
+        {
+            return;
+        }
+
+        (Mesh, Place) = (current, current.Nearest(transform.Position, SnapDistance));
+        if (Destination is { } point)
+        {
+            SetDestination(point);
+        }
+    }
+
+    private void FindPath(Vector3 point)
+    {
+        if (Place is not { } here || Mesh!.Nearest(point) is not { } goal)
+        {
+            Status = PathStatus.Invalid;
+            return;
+        }
+
+        bool isReachable = goal.Polygon.Island == here.Polygon.Island;
+        Ways = Mesh.WaysTo(isReachable ? goal : Mesh.Nearest(point, island: here.Polygon.Island)!.Value);
+        Next = Ways.FirstFrom(here);
+        Status = Next is null ? PathStatus.Invalid : isReachable ? PathStatus.Complete : PathStatus.Partial;
+    }
+
+    /// <summary>The crowd may have carried the agent past its corner, or out of sight of it.</summary>
+    private Waypoint? Aim(Place here)
+    {
+        if (Next?.Next is { } after && here.Sees(after.Place))
+        {
+            Next = after;
+        }
+        else if (Next is not null && !here.Sees(Next.Place))
+        {
+            Next = Ways!.FirstFrom(here) ?? Next;
+        }
+
+        return Next;
+    }
+
+    /// <summary>
+    /// Goes where the push leads, if that gains ground. Otherwise it creeps along its path, or a steady push could
+    /// hold it for ever against a wall or just short of a corner.
+    /// </summary>
+    private Place GiveWay(Place here, Vector2 push, float stride)
+    {
+        Vector2 way = Heading + push;
+        Place pushed = here.Moved((way.LengthSquared() > 1 ? Vector2.Normalize(way) : way) * stride);
+        float leastGain = stride * LeastPace;
+        bool gainsGround = Next is null
+            || (Next.DistanceLeftFrom(here) - Next.DistanceLeftFrom(pushed) >= leastGain && pushed.Sees(Next.Place));
+        return gainsGround ? pushed : FollowPath(here, leastGain);
+    }
+
+    private Place FollowPath(Place here, float stride)
+    {
+        while (Next is not null && Vector2.Distance(here.Point, Next.Place.Point) is float leg && leg <= stride)
+        {
+            (here, Next, stride) = (Next.Place, Next.Next, stride - leg);
+        }
+
+        return Next is null ? here : here.Toward(Next.Place, stride);
+    }
+}
