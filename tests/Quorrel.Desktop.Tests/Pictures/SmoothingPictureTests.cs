@@ -98,7 +98,7 @@ public sealed class SmoothingPictureTests
 
     private static int Shades(Color32[] picture) => picture.Distinct().Count();
 
-    /// <summary>A slanted white square, a slanted dark one and a thin bar on a blue ground, as the camera sees.</summary>
+    /// <summary>A slanted white square, a slanted dark one and a thin bar on blue, as the camera sees them.</summary>
     private static (Color32[] Pixels, int DrawCalls) Draw(
         EdgeSmoothing smoothing, bool antiAliasing, bool invert = false)
     {
