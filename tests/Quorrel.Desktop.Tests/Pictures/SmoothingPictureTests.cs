@@ -105,7 +105,10 @@ public sealed class SmoothingPictureTests
         NativeEnvironment.Set("MESA_GL_VERSION_OVERRIDE", "3.3");
         using var window = GameWindow.Open(new WindowOptions
         {
-            Width = Side, Height = Side, Offscreen = true, Smoothing = smoothing,
+            Width = Side,
+            Height = Side,
+            Offscreen = true,
+            Smoothing = smoothing,
         });
         using var engine = new TestEngine();
         window.Attach();
