@@ -19,12 +19,12 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly WindowEvents events;
     private readonly bool isOffscreen;
 
-    private GameWindow(SDL_Window* window, SDL_GLContextState* context, bool isOffscreen)
+    private GameWindow(SDL_Window* window, SDL_GLContextState* context, WindowOptions options)
     {
         this.window = window;
         this.context = context;
-        this.isOffscreen = isOffscreen;
-        device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        isOffscreen = options.Offscreen;
+        device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), options.Smoothing);
         events = new WindowEvents(window);
         SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
         SDL_GL_SetSwapInterval(1);
@@ -63,7 +63,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new WindowException("Quorrel needs OpenGL 3.3, which this machine's graphics driver does not offer.");
         }
 
-        return new GameWindow(window, context, options.Offscreen);
+        return new GameWindow(window, context, options);
     }
 
     /// <summary>Makes this the screen, the graphics device and the clipboard of the running engine.</summary>
@@ -104,7 +104,7 @@ public sealed unsafe class GameWindow : IDisposable
         RenderTexture picture = Graphics.ScreenTarget;
         if (isOffscreen || Application.IsPaused || !picture.IsCreated)
         {
-            device.Finish();
+            device.FinishFrame();
             return;
         }
 

@@ -11,4 +11,10 @@ public sealed record WindowOptions
 
     /// <summary>Draws the same picture without showing it, and needs no display.</summary>
     public bool Offscreen { get; init; }
+
+    /// <summary>
+    /// How the edges of anti-aliased cameras are smoothed; when null, by multisampling on graphics hardware and by a
+    /// filter after the frame on a driver that draws with the processor.
+    /// </summary>
+    public EdgeSmoothing? Smoothing { get; init; }
 }

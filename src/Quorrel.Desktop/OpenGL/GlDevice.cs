@@ -11,25 +11,40 @@ internal sealed class GlDevice : IGraphicsDevice
 {
     private const int WantedSamples = 4;
 
+    /// <summary>What drivers that draw with the processor call their renderer, in part.</summary>
+    private static readonly string[] SoftwareRenderers =
+    [
+        "llvmpipe", "softpipe", "swrast", "Software Rasterizer", "SwiftShader", "GDI Generic",
+        "Apple Software Renderer", "Basic Render Driver",
+    ];
+
     private readonly GL gl;
     private readonly GlState state;
     private readonly uint instanceBuffer;
     private GlProgram? program;
     private uint framebuffer;
+    private nint frameUnderWay;
 
-    public GlDevice(GL gl)
+    /// <param name="smoothing">How pictures are anti-aliased; by default, as suits the driver.</param>
+    public GlDevice(GL gl, EdgeSmoothing? smoothing = null)
     {
         this.gl = gl;
         state = new GlState(gl);
         instanceBuffer = gl.GenBuffer();
         SetInstances([Matrix4x4.Identity]);
         GlMesh.SetMissingChannelValues(gl);
-        Samples = Math.Clamp(gl.GetInteger((GetPName)GLEnum.MaxSamples), 1, WantedSamples);
+        bool isSoftware = IsSoftware(gl.GetStringS(StringName.Renderer) ?? "");
+        Smoothing = smoothing ?? (isSoftware ? EdgeSmoothing.Filtering : EdgeSmoothing.Multisampling);
+        Samples = Smoothing == EdgeSmoothing.Filtering
+            ? 1
+            : Math.Clamp(gl.GetInteger((GetPName)GLEnum.MaxSamples), 1, WantedSamples);
     }
 
     public GraphicsApi Api => GraphicsApi.OpenGL;
 
     public int Samples { get; }
+
+    public EdgeSmoothing Smoothing { get; }
 
     public int ShadowMapSize => 2048;
 
@@ -111,8 +126,22 @@ internal sealed class GlDevice : IGraphicsDevice
     /// <summary>Copies a picture into the window's own buffer.</summary>
     public void CopyToWindow(RenderTexture source) => Copy(source, destination: 0, ClearBufferMask.ColorBufferBit);
 
-    /// <summary>Waits for the drawing so far, which otherwise piles up when no window takes the frames.</summary>
-    public void Finish() => gl.Finish();
+    /// <summary>
+    /// Waits for the drawing of the frame before, which otherwise piles up when no window takes the frames. The
+    /// latest frame goes on being drawn meanwhile, while the next one is prepared.
+    /// </summary>
+    public void FinishFrame()
+    {
+        nint latest = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        gl.Flush();
+        if (frameUnderWay != 0)
+        {
+            gl.ClientWaitSync(frameUnderWay, SyncObjectMask.Bit, ulong.MaxValue);
+            gl.DeleteSync(frameUnderWay);
+        }
+
+        frameUnderWay = latest;
+    }
 
     public void ReadPixels(RenderTexture source, Span<Color32> pixels)
     {
@@ -120,6 +149,10 @@ internal sealed class GlDevice : IGraphicsDevice
         Span<byte> bytes = MemoryMarshal.AsBytes(pixels);
         gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, bytes);
     }
+
+    /// <summary>Whether a renderer, by its name such as "llvmpipe (LLVM 15.0.6)", draws with the processor.</summary>
+    internal static bool IsSoftware(string renderer) =>
+        Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     private static uint FramebufferOf(RenderTexture texture) => ((GlTarget)texture.DeviceCopy!).Framebuffer;
 

@@ -126,6 +126,8 @@ public sealed class SurfaceTests : DrawingTest
     [InlineData(3)]
     public void A_line_has_its_width_and_turns_its_corner_without_overlap(int cornerVertices)
     {
+        // The corner's tip is a pixel from the place looked at, which the smoothing of edges would reach.
+        Camera.AntiAliasing = false;
         LineRenderer line = new SceneObject().Add<LineRenderer>();
         line.Material = Paint(new Color(1, 1, 1, 0.5f));
         (line.WidthMultiplier, line.CornerVertices) = (0.4f, cornerVertices);

@@ -13,6 +13,9 @@ public interface IGraphicsDevice
     /// <summary>Samples for each pixel of an anti-aliased picture; 1 when the device does not multisample.</summary>
     int Samples { get; }
 
+    /// <summary>How anti-aliased pictures are smoothed; <see cref="EdgeSmoothing.Filtering"/> takes 1 sample.</summary>
+    EdgeSmoothing Smoothing => EdgeSmoothing.Multisampling;
+
     /// <summary>The side of the sun's shadow map, in pixels.</summary>
     int ShadowMapSize { get; }
 

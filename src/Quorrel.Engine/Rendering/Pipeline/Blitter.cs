@@ -43,6 +43,13 @@ internal sealed class Blitter(RenderContext context)
         Cover(source, destination ?? context.CurrentPicture, material, passes);
     }
 
+    /// <summary>
+    /// Draws a picture through a material's first pass, as the camera's last step, which is no draw of the scene's
+    /// and so does not count in the statistics: the multisampled copy that it stands in for does not either.
+    /// </summary>
+    public void Finish(Texture source, RenderTexture destination, Material material) =>
+        Cover(source, destination, material, material.Shader!.Passes.AsSpan(0, 1), counts: false);
+
     private static Mesh MakeQuad()
     {
         var quad = new Mesh { Name = "Full screen" };
@@ -52,7 +59,9 @@ internal sealed class Blitter(RenderContext context)
         return quad;
     }
 
-    private void Cover(Texture? source, RenderTexture destination, Material? material, ReadOnlySpan<ShaderPass> passes)
+    private void Cover(
+        Texture? source, RenderTexture destination, Material? material, ReadOnlySpan<ShaderPass> passes,
+        bool counts = true)
     {
         // The quad is in clip space already, which lets a shader for surfaces cover a target too.
         context.Globals.Matrices[Uniforms.ViewProjection] = Matrix4x4.Identity;
@@ -62,7 +71,7 @@ internal sealed class Blitter(RenderContext context)
         foreach (ShaderPass pass in passes)
         {
             context.SetPass(new PassChoice(pass, ShaderVariant.Single, pass.State.Covering, material, block));
-            context.Draw(Quad, submesh: 0, [Matrix4x4.Identity]);
+            context.Draw(Quad, submesh: 0, [Matrix4x4.Identity], counts: counts);
         }
     }
 }

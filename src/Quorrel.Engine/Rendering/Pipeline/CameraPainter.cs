@@ -1,4 +1,5 @@
 using Quorrel.Engine.Collections;
+using Quorrel.Engine.Rendering.Shading;
 
 namespace Quorrel.Engine.Rendering.Pipeline;
 
@@ -9,6 +10,7 @@ internal sealed class CameraPainter(RenderContext context)
 
     private readonly ScenePainter scene = new(context);
     private readonly List<Camera> underWay = [];
+    private Material? smoothing;
 
     /// <summary>What the innermost camera under way is drawing into.</summary>
     public RenderTexture? Picture { get; private set; }
@@ -59,7 +61,10 @@ internal sealed class CameraPainter(RenderContext context)
         using var effects = new BorrowedList<IImageEffect>();
         camera.SceneObject.Collect(effects.Items);
         effects.Items.RemoveAll(static effect => !IsEnabled(effect));
-        RenderTexture canvas = ChooseCanvas(camera, target, hasEffects: effects.Items.Count > 0);
+        bool smooths = camera is { AntiAliasing: true, ClearMode: ClearMode.Color } && target.HasColor
+            && Application.QualityLevel >= LowestSmoothQuality;
+        bool filters = smooths && context.Device.Smoothing == EdgeSmoothing.Filtering;
+        RenderTexture canvas = ChooseCanvas(camera, target, smooths && !filters, filters || effects.Items.Count > 0);
         RenderTexture? depth = camera.DepthTexture
             ? RenderTexture.Rent(target.Width, target.Height, format: RenderTextureFormat.Depth)
             : null;
@@ -71,7 +76,7 @@ internal sealed class CameraPainter(RenderContext context)
             if (canvas != target)
             {
                 Picture = target;
-                Deliver(canvas, effects.Items, target);
+                Deliver(canvas, effects.Items, target, filters);
             }
         }
         finally
@@ -83,12 +88,11 @@ internal sealed class CameraPainter(RenderContext context)
     }
 
     /// <summary>The target itself where the scene can be drawn straight into it; otherwise a rented texture.</summary>
-    private RenderTexture ChooseCanvas(Camera camera, RenderTexture target, bool hasEffects)
+    /// <param name="isPassedOn">Whether the picture goes through a filter or an effect on its way.</param>
+    private RenderTexture ChooseCanvas(Camera camera, RenderTexture target, bool multisamples, bool isPassedOn)
     {
-        bool smooths = camera is { AntiAliasing: true, ClearMode: ClearMode.Color } && target.HasColor
-            && Application.QualityLevel >= LowestSmoothQuality;
-        int samples = smooths ? context.Device.Samples : 1;
-        if (samples == 1 && !hasEffects && target.HasDepth)
+        int samples = multisamples ? context.Device.Samples : 1;
+        if (samples == 1 && !isPassedOn && target.HasDepth)
         {
             return target;
         }
@@ -103,19 +107,19 @@ internal sealed class CameraPainter(RenderContext context)
         return canvas;
     }
 
-    private void Deliver(RenderTexture canvas, List<IImageEffect> effects, RenderTexture target)
+    private void Deliver(RenderTexture canvas, List<IImageEffect> effects, RenderTexture target, bool filters)
     {
         if (effects.Count == 0)
         {
-            Graphics.Blit(canvas, target);
+            Smooth(canvas, target, filters);
             return;
         }
 
         RenderTexture source = canvas;
-        if (canvas.Samples > 1)
+        if (canvas.Samples > 1 || filters)
         {
             source = RentLike(target);
-            Graphics.Blit(canvas, source);
+            Smooth(canvas, source, filters);
         }
 
         for (int i = 0; i < effects.Count; i++)
@@ -125,6 +129,24 @@ internal sealed class CameraPainter(RenderContext context)
             RenderTexture.Return(source == canvas ? null : source);
             source = destination;
         }
+    }
+
+    /// <summary>Copies a picture, through the filter that smooths its edges if asked. Samples are averaged.</summary>
+    private void Smooth(RenderTexture source, RenderTexture destination, bool filters)
+    {
+        if (!filters)
+        {
+            Graphics.Blit(source, destination);
+            return;
+        }
+
+        Shader shader = ShaderLibrary.Current.SmoothEdges;
+        if (smoothing.OrNull() is not { } material || material.Shader != shader)
+        {
+            smoothing = material = new Material(shader) { Name = "Smoothing" };
+        }
+
+        context.Blitter.Finish(source, destination, material);
     }
 
     private static RenderTexture RentLike(RenderTexture target) =>

@@ -81,9 +81,15 @@ internal sealed class RenderContext
         }
     }
 
-    public void Draw(Mesh mesh, int submesh, ReadOnlySpan<Matrix4x4> matrices, int instances = 1)
+    /// <param name="counts">Whether the draw counts in the statistics: not one that finishes a picture.</param>
+    public void Draw(Mesh mesh, int submesh, ReadOnlySpan<Matrix4x4> matrices, int instances = 1, bool counts = true)
     {
         Device.Draw(mesh, submesh, matrices);
+        if (!counts)
+        {
+            return;
+        }
+
         statistics.DrawCalls++;
         statistics.Triangles += mesh.GetTriangles(submesh).Length / 3 * instances;
     }

@@ -10,6 +10,7 @@ internal sealed class ShaderLibrary
     private const string CopyName = "Engine/Copy";
     private const string ErrorName = "Engine/Error";
     private const string ShadowCasterName = "Engine/ShadowCaster";
+    private const string SmoothEdgesName = "Engine/SmoothEdges";
 
     private static readonly Dictionary<string, string> BuiltInFiles = new()
     {
@@ -20,6 +21,7 @@ internal sealed class ShaderLibrary
         [CopyName] = "copy.shader",
         [ErrorName] = "error.shader",
         [ShadowCasterName] = "shadow-caster.shader",
+        [SmoothEdgesName] = "smooth-edges.shader",
     };
 
     private readonly Dictionary<string, Shader> shaders = [];
@@ -31,6 +33,8 @@ internal sealed class ShaderLibrary
     public Shader Error => Find(ErrorName)!;
 
     public ShaderPass ShadowCaster => Find(ShadowCasterName)!.Passes[0];
+
+    public Shader SmoothEdges => Find(SmoothEdgesName)!;
 
     /// <summary>A file of the Library folder, which is compiled into the engine.</summary>
     public static string? ReadText(string fileName)
