@@ -1,3 +1,5 @@
+using Quorrel.Engine.Collections;
+
 namespace Quorrel.Engine.Navigation;
 
 /// <summary>
@@ -22,52 +24,34 @@ internal sealed class Crowd(NavigationWorld world)
     /// <summary>Marks the body of an agent that stands on no ground, which is in no bucket.</summary>
     private const int NotPlaced = -2;
 
-    private NavigationAgent[] agents = [];
-    private AgentState[] states = [];
+    private readonly StateRoster<NavigationAgent, AgentState> roster = new((agent, slot) => agent.CrowdSlot = slot);
     private Body[] bodies = [];
     private int[] firstInBucket = [];
-    private int count;
     private float cellSize;
 
     /// <summary>The state of the agent in a slot; valid until an agent joins or leaves.</summary>
-    public ref AgentState StateAt(int slot) => ref states[slot];
+    public ref AgentState StateAt(int slot) => ref roster.StateAt(slot);
 
-    public void Add(NavigationAgent agent, in AgentState state)
-    {
-        if (count == states.Length)
-        {
-            int capacity = Math.Max(2 * count, 16);
-            Array.Resize(ref agents, capacity);
-            Array.Resize(ref states, capacity);
-            bodies = new Body[capacity];
-            firstInBucket = new int[2 * capacity];
-        }
-
-        agent.CrowdSlot = count;
-        (agents[count], states[count]) = (agent, state);
-        count++;
-    }
+    public void Add(NavigationAgent agent, in AgentState state) => agent.CrowdSlot = roster.Add(agent, state);
 
     /// <summary>Takes an agent out, and gives back its state.</summary>
-    public AgentState Remove(NavigationAgent agent)
-    {
-        int slot = agent.CrowdSlot;
-        AgentState state = states[slot];
-        int last = --count;
-        (agents[slot], states[slot]) = (agents[last], states[last]);
-        agents[slot].CrowdSlot = slot;
-        (agents[last], states[last]) = (null!, default);
-        return state;
-    }
+    public AgentState Remove(NavigationAgent agent) => roster.Remove(agent.CrowdSlot);
 
     public void Step()
     {
-        if (count == 0)
+        if (roster.Count == 0)
         {
             return;
         }
 
-        Span<AgentState> all = states.AsSpan(0, count);
+        // As many bodies as the roster has room for, and twice as many buckets, which keeps them a power of two.
+        if (bodies.Length != roster.Capacity)
+        {
+            bodies = new Body[roster.Capacity];
+            firstInBucket = new int[2 * roster.Capacity];
+        }
+
+        Span<AgentState> all = roster.States;
         Plan(all);
         SortIntoCells(all.Length);
 

@@ -1,4 +1,5 @@
 using Quorrel.Client.Assets;
+using Quorrel.Engine.Collections;
 
 namespace Quorrel.Client.March.MeshFrames;
 
@@ -17,10 +18,8 @@ public sealed class MeshFramePlayerManager : Component
 
     private readonly Dictionary<string, MeshAnimationFrameResource> models = [];
     private float timePassed;
-    private MeshFramePlayer?[] players = [];
-    private FramePlayback[] playbacks = [];
-    private int playerCount;
-    private int holes;
+    private readonly StateRoster<MeshFramePlayer, FramePlayback> players =
+        new((player, slot) => player.TickerSlot = slot);
 
     /// <summary>Raised with the seconds since it last was.</summary>
     public event Action<float>? OnPlayerUpdate;
@@ -83,31 +82,14 @@ public sealed class MeshFramePlayerManager : Component
     }
 
     /// <summary>The playback of the player in a slot; valid until a player joins.</summary>
-    internal ref FramePlayback PlaybackAt(int slot) => ref playbacks[slot];
+    internal ref FramePlayback PlaybackAt(int slot) => ref players.StateAt(slot);
 
     /// <summary>Ticks a player from now on, with its playback so far.</summary>
     /// <returns>The player's slot.</returns>
-    internal int Tick(MeshFramePlayer player, in FramePlayback playback)
-    {
-        if (playerCount == players.Length)
-        {
-            int capacity = Math.Max(2 * playerCount, 16);
-            Array.Resize(ref players, capacity);
-            Array.Resize(ref playbacks, capacity);
-        }
-
-        (players[playerCount], playbacks[playerCount]) = (player, playback);
-        return playerCount++;
-    }
+    internal int Tick(MeshFramePlayer player, in FramePlayback playback) => players.Add(player, playback);
 
     /// <summary>Stops ticking the player in a slot, and gives back its playback.</summary>
-    internal FramePlayback Untick(int slot)
-    {
-        FramePlayback playback = playbacks[slot];
-        (players[slot], playbacks[slot]) = (null, default);
-        holes++;
-        return playback;
-    }
+    internal FramePlayback Untick(int slot) => players.Vacate(slot);
 
     protected override void Awake() => Shared.Instance = this;
 
@@ -115,7 +97,7 @@ public sealed class MeshFramePlayerManager : Component
 
     protected override void Update()
     {
-        if (OnPlayerUpdate is null && playerCount == holes)
+        if (OnPlayerUpdate is null && players.IsEmpty)
         {
             return;
         }
@@ -132,24 +114,24 @@ public sealed class MeshFramePlayerManager : Component
     /// <summary>The players go on without their manager, as they came, until they are enabled again.</summary>
     protected override void OnDestroy()
     {
-        for (int slot = 0; slot < playerCount; slot++)
+        for (int slot = 0; slot < players.Count; slot++)
         {
-            players[slot]?.Unticked(playbacks[slot]);
+            players.MemberAt(slot)?.Unticked(players.StateAt(slot));
         }
 
-        (players, playbacks, playerCount, holes) = ([], [], 0, 0);
+        players.Clear();
     }
 
     private void AdvancePlayers(float seconds)
     {
         // Only once they are a good share, so that a player that leaves moves few others.
-        if (holes * 4 > playerCount)
+        if (players.HasManyHoles)
         {
-            CloseHoles();
+            players.CloseHoles();
         }
 
         // Whoever joins during the tick waits for the next one; whoever leaves is skipped.
-        int end = playerCount;
+        int end = players.Count;
         int next = 0;
         while (next < end)
         {
@@ -158,9 +140,9 @@ public sealed class MeshFramePlayerManager : Component
                 while (next < end)
                 {
                     int slot = next++;
-                    if (players[slot] is { } player && playbacks[slot].Advance(seconds) is int reached)
+                    if (players.MemberAt(slot) is { } player && players.StateAt(slot).Advance(seconds) is int reached)
                     {
-                        ref FramePlayback playback = ref playbacks[slot];
+                        ref FramePlayback playback = ref players.StateAt(slot);
                         player.Show(playback.Clip!.GetMesh(playback.CurrentFrame), playback.ClipCallbacks, reached);
                     }
                 }
@@ -170,28 +152,6 @@ public sealed class MeshFramePlayerManager : Component
                 Log.Exception(exception);
             }
         }
-    }
-
-    private void CloseHoles()
-    {
-        int kept = 0;
-        for (int slot = 0; slot < playerCount; slot++)
-        {
-            if (players[slot] is { } player)
-            {
-                if (kept != slot)
-                {
-                    (players[kept], playbacks[kept]) = (player, playbacks[slot]);
-                    player.TickerSlot = kept;
-                }
-
-                kept++;
-            }
-        }
-
-        players.AsSpan(kept, playerCount - kept).Clear();
-        playbacks.AsSpan(kept, playerCount - kept).Clear();
-        (playerCount, holes) = (kept, 0);
     }
 
     /// <summary>The manager and the frame rate of the running engine.</summary>

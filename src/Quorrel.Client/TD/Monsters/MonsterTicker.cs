@@ -1,4 +1,5 @@
 using MarchSimulator;
+using Quorrel.Engine.Collections;
 using Quorrel.Engine.Navigation;
 
 namespace Quorrel.Client.TD.Monsters;
@@ -39,9 +40,8 @@ internal struct MonsterProgress
 internal sealed class MonsterTicker
 {
     private readonly UpdateManager.UpdateDelegate tick;
-    private TDMonsterMoveAgent[] monsters = [];
-    private MonsterProgress[] progress = [];
-    private int count;
+    private readonly StateRoster<TDMonsterMoveAgent, MonsterProgress> roster =
+        new((monster, slot) => monster.TickerSlot = slot);
     private UpdateManager? subscribed;
 
     public MonsterTicker() => tick = Tick;
@@ -49,18 +49,11 @@ internal sealed class MonsterTicker
     public static MonsterTicker Current => Runtime.Local<MonsterTicker>();
 
     /// <summary>The progress of the monster in a slot; valid until a monster joins or leaves.</summary>
-    public ref MonsterProgress At(int slot) => ref progress[slot];
+    public ref MonsterProgress At(int slot) => ref roster.StateAt(slot);
 
     /// <returns>The monster's slot.</returns>
     public int Add(TDMonsterMoveAgent monster, in MonsterProgress state)
     {
-        if (count == progress.Length)
-        {
-            int capacity = Math.Max(2 * count, 16);
-            Array.Resize(ref monsters, capacity);
-            Array.Resize(ref progress, capacity);
-        }
-
         // The ticker may have been destroyed and made again since the first monster came.
         if (subscribed.OrNull() is null || subscribed != UpdateManager.Live)
         {
@@ -68,19 +61,14 @@ internal sealed class MonsterTicker
             subscribed.RegistForceUpdate(tick);
         }
 
-        (monsters[count], progress[count]) = (monster, state);
-        return count++;
+        return roster.Add(monster, state);
     }
 
     /// <summary>Takes the monster in a slot out, and gives back its progress.</summary>
     public MonsterProgress Remove(int slot)
     {
-        MonsterProgress state = progress[slot];
-        int last = --count;
-        (monsters[slot], progress[slot]) = (monsters[last], progress[last]);
-        monsters[slot].TickerSlot = slot;
-        (monsters[last], progress[last]) = (null!, default);
-        if (count == 0)
+        MonsterProgress state = roster.Remove(slot);
+        if (roster.IsEmpty)
         {
             subscribed.OrNull()?.UnRegistForceUpdate(tick);
             subscribed = null;
@@ -94,9 +82,9 @@ internal sealed class MonsterTicker
         // Backwards, so that the crowd's step, which comes next and goes forwards, begins with the monsters whose
         // objects are still in the processor's cache. Each monster's tick is its own.
         float seconds = Time.DeltaTime;
-        for (int slot = count - 1; slot >= 0; slot--)
+        for (int slot = roster.Count - 1; slot >= 0; slot--)
         {
-            progress[slot].Tick(monsters[slot], seconds);
+            roster.StateAt(slot).Tick(roster.MemberAt(slot)!, seconds);
         }
     }
 }
