@@ -33,7 +33,7 @@ public sealed class StateRoster<TMember, TState>(Action<TMember, int> moved)
     /// <summary>Whether holes are a good share of the slots, so that closing them moves few members for each.</summary>
     public bool HasManyHoles => holes * 4 > count;
 
-    /// <summary>The states of the slots in use; valid until a member joins, or leaves by <see cref="Remove"/>.</summary>
+    /// <summary>The states of the slots in use; valid until a member joins or is removed.</summary>
     public Span<TState> States => states.AsSpan(0, count);
 
     /// <summary>The member in a slot, or none where it left a hole.</summary>
