@@ -17,7 +17,8 @@ internal sealed class SceneBenchmark : IBenchmark
 
         // What memory and the collector alone make of that, on this machine and under its present load: plain objects
         // of the same sizes and links, replaced in the same way, with no engine around them.
-        yield return Figure.Reported("the same for plain objects of that shape, without the engine", PlainGrowth(), "x");
+        yield return Figure.Reported(
+            "the same for plain objects of that shape, without the engine", PlainGrowth(), "x");
     }
 
     private static double UpdateOverhead()
