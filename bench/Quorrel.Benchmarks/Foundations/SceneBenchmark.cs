@@ -14,6 +14,11 @@ internal sealed class SceneBenchmark : IBenchmark
 
         // Here the large scene's objects also die old and out of the cache, which a small scene's never do.
         yield return Figure.AtMost("the same, when any object may be the one to go", Growth(int.MaxValue), 2, "x");
+
+        // What memory and the collector alone make of that, on this machine and under its present load: plain objects
+        // of the same sizes and links, replaced in the same way, with no engine around them.
+        yield return Figure.Reported(
+            "the same for plain objects of that shape, without the engine", PlainGrowth(), "x");
     }
 
     private static double UpdateOverhead()
@@ -64,7 +69,70 @@ internal sealed class SceneBenchmark : IBenchmark
         return Measure.Each(Replace, runs: 3_000).Average();
     }
 
+    private static double PlainGrowth() => PlainChurnMilliseconds(100_000) / PlainChurnMilliseconds(1_000);
+
+    /// <summary>As <see cref="ChurnMilliseconds"/>, when any may go, for plain objects.</summary>
+    private static double PlainChurnMilliseconds(int among)
+    {
+        var random = new Random(1);
+        PlainObject[] objects = [.. Enumerable.Range(0, among).Select(_ => new PlainObject())];
+
+        void Replace()
+        {
+            for (int replaced = 0; replaced < 100; replaced++)
+            {
+                int index = random.Next(among);
+                objects[index].End();
+                objects[index] = new PlainObject();
+            }
+        }
+
+        Measure.WarmUp(Replace);
+        return Measure.Each(Replace, runs: 3_000).Average();
+    }
+
     private static SceneObject Make() => new SceneObject().Add<Idle>().SceneObject;
+
+    /// <summary>
+    /// A scene object with its transform and one component, as far as memory goes: three objects of their sizes
+    /// (88, 80 and 48 bytes), made one after the other, that refer to each other and are written to as they end.
+    /// </summary>
+    private sealed class PlainObject
+    {
+        private readonly PlainTransform transform;
+        private readonly PlainComponent component;
+        private bool isAlive = true;
+        private long first, second, third, fourth, fifth, sixth;
+
+        public PlainObject() => (transform, component) = (new PlainTransform(this), new PlainComponent(this));
+
+        public void End()
+        {
+            if (isAlive)
+            {
+                (isAlive, first, second, third, fourth, fifth, sixth) = (false, 0, 0, 0, 0, 0, 0);
+                transform.End();
+                component.End();
+            }
+        }
+    }
+
+    private sealed class PlainTransform(PlainObject owner)
+    {
+        private PlainObject? owner = owner;
+        private long first, second, third, fourth, fifth, sixth, seventh;
+
+        public void End() =>
+            (owner, first, second, third, fourth, fifth, sixth, seventh) = (null, 1, 1, 1, 1, 1, 1, 1);
+    }
+
+    private sealed class PlainComponent(PlainObject owner)
+    {
+        private PlainObject? owner = owner;
+        private long first, second, third;
+
+        public void End() => (owner, first, second, third) = (null, 1, 1, 1);
+    }
 
     private abstract class Ticker : Component
     {

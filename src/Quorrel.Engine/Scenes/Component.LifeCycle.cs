@@ -3,7 +3,8 @@ namespace Quorrel.Engine.Scenes;
 // Any callback may deactivate, disable or destroy anything, so each transition looks at the present state anew.
 public abstract partial class Component
 {
-    private FrameSteps steps;
+    // A byte, so that this and the flags of a component share one word.
+    private byte steps;
     private bool hasStarted;
     private int updateSlot = StepList.NoSlot;
     private int lateUpdateSlot = StepList.NoSlot;
@@ -11,10 +12,10 @@ public abstract partial class Component
     /// <summary>The steps that the class overrides; a component that finds it has no use for one may drop it.</summary>
     protected FrameSteps Steps
     {
-        get => steps;
+        get => (FrameSteps)steps;
         set
         {
-            steps = value;
+            steps = (byte)(value & (FrameSteps.Update | FrameSteps.LateUpdate));
             Reschedule();
         }
     }
@@ -109,7 +110,7 @@ public abstract partial class Component
     {
         if (hasStarted)
         {
-            Runtime.Current.Components.Schedule(this, IsActiveAndEnabled ? steps : FrameSteps.None);
+            Runtime.Current.Components.Schedule(this, IsActiveAndEnabled ? Steps : FrameSteps.None);
         }
     }
 }

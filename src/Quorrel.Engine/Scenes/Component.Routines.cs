@@ -5,7 +5,9 @@ namespace Quorrel.Engine.Scenes;
 // A delayed call is a routine too, but one that outlasts the deactivation of its object.
 public abstract partial class Component
 {
-    private List<Routine>? routines;
+    // The routines themselves are listed by the scheduler, since few components have any and every component would
+    // pay for a field; this says whether there is anything to look up.
+    private bool hasRoutines;
 
     /// <summary>
     /// Runs <paramref name="work"/> to its first wait, and on from there until it ends, the component is destroyed
@@ -38,9 +40,19 @@ public abstract partial class Component
     public void CancelCalls(string? method = null) =>
         StopWhere(static (routine, name) => routine.DelayedCall is { } call && call == (name ?? call), method);
 
-    internal void Remember(Routine routine) => (routines ??= []).Add(routine);
+    internal void Remember(Routine routine)
+    {
+        Runtime.Current.Routines.Owned(this).Add(routine);
+        hasRoutines = true;
+    }
 
-    internal void Forget(Routine routine) => routines?.Remove(routine);
+    internal void Forget(Routine routine)
+    {
+        if (hasRoutines)
+        {
+            hasRoutines = Runtime.Current.Routines.Disown(this, routine);
+        }
+    }
 
     private IEnumerator<Wait?> Call(string method, float seconds, float interval)
     {
@@ -61,13 +73,13 @@ public abstract partial class Component
 
     private void StopWhere(Func<Routine, string?, bool> matches, string? method)
     {
-        if (routines is not { Count: > 0 })
+        if (!hasRoutines)
         {
             return;
         }
 
         using var snapshot = new BorrowedList<Routine>();
-        snapshot.Items.AddRange(routines);
+        snapshot.Items.AddRange(Runtime.Current.Routines.Owned(this));
         foreach (Routine routine in snapshot.Items)
         {
             if (matches(routine, method))

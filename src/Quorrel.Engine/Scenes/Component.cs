@@ -93,7 +93,7 @@ public abstract partial class Component : EngineObject
     internal void AttachTo(SceneObject sceneObject)
     {
         owner = sceneObject;
-        steps = OverriddenSteps.Of(GetType());
+        steps = (byte)OverriddenSteps.Of(GetType());
     }
 
     /// <summary>Called once, as soon as the component is on an active object, whether or not it is enabled.</summary>

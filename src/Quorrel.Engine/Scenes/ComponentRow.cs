@@ -6,7 +6,8 @@ namespace Quorrel.Engine.Scenes;
 /// <summary>
 /// The components of one object, in the order in which they came. Up to two, which is what most objects have (the
 /// transform and one more), stay inside the object itself: an allocation fewer for the collector to move while the
-/// object ages, and one fewer to fetch from memory when it ends.
+/// object ages, and one fewer to fetch from memory when it ends. The first one, the transform, stays inside even
+/// when the others move out, so that the object needs no field of its own for it.
 /// </summary>
 internal struct ComponentRow
 {
@@ -20,6 +21,9 @@ internal struct ComponentRow
     [UnscopedRef]
     public ReadOnlySpan<Component> Span => Storage[..count];
 
+    /// <summary>The component that came first; it stays, unlike the others, after <see cref="Clear"/>.</summary>
+    public readonly Component First => inline[0];
+
     [UnscopedRef]
     private Span<Component> Storage => overflow ?? (Span<Component>)inline;
 
@@ -29,7 +33,8 @@ internal struct ComponentRow
         {
             Component[] larger = new Component[count * 2];
             Storage.CopyTo(larger);
-            (overflow, inline) = (larger, default);
+            overflow = larger;
+            inline[1] = null!;
         }
 
         Storage[count++] = component;
@@ -43,11 +48,19 @@ internal struct ComponentRow
             Span<Component> storage = Storage;
             storage[(index + 1)..count].CopyTo(storage[index..]);
             storage[--count] = null!;
+            inline[0] = storage[0];
         }
     }
 
-    /// <summary>Lets go of every component, so that a forgotten dead object does not keep them in memory.</summary>
-    public void Clear() => this = default;
+    /// <summary>
+    /// Lets go of every component but the first, so that a forgotten dead object does not keep them in memory.
+    /// </summary>
+    public void Clear()
+    {
+        Component first = First;
+        this = default;
+        inline[0] = first;
+    }
 
     [InlineArray(InlineCount)]
     private struct Inline

@@ -86,9 +86,9 @@ public sealed partial class SceneObject
     public Component? GetInChildren(Type type, bool includeInactive = false)
     {
         Component? found = Get(type);
-        for (int index = 0; found is null && index < transform.ChildCount; index++)
+        for (int index = 0; found is null && index < OwnTransform.ChildCount; index++)
         {
-            SceneObject child = transform.Children[index].SceneObject;
+            SceneObject child = OwnTransform.Children[index].SceneObject;
             found = includeInactive || child.IsActiveSelf ? child.GetInChildren(type, includeInactive) : null;
         }
 
@@ -110,10 +110,10 @@ public sealed partial class SceneObject
 
     /// <summary>The first such component here or above, active or not.</summary>
     public T? GetInParents<T>()
-        where T : class => Get<T>() ?? transform.Parent?.SceneObject.GetInParents<T>();
+        where T : class => Get<T>() ?? OwnTransform.Parent?.SceneObject.GetInParents<T>();
 
     /// <inheritdoc cref="GetInParents{T}"/>
-    public Component? GetInParents(Type type) => Get(type) ?? transform.Parent?.SceneObject.GetInParents(type);
+    public Component? GetInParents(Type type) => Get(type) ?? OwnTransform.Parent?.SceneObject.GetInParents(type);
 
     /// <summary>Appends this object's components of a class or interface to a list.</summary>
     public void Collect<T>(List<T> found)
@@ -133,7 +133,7 @@ public sealed partial class SceneObject
         where T : class
     {
         Collect(found);
-        foreach (Transform child in transform.Children)
+        foreach (Transform child in OwnTransform.Children)
         {
             if (includeInactive || child.SceneObject.IsActiveSelf)
             {

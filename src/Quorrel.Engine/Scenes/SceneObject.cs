@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorrel.Engine.Collections;
 
 namespace Quorrel.Engine.Scenes;
@@ -7,7 +8,6 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly Transform transform = new();
     private string name = "";
     private int layer;
 
@@ -24,10 +24,10 @@ public sealed partial class SceneObject : EngineObject
         parent?.EnsureRoomBelow(levels: 1);
         Name = name;
         Template = template;
-        Attach(transform);
+        Attach(new Transform());
         if (parent is not null || template is null)
         {
-            transform.Link(parent);
+            OwnTransform.Link(parent);
         }
     }
 
@@ -43,7 +43,7 @@ public sealed partial class SceneObject : EngineObject
         get
         {
             EnsureAlive();
-            return transform;
+            return OwnTransform;
         }
     }
 
@@ -66,6 +66,9 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>The template that this object is a part of; none for an object of the scene.</summary>
     public Template? Template { get; }
+
+    // The first of the components, which it stays for life; a field of its own would cost every object a word.
+    private Transform OwnTransform => Unsafe.As<Transform>(components.First);
 
     public void SetActive(bool active)
     {
@@ -92,8 +95,8 @@ public sealed partial class SceneObject : EngineObject
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         SceneObject copy = Copy(parent);
-        copy.transform.Position = position;
-        copy.transform.Rotation = rotation;
+        copy.OwnTransform.Position = position;
+        copy.OwnTransform.Rotation = rotation;
         WakeUp(copy);
         return copy;
     }
@@ -156,7 +159,7 @@ public sealed partial class SceneObject : EngineObject
             CacheLines.FetchObject(component);
         }
 
-        transform.FetchForEnd();
+        OwnTransform.FetchForEnd();
         IsEnding = true;
         WakeUp(this);
 
@@ -165,7 +168,7 @@ public sealed partial class SceneObject : EngineObject
         {
         }
 
-        transform.Unlink();
+        OwnTransform.Unlink();
         Expire();
     }
 
@@ -179,7 +182,7 @@ public sealed partial class SceneObject : EngineObject
         doomed.Items.RemoveAll(static component => component.IsEnding);
         foreach (Component component in doomed.Items)
         {
-            if (component.IsAlive && component.Transform.IsChildOf(transform))
+            if (component.IsAlive && component.Transform.IsChildOf(OwnTransform))
             {
                 component.SceneObject.IsEnding = true;
                 component.AnnounceEnd();
@@ -191,7 +194,7 @@ public sealed partial class SceneObject : EngineObject
 
     private void Expire()
     {
-        foreach (Transform child in transform.Children)
+        foreach (Transform child in OwnTransform.Children)
         {
             if (child.IsAlive)
             {
@@ -206,8 +209,8 @@ public sealed partial class SceneObject : EngineObject
 
         // A forgotten reference to one dead object must not keep its whole hierarchy, and those assets, in memory.
         components.Clear();
-        transform.ForgetRelatives();
-        transform.ReleasePlacement();
+        OwnTransform.ForgetRelatives();
+        OwnTransform.ReleasePlacement();
         IsAlive = false;
     }
 
@@ -220,7 +223,7 @@ public sealed partial class SceneObject : EngineObject
     private void RefreshActivity(List<Component>? affected = null)
     {
         bool isActive = IsActiveSelf && !IsEnding && Template is null
-            && (transform.Parent?.SceneObject.IsActiveInHierarchy ?? true);
+            && (OwnTransform.Parent?.SceneObject.IsActiveInHierarchy ?? true);
         if (isActive == IsActiveInHierarchy)
         {
             return;
@@ -228,7 +231,7 @@ public sealed partial class SceneObject : EngineObject
 
         IsActiveInHierarchy = isActive;
         affected?.AddRange(OwnComponents);
-        foreach (Transform child in transform.Children)
+        foreach (Transform child in OwnTransform.Children)
         {
             child.SceneObject.RefreshActivity(affected);
         }

@@ -3,14 +3,9 @@ namespace Quorrel.Engine.Scenes;
 /// <summary>Where a scene object is, relative to its parent and in the world. Angles are in degrees.</summary>
 public sealed partial class Transform : Component
 {
-    private readonly Placements placements;
     private int placement;
 
-    internal Transform()
-    {
-        placements = Runtime.Local<Placements>();
-        placement = placements.Rent();
-    }
+    internal Transform() => placement = Placements.Rent();
 
     public Vector3 LocalPosition
     {
@@ -99,13 +94,19 @@ public sealed partial class Transform : Component
         }
     }
 
+    /// <summary>
+    /// The running engine's placements, looked up rather than kept, since every transform would pay a word for the
+    /// reference. A transform never outlives its engine alive: the engine destroys every object as it stops.
+    /// </summary>
+    private static Placements Placements => Runtime.Local<Placements>();
+
     /// <summary>The transform's own placement; valid until the next transform is made.</summary>
     private ref Placement Place
     {
         get
         {
             EnsureAlive();
-            return ref placements[placement];
+            return ref Placements[placement];
         }
     }
 
@@ -163,9 +164,9 @@ public sealed partial class Transform : Component
     }
 
     /// <summary>Lets go of the placement, which the next transform may take; nothing reads it after this.</summary>
-    internal void ReleasePlacement() => placements.Return(placement);
+    internal void ReleasePlacement() => Placements.Return(placement);
 
-    private void FetchPlacement() => placements.Fetch(placement);
+    private void FetchPlacement() => Placements.Fetch(placement);
 
     private void MarkStale()
     {

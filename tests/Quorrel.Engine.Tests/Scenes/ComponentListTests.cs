@@ -19,6 +19,7 @@ public sealed class ComponentListTests : EngineTest
 
         Assert.Equal(expected, owner.Components.ToArray());
         Assert.Equal(expected.Skip(1), owner.GetAll<Part>());
+        Assert.Same(expected[0], owner.Transform);
     }
 
     [Fact]

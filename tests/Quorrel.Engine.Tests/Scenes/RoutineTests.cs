@@ -77,6 +77,39 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_component_ends_the_routines_it_still_has_however_many_ended_before()
+    {
+        Probe probe = Probe.On("a");
+        List<string> notes = [];
+        probe.StartRoutine(Steps("short", Enumerable.Repeat<Wait?>(null, 1)));
+        probe.StartRoutine(Steps("long", [Wait.Until(() => false)]));
+        probe.CallLater("Ring", 10);
+        Engine.Step(3);
+        Assert.Equal(["short"], notes);
+
+        probe.DestroyNow();
+        Engine.RunFor(11);
+        Assert.Equal(["short", "long"], notes);
+        Assert.DoesNotContain("ring", Probe.Take());
+        Assert.Equal(0, Engine.Runtime.Routines.OwnerCount);
+
+        IEnumerator<Wait?> Steps(string name, IEnumerable<Wait?> waits)
+        {
+            try
+            {
+                foreach (Wait? wait in waits)
+                {
+                    yield return wait;
+                }
+            }
+            finally
+            {
+                notes.Add(name);
+            }
+        }
+    }
+
+    [Fact]
     public void A_routine_that_throws_is_logged_and_frees_its_waiter()
     {
         Engine.Run(new List<Wait?> { Routine.Start(Failing()) }.GetEnumerator());
