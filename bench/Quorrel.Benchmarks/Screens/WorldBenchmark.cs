@@ -11,8 +11,9 @@ namespace Quorrel.Benchmarks.Screens;
 internal sealed class WorldBenchmark : IBenchmark
 {
     private const int SmallMapSize = 300;
-    private const int PanFrames = 300;
-    private const int PanRounds = 9;
+    private const int PanFrames = 1_200;
+    private const int PairFrames = 300;
+    private const int PairRounds = 9;
     private const int Marches = 200;
     private const int BatchItems = 20_000;
 
@@ -35,20 +36,21 @@ internal sealed class WorldBenchmark : IBenchmark
 
     private static List<Figure> Panning()
     {
-        // Each size once first, so that neither pays for the run time's warming up. Then each round compares a pair
-        // of its own, taken in turn: on a shared machine the pace of two runs a few seconds apart differs by more
-        // than the target allows, for either size alike, so that a single pair measured mostly that drift.
-        _ = PanFrameTimes(WorldStage.FullSize);
-        _ = PanFrameTimes(SmallMapSize);
-        var large = new List<double>();
+        // Each size once first, so that neither pays for the run time's warming up; then one long run for the pace.
+        _ = PanFrameTimes(WorldStage.FullSize, PairFrames);
+        _ = PanFrameTimes(SmallMapSize, PairFrames);
+        var large = PanFrameTimes(WorldStage.FullSize, PanFrames);
+
+        // On a shared machine the pace of two runs a few seconds apart differs by more than the target allows, for
+        // either size alike, so that a single pair measured mostly that drift: each round compares a pair of its own,
+        // taken in turn.
         var growths = new List<double>();
-        for (var round = 0; round < PanRounds; round++)
+        for (var round = 0; round < PairRounds; round++)
         {
             var largeFirst = round % 2 == 0;
-            var first = PanFrameTimes(largeFirst ? WorldStage.FullSize : SmallMapSize);
-            var second = PanFrameTimes(largeFirst ? SmallMapSize : WorldStage.FullSize);
+            var first = PanFrameTimes(largeFirst ? WorldStage.FullSize : SmallMapSize, PairFrames);
+            var second = PanFrameTimes(largeFirst ? SmallMapSize : WorldStage.FullSize, PairFrames);
             var (onLarge, onSmall) = largeFirst ? (first, second) : (second, first);
-            large.AddRange(onLarge);
             growths.Add(Measure.Percentile(onLarge, 50) / Measure.Percentile(onSmall, 50));
         }
 
@@ -60,7 +62,7 @@ internal sealed class WorldBenchmark : IBenchmark
         ];
     }
 
-    private static double[] PanFrameTimes(int mapSize)
+    private static double[] PanFrameTimes(int mapSize, int frames)
     {
         using var engine = new TestEngine();
         var stage = new WorldStage(mapSize);
@@ -71,7 +73,7 @@ internal sealed class WorldBenchmark : IBenchmark
         }
 
         Measure.Each(Frame, WorldStage.Lap);
-        return Measure.Each(Frame, PanFrames);
+        return Measure.Each(Frame, frames);
     }
 
     private static Figure StillFrame()
