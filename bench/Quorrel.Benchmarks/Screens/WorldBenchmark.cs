@@ -12,6 +12,8 @@ internal sealed class WorldBenchmark : IBenchmark
 {
     private const int SmallMapSize = 300;
     private const int PanFrames = 1_200;
+    private const int PairFrames = 300;
+    private const int PairRounds = 9;
     private const int Marches = 200;
     private const int BatchItems = 20_000;
 
@@ -34,20 +36,33 @@ internal sealed class WorldBenchmark : IBenchmark
 
     private static List<Figure> Panning()
     {
-        // Twice each and in turn, so that neither size alone pays for the run time's warming up.
-        int[] sizes = [WorldStage.FullSize, SmallMapSize, WorldStage.FullSize, SmallMapSize];
-        var runs = Array.ConvertAll(sizes, PanFrameTimes);
-        var (large, small) = (runs[^2], runs[^1]);
-        var growth = Measure.Percentile(large, 50) / Measure.Percentile(small, 50);
+        // Each size once first, so that neither pays for the run time's warming up; then one long run for the pace.
+        _ = PanFrameTimes(WorldStage.FullSize, PairFrames);
+        _ = PanFrameTimes(SmallMapSize, PairFrames);
+        var large = PanFrameTimes(WorldStage.FullSize, PanFrames);
+
+        // On a shared machine the pace of two runs a few seconds apart differs by more than the target allows, for
+        // either size alike, so that a single pair measured mostly that drift: each round compares a pair of its own,
+        // taken in turn.
+        var growths = new List<double>();
+        for (var round = 0; round < PairRounds; round++)
+        {
+            var largeFirst = round % 2 == 0;
+            var first = PanFrameTimes(largeFirst ? WorldStage.FullSize : SmallMapSize, PairFrames);
+            var second = PanFrameTimes(largeFirst ? SmallMapSize : WorldStage.FullSize, PairFrames);
+            var (onLarge, onSmall) = largeFirst ? (first, second) : (second, first);
+            growths.Add(Measure.Percentile(onLarge, 50) / Measure.Percentile(onSmall, 50));
+        }
+
         return
         [
             Figure.Reported("pan a cell a frame, median", Measure.Percentile(large, 50), "ms"),
             Figure.AtMost("pan a cell a frame, 99th percentile", Measure.Percentile(large, 99), 4, "ms"),
-            Figure.AtMost("that pan, against the same on a 300-cell map", growth, 1.2, "x"),
+            Figure.AtMost("that pan, against the same on a 300-cell map", Measure.Percentile(growths, 50), 1.2, "x"),
         ];
     }
 
-    private static double[] PanFrameTimes(int mapSize)
+    private static double[] PanFrameTimes(int mapSize, int frames)
     {
         using var engine = new TestEngine();
         var stage = new WorldStage(mapSize);
@@ -58,7 +73,7 @@ internal sealed class WorldBenchmark : IBenchmark
         }
 
         Measure.Each(Frame, WorldStage.Lap);
-        return Measure.Each(Frame, PanFrames);
+        return Measure.Each(Frame, frames);
     }
 
     private static Figure StillFrame()
