@@ -103,6 +103,26 @@ public sealed class Mesh : GraphicsAsset
         bindPoses = poses.ToArray();
     }
 
+    /// <summary>
+    /// The positions, made <paramref name="count"/> long, to be rewritten in place by one who keeps a large mesh up
+    /// to date in parts and holds no copy of its own. Those that fit keep their values and new ones are unset. The
+    /// channel counts as changed, and the bounds follow the positions again until they are set.
+    /// </summary>
+    public Span<Vector3> EditVertices(int count)
+    {
+        bounds = null;
+        return Edit(vertices, count, MeshChannels.Vertices);
+    }
+
+    /// <inheritdoc cref="EditVertices"/>
+    public Span<Color32> EditColors(int count) => Edit(colors, count, MeshChannels.Colors);
+
+    /// <inheritdoc cref="EditVertices"/>
+    public Span<Vector2> EditUV(int count) => Edit(uv, count, MeshChannels.UV);
+
+    /// <inheritdoc cref="EditVertices"/>
+    public Span<Vector2> EditUV2(int count) => Edit(uv2, count, MeshChannels.UV2);
+
     /// <summary>Sets three indices for each triangle, clockwise as seen from its front.</summary>
     public void SetTriangles(ReadOnlySpan<int> indices, int submesh = 0)
     {
@@ -200,6 +220,13 @@ public sealed class Mesh : GraphicsAsset
         }
 
         return true;
+    }
+
+    private Span<T> Edit<T>(GrowingArray<T> channel, int count, MeshChannels name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        changed |= name;
+        return channel.Resize(count);
     }
 
     private void Set<T>(GrowingArray<T> channel, ReadOnlySpan<T> values, MeshChannels name)

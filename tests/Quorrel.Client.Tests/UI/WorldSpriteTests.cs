@@ -188,6 +188,37 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
+    public void A_batch_keeps_its_bounds_around_its_vertices_whichever_sprites_move_come_or_go()
+    {
+        var random = new Random(7);
+        List<MySprite> sprites = [.. Enumerable.Range(0, 300).Select(_ => Sprite("0"))];
+        Vector3 Anywhere() => new(random.Next(-50, 50), random.Next(-50, 50), random.Next(-5, 5));
+        for (int frame = 0; frame < 40; frame++)
+        {
+            int moving = new[] { 0, 1, 3, 150, sprites.Count }[random.Next(5)];
+            foreach (MySprite sprite in sprites.OrderBy(_ => random.Next()).Take(moving))
+            {
+                sprite.Transform.Position = Anywhere();
+            }
+
+            if (frame % 5 == 4)
+            {
+                foreach (MySprite gone in sprites.Where(_ => random.Next(10) == 0).ToList())
+                {
+                    gone.SceneObject.Destroy();
+                    sprites.Remove(gone);
+                }
+
+                sprites.AddRange(Enumerable.Range(0, 20).Select(_ => Sprite("0")));
+            }
+
+            Engine.Step();
+            Mesh mesh = BatchMesh();
+            Assert.Equal(Bounds.Around(mesh.Vertices), mesh.Bounds);
+        }
+    }
+
+    [Fact]
     public void Pictures_of_one_shape_change_only_the_mirrored_coordinates_and_another_shape_resizes_the_sprite()
     {
         AddImage(new AtlasSprite { Name = "left", Width = 10, Height = 10 });
