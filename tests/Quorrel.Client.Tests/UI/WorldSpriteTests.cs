@@ -219,6 +219,49 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
+    public void What_the_clock_showed_is_what_the_sprite_answers_and_a_frame_set_meanwhile_holds()
+    {
+        string[] names = ["a", "b", "c", "d"];
+        names.Index().ToList().ForEach(name =>
+            AddImage(new AtlasSprite { Name = name.Item, X = 10 * name.Index, Width = 10, Height = 10 }));
+        ImageRes?[] images = ImageRes.Get(names);
+        SequentialSprite sprite = Manager.CreateSequentialSprite();
+        sprite.Initiate(images);
+        sprite.SetWidthConstrain(1);
+        (sprite.Loop, sprite.FrameDuration) = (true, 0.1f);
+        sprite.Play();
+        Engine.Step(seconds: 0.01f);
+        Engine.Step(seconds: 0.1f);
+        List<string> seen = [Shown()];
+
+        sprite.SetFrame(1);
+        seen.Add(Shown());
+        sprite.SetFrame(3);
+        Engine.Step(seconds: 0.01f);
+        seen.Add(Shown());
+        Engine.Step(seconds: 0.1f);
+        seen.Add(Shown());
+        Engine.Step(seconds: 0.1f);
+        sprite.Pause();
+        Engine.Step(seconds: 0.3f);
+        seen.Add(Shown());
+        sprite.Resume();
+        Engine.Step(seconds: 0.1f);
+        seen.Add(Shown());
+        Engine.Step(seconds: 0.1f);
+        sprite.Initiate(images);
+        sprite.Play();
+        Engine.Step(seconds: 0.1f);
+        seen.Add(Shown());
+
+        Assert.Equal(["b b", "b b", "d d", "a a", "b b", "c c", "b b"], seen);
+
+        // The image's name, and that of the one whose texture coordinates the batch holds.
+        string Shown() => $"{sprite.Res!.atlasResName} " +
+            images.First(image => image!.GetUV(false, false)[0] == BatchMesh().UV[0])!.atlasResName;
+    }
+
+    [Fact]
     public void Pictures_of_one_shape_change_only_the_mirrored_coordinates_and_another_shape_resizes_the_sprite()
     {
         AddImage(new AtlasSprite { Name = "left", Width = 10, Height = 10 });
