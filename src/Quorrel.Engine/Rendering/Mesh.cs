@@ -23,6 +23,9 @@ public sealed class Mesh : GraphicsAsset
     private MeshChannels changed = MeshChannels.All;
     private bool isSound;
 
+    // The vertices that the triangles were last found to stay within.
+    private int checkedVertexCount;
+
     public int VertexCount => vertices.Count;
 
     public ReadOnlySpan<Vector3> Vertices => vertices.Span;
@@ -196,7 +199,14 @@ public sealed class Mesh : GraphicsAsset
         // A refused mesh never reached the device, which therefore needs all of the mended one.
         MeshChannels pending = isSound ? changed : MeshChannels.All;
         changed = MeshChannels.None;
-        isSound = IndicesAreInRange();
+
+        // Triangles that stay as they were over as many vertices need no check: a mesh that is refilled every frame
+        // would read all of its indices again for nothing.
+        if (pending.HasFlag(MeshChannels.Triangles) || VertexCount != checkedVertexCount)
+        {
+            (isSound, checkedVertexCount) = (IndicesAreInRange(), VertexCount);
+        }
+
         if (!isSound)
         {
             Log.Error($"The triangles of mesh \"{Name}\" point outside its {VertexCount} vertices.");
