@@ -202,6 +202,10 @@ internal sealed class QuadChannels
             this.world = world;
         }
 
+        /// <summary>Sets a single quad's positions to the rectangle's points as the matrix places them.</summary>
+        public void Place(int start, in FlatQuad quad, in Matrix4x4 toWorld, ref PointBox box) =>
+            quad.Place(world.Slice(start, 4), toWorld, ref box);
+
         /// <summary>Sets a range's positions to its kept points as the matrix places them, and widens the box.</summary>
         public void Place(int start, int length, in Matrix4x4 toWorld, ref PointBox box)
         {

@@ -24,6 +24,11 @@ public sealed class RectsGroup : Component
     // Beside each slot of the items: the transform that carries it, if any, and the revision that was placed last.
     // A frame's check walks this array in the order of the vertices and visits no item.
     private Carried[] carried = [];
+
+    // Beside each slot, the kept points of a carried single quad that are a flat rectangle, which a pass reads in
+    // place of the points: a crowd of sprites moves a third of the bytes.
+    private FlatQuad[] flatQuads = [];
+
     private Mesh? mesh;
     private int itemCount;
     private bool destroyMaterial;
@@ -113,8 +118,10 @@ public sealed class RectsGroup : Component
         if (carried.Length < items.Count)
         {
             Array.Resize(ref carried, Math.Max(items.Count, carried.Length * 2));
+            Array.Resize(ref flatQuads, carried.Length);
         }
 
+        flatQuads[items.Count - 1] = FlatQuad.None;
         carried[items.Count - 1] = item is ICarriedRects { Carrier: var carrier }
             ? new Carried(carrier, carrier.PlacementSlot, carrier.Revision)
             : default;
@@ -155,6 +162,7 @@ public sealed class RectsGroup : Component
         int slot = itemStarts.BinarySearch(item.StartIndex);
         if (slot >= 0 && carried[slot].Carrier is { } carrier)
         {
+            flatQuads[slot] = length == 4 ? FlatQuad.Of(points) : FlatQuad.None;
             carried[slot].Revision = carrier.Revision;
             Place(item, carrier.LocalToWorld);
         }
@@ -268,6 +276,7 @@ public sealed class RectsGroup : Component
             {
                 Append(item);
                 (items[kept], itemStarts[kept], carried[kept]) = (item, item.StartIndex, carried[slot]);
+                flatQuads[kept] = flatQuads[slot];
             }
 
             channels.Move(source, destination, VerticesCount - destination);
@@ -327,8 +336,17 @@ public sealed class RectsGroup : Component
                 }
 
                 entry.Revision = revision;
-                int next = slot + 1 < starts.Length ? starts[slot + 1] : VerticesCount;
-                placer.Place(starts[slot], next - starts[slot], placements.LocalToWorld(entry.PlacementSlot), ref box);
+                ref readonly Matrix4x4 toWorld = ref placements.LocalToWorld(entry.PlacementSlot);
+                if (flatQuads[slot] is { IsNone: false } quad)
+                {
+                    placer.Place(starts[slot], quad, toWorld, ref box);
+                }
+                else
+                {
+                    int next = slot + 1 < starts.Length ? starts[slot + 1] : VerticesCount;
+                    placer.Place(starts[slot], next - starts[slot], toWorld, ref box);
+                }
+
                 placedAny = true;
             }
 

@@ -188,7 +188,7 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
-    public void A_batch_keeps_its_bounds_around_its_vertices_whichever_sprites_move_come_or_go()
+    public void A_batch_keeps_its_sprites_points_and_its_bounds_whichever_sprites_move_come_or_go()
     {
         var random = new Random(7);
         List<MySprite> sprites = [.. Enumerable.Range(0, 300).Select(_ => Sprite("0"))];
@@ -215,7 +215,17 @@ public sealed class WorldSpriteTests : ScriptTest
             Engine.Step();
             Mesh mesh = BatchMesh();
             Assert.Equal(Bounds.Around(mesh.Vertices), mesh.Bounds);
+
+            // The points of sprites destroyed at the end of a frame go at the next one's late step.
+            if (frame % 5 != 4)
+            {
+                IEnumerable<Vector3> expected = sprites.SelectMany(sprite =>
+                    sprite.LocalVertices.Select(point => Vector3.Transform(point, sprite.Transform.LocalToWorld)));
+                Assert.Equal(Sorted(expected), Sorted(mesh.Vertices.ToArray()));
+            }
         }
+
+        static Vector3[] Sorted(IEnumerable<Vector3> points) => [.. points.OrderBy(p => (p.X, p.Y, p.Z))];
     }
 
     [Fact]
