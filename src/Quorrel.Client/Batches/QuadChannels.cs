@@ -206,7 +206,7 @@ internal sealed class QuadChannels
         public void Place(int start, in FlatQuad quad, in Matrix4x4 toWorld, ref PointBox box) =>
             quad.Place(world.Slice(start, 4), toWorld, ref box);
 
-        /// <summary>Sets a range's positions to its kept points as the matrix places them, and widens the box.</summary>
+        /// <summary>Sets a range's positions to its kept points as the matrix places them; widens the box.</summary>
         public void Place(int start, int length, in Matrix4x4 toWorld, ref PointBox box)
         {
             ReadOnlySpan<Vector3> points = shapes.Slice(start, length);
