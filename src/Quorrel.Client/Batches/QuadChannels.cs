@@ -9,12 +9,13 @@ internal sealed class QuadChannels
 {
     private Mesh? mesh;
     private int count;
+    private int capacity;
     private bool hasUv;
     private bool hasColor;
     private bool hasUv2;
 
-    // What an item fills; a range holds the mesh's values while its item fills it, so that what the item leaves
-    // alone stays as it was.
+    // What an item fills, made as a channel is first filled; a range holds the mesh's values while its item fills it,
+    // so that what the item leaves alone stays as it was.
     private Vector3[] filledVertices = [];
     private Vector2[] filledUv = [];
     private Vector2[] filledUv2 = [];
@@ -23,7 +24,7 @@ internal sealed class QuadChannels
     // Points of items in a space of their own, which a matrix puts into the world.
     private Vector3[]? shapes;
 
-    public int Capacity => filledVertices.Length;
+    public int Capacity => capacity;
 
     public bool HasUv => hasUv;
 
@@ -40,8 +41,16 @@ internal sealed class QuadChannels
         (this.hasUv, this.hasColor, this.hasUv2) = (hasUv, hasColor, hasUv2);
         if (mesh is not null)
         {
-            EmptyUnless(hasUv, mesh.SetUV);
-            EmptyUnless(hasUv2, mesh.SetUV2);
+            if (!hasUv)
+            {
+                mesh.SetUV([]);
+            }
+
+            if (!hasUv2)
+            {
+                mesh.SetUV2([]);
+            }
+
             if (!hasColor)
             {
                 mesh.SetColors(ReadOnlySpan<Color32>.Empty);
@@ -62,11 +71,11 @@ internal sealed class QuadChannels
     public void Resize(int vertices)
     {
         count = vertices;
-        if (count > Capacity)
+        if (count > capacity)
         {
-            int capacity = (int)BitOperations.RoundUpToPowerOf2((uint)count);
-            (filledVertices, filledUv, filledUv2, filledColors) =
-                (new Vector3[capacity], new Vector2[capacity], new Vector2[capacity], new Color[capacity]);
+            // What the arrays that items fill hold between two fills does not matter: they are made anew.
+            capacity = (int)BitOperations.RoundUpToPowerOf2((uint)count);
+            (filledVertices, filledUv, filledUv2, filledColors) = ([], [], [], []);
             if (shapes is not null)
             {
                 Array.Resize(ref shapes, capacity);
@@ -89,7 +98,7 @@ internal sealed class QuadChannels
         if (updateVertices)
         {
             Span<Vector3> channel = Target().EditVertices(count);
-            Lend(channel, filledVertices, start, length);
+            Lend(channel, Sized(ref filledVertices), start, length);
             item.FillVertices(filledVertices);
             Take(filledVertices, channel, start, length);
         }
@@ -97,7 +106,7 @@ internal sealed class QuadChannels
         if (updateUv)
         {
             Span<Vector2> channel = hasUv ? EditUV() : throw NotKept("texture coordinates");
-            Lend(channel, filledUv, start, length);
+            Lend(channel, Sized(ref filledUv), start, length);
             item.FillUVs(filledUv);
             Take(filledUv, channel, start, length);
         }
@@ -105,7 +114,7 @@ internal sealed class QuadChannels
         if (updateUv2)
         {
             Span<Vector2> channel = hasUv2 ? EditUV2() : throw NotKept("second texture coordinates");
-            Lend(channel, filledUv2, start, length);
+            Lend(channel, Sized(ref filledUv2), start, length);
             item.FillUV2s(filledUv2);
             Take(filledUv2, channel, start, length);
         }
@@ -113,7 +122,7 @@ internal sealed class QuadChannels
         if (updateColor)
         {
             Span<Color32> range = (hasColor ? EditColors() : throw NotKept("colours")).Slice(start, length);
-            Span<Color> filled = filledColors.AsSpan(start, length);
+            Span<Color> filled = Sized(ref filledColors).AsSpan(start, length);
             for (int vertex = 0; vertex < length; vertex++)
             {
                 filled[vertex] = range[vertex];
@@ -164,14 +173,6 @@ internal sealed class QuadChannels
         }
     }
 
-    private static void EmptyUnless(bool isKept, SpanAction set)
-    {
-        if (!isKept)
-        {
-            set([]);
-        }
-    }
-
     private static void Lend<T>(Span<T> channel, T[] filled, int start, int length) =>
         channel.Slice(start, length).CopyTo(filled.AsSpan(start));
 
@@ -180,9 +181,9 @@ internal sealed class QuadChannels
 
     private static InvalidOperationException NotKept(string channel) => new($"This batch keeps no {channel}.");
 
-    private Mesh Target() => mesh ?? throw new InvalidOperationException("The batch has no mesh yet.");
+    private T[] Sized<T>(ref T[] filled) => filled.Length == capacity ? filled : filled = new T[capacity];
 
-    private delegate void SpanAction(ReadOnlySpan<Vector2> values);
+    private Mesh Target() => mesh ?? throw new InvalidOperationException("The batch has no mesh yet.");
 
     private Span<Vector2> EditUV() => hasUv ? Target().EditUV(count) : [];
 
