@@ -5,7 +5,8 @@ namespace Quorrel.Client.Batches;
 
 /// <summary>
 /// Many strips of quads in one mesh with one material, and so in one draw call. Items are added at the end, rewritten
-/// in place and removed lazily; the arrays are compacted and uploaded at most once a frame, in the late step.
+/// in place and removed lazily; the mesh itself holds the channels, which are compacted at most once a frame, in the
+/// late step, when the mesh's triangles and bounds are brought up to date too.
 /// </summary>
 public sealed class RectsGroup : Component
 {
@@ -18,14 +19,20 @@ public sealed class RectsGroup : Component
     private readonly List<int> itemStarts = [];
     private readonly List<int> triangleList = [];
     private readonly QuadChannels channels = new();
+    private readonly SlotBounds bounds = new();
 
     // Beside each slot of the items: the transform that carries it, if any, and the revision that was placed last.
     // A frame's check walks this array in the order of the vertices and visits no item.
     private Carried[] carried = [];
+
+    // Beside each slot, the kept points of a carried single quad that are a flat rectangle, which a pass reads in
+    // place of the points: a crowd of sprites moves a third of the bytes.
+    private FlatQuad[] flatQuads = [];
+
     private Mesh? mesh;
     private int itemCount;
     private bool destroyMaterial;
-    private bool redraw;
+    private bool reshaped;
     private bool rebuild;
     private bool trianglesChanged = true;
 
@@ -50,11 +57,11 @@ public sealed class RectsGroup : Component
         {
             if (field != value)
             {
-                // Normals that are no longer wanted go with a whole upload.
-                (field, redraw) = (value, true);
-                channels.ChangeAll();
-                mesh?.Clear();
-                trianglesChanged = true;
+                (field, reshaped) = (value, true);
+                if (!value)
+                {
+                    mesh?.SetNormals([]);
+                }
             }
         }
     }
@@ -107,11 +114,14 @@ public sealed class RectsGroup : Component
         itemStarts.Add(item.StartIndex);
         itemCount++;
         channels.Resize(VerticesCount);
+        bounds.Resize(items.Count);
         if (carried.Length < items.Count)
         {
             Array.Resize(ref carried, Math.Max(items.Count, carried.Length * 2));
+            Array.Resize(ref flatQuads, carried.Length);
         }
 
+        flatQuads[items.Count - 1] = FlatQuad.None;
         carried[items.Count - 1] = item is ICarriedRects { Carrier: var carrier }
             ? new Carried(carrier, carrier.PlacementSlot, carrier.Revision)
             : default;
@@ -127,8 +137,11 @@ public sealed class RectsGroup : Component
         }
         else if (updateVertices || updateUv || updateColor || updateUv2)
         {
-            redraw = true;
-            channels.Fill(item, updateVertices, updateUv, updateColor, updateUv2);
+            channels.Fill(item, RangeOf(item), updateVertices, updateUv, updateColor, updateUv2);
+            if (updateVertices)
+            {
+                Reshaped(item);
+            }
         }
     }
 
@@ -149,6 +162,7 @@ public sealed class RectsGroup : Component
         int slot = itemStarts.BinarySearch(item.StartIndex);
         if (slot >= 0 && carried[slot].Carrier is { } carrier)
         {
+            flatQuads[slot] = length == 4 ? FlatQuad.Of(points) : FlatQuad.None;
             carried[slot].Revision = carrier.Revision;
             Place(item, carrier.LocalToWorld);
         }
@@ -164,21 +178,17 @@ public sealed class RectsGroup : Component
         }
 
         channels.SetUV(item.StartIndex, uv);
-        redraw = true;
     }
 
     /// <summary>Rewrites texture coordinates from a vertex on, for one who knows where an item's are.</summary>
-    internal void SetUVAt(int start, ReadOnlySpan<Vector2> uv)
-    {
-        channels.SetUV(start, uv);
-        redraw = true;
-    }
+    internal void SetUVAt(int start, ReadOnlySpan<Vector2> uv) => channels.SetUV(start, uv);
 
     /// <summary>Sets an item's positions to the points that it keeps here, put into the world by a matrix.</summary>
     public void Place(IRects item, in Matrix4x4 toWorld)
     {
-        channels.Place(item.StartIndex, RangeOf(item), toWorld);
-        redraw = true;
+        var box = PointBox.Empty;
+        channels.StartPlacing().Place(item.StartIndex, RangeOf(item), toWorld, ref box);
+        Reshaped(item);
     }
 
     /// <summary>Takes an item out, if it is in this group. Its vertices stay until the late step.</summary>
@@ -207,9 +217,8 @@ public sealed class RectsGroup : Component
         }
 
         PlaceCarried();
-        if (redraw && mesh is not null)
+        if (mesh is not null)
         {
-            redraw = false;
             Upload(mesh);
         }
     }
@@ -237,7 +246,9 @@ public sealed class RectsGroup : Component
     {
         var renderer = SceneObject.GetOrAdd<MeshRenderer>();
         (renderer.Material, renderer.CastsShadows) = (Material, false);
-        return renderer.Mesh = new Mesh { Name = Name };
+        renderer.Mesh = new Mesh { Name = Name };
+        channels.Attach(renderer.Mesh);
+        return renderer.Mesh;
     }
 
     private static int RangeOf(IRects item) => item.StartIndex >= 0
@@ -255,7 +266,7 @@ public sealed class RectsGroup : Component
     /// <summary>Closes the gaps, with one block move for each run of items between two of them.</summary>
     private void Rebuild()
     {
-        (VerticesCount, rebuild, redraw) = (0, false, true);
+        (VerticesCount, rebuild, reshaped) = (0, false, true);
         triangleList.Clear();
         var kept = 0;
         for (var slot = 0; slot < items.Count; slot++)
@@ -265,6 +276,7 @@ public sealed class RectsGroup : Component
             {
                 Append(item);
                 (items[kept], itemStarts[kept], carried[kept]) = (item, item.StartIndex, carried[slot]);
+                flatQuads[kept] = flatQuads[slot];
             }
 
             channels.Move(source, destination, VerticesCount - destination);
@@ -273,51 +285,103 @@ public sealed class RectsGroup : Component
         CollectionsMarshal.SetCount(items, kept);
         CollectionsMarshal.SetCount(itemStarts, kept);
         carried.AsSpan(kept).Clear();
+        channels.Resize(VerticesCount);
+        bounds.Resize(kept);
+        bounds.MarkAllStale();
         (trianglesChanged, Compactions) = (true, Compactions + 1);
     }
 
-    /// <summary>Places again the carried items whose transforms have moved since they were placed last.</summary>
+    /// <summary>
+    /// Places again the carried items whose transforms have moved since they were placed last, a block of slots at a
+    /// time, so that a block whose items all moved has its box from placing them.
+    /// </summary>
     private void PlaceCarried()
     {
         ReadOnlySpan<int> starts = CollectionsMarshal.AsSpan(itemStarts);
         Span<Carried> entries = carried.AsSpan(0, starts.Length);
         PlacementsView placements = PlacementsView.Current;
-        for (int slot = 0; slot < entries.Length; slot++)
+
+        // Begun at the first move, so that a still frame changes no channel of the mesh.
+        QuadChannels.Placer placer = default;
+        bool isPlacing = false;
+        for (int first = 0; first < entries.Length; first += SlotBounds.SlotsPerBlock)
         {
-            ref Carried entry = ref entries[slot];
-            if (entry.Carrier is null)
+            int end = Math.Min(first + SlotBounds.SlotsPerBlock, entries.Length);
+            var (box, placedAll, placedAny) = (PointBox.Empty, true, false);
+            for (int slot = first; slot < end; slot++)
             {
-                continue;
-            }
+                ref Carried entry = ref entries[slot];
+                if (entry.Carrier is null)
+                {
+                    placedAll = false;
+                    continue;
+                }
 
-            // Only a transform below another that moved since its place in the world was worked out is visited.
-            if (!placements.TryGetRevision(entry.PlacementSlot, out uint revision))
-            {
-                revision = entry.Carrier.Revision;
-            }
+                // Only a transform below another that moved since its place in the world was worked out is visited.
+                if (!placements.TryGetRevision(entry.PlacementSlot, out uint revision))
+                {
+                    revision = entry.Carrier.Revision;
+                }
 
-            if (revision != entry.Revision)
-            {
+                if (revision == entry.Revision)
+                {
+                    placedAll = false;
+                    continue;
+                }
+
+                if (!isPlacing)
+                {
+                    placer = channels.StartPlacing();
+                    (isPlacing, reshaped) = (true, true);
+                }
+
                 entry.Revision = revision;
-                int end = slot + 1 < starts.Length ? starts[slot + 1] : VerticesCount;
-                channels.Place(starts[slot], end - starts[slot], placements.LocalToWorld(entry.PlacementSlot));
-                redraw = true;
+                ref readonly Matrix4x4 toWorld = ref placements.LocalToWorld(entry.PlacementSlot);
+                if (flatQuads[slot] is { IsNone: false } quad)
+                {
+                    placer.Place(starts[slot], quad, toWorld, ref box);
+                }
+                else
+                {
+                    int next = slot + 1 < starts.Length ? starts[slot + 1] : VerticesCount;
+                    placer.Place(starts[slot], next - starts[slot], toWorld, ref box);
+                }
+
+                placedAny = true;
             }
+
+            bounds.EndBlock(first / SlotBounds.SlotsPerBlock, placedAll, placedAny, box);
         }
     }
 
+    /// <summary>Keeps the mesh's triangles, normals and bounds up to date; its channels are already.</summary>
     private void Upload(Mesh target)
     {
-        bool reshaped = channels.CopyTo(target, VerticesCount) | trianglesChanged;
         if (trianglesChanged)
         {
             target.SetTriangles(CollectionsMarshal.AsSpan(triangleList));
-            trianglesChanged = false;
         }
 
-        if (HasNormal && reshaped)
+        if (HasNormal && (reshaped || trianglesChanged))
         {
             target.RecalculateNormals();
+        }
+
+        (reshaped, trianglesChanged) = (false, false);
+        if (bounds.HasChanged)
+        {
+            target.Bounds = bounds.Measure(channels.Vertices, CollectionsMarshal.AsSpan(itemStarts));
+        }
+    }
+
+    /// <summary>An item's positions were written apart from a pass over the carried ones.</summary>
+    private void Reshaped(IRects item)
+    {
+        reshaped = true;
+        int slot = itemStarts.BinarySearch(item.StartIndex);
+        if (slot >= 0)
+        {
+            bounds.MarkStale(slot);
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class Mesh : GraphicsAsset
     private MeshChannels changed = MeshChannels.All;
     private bool isSound;
 
+    // The vertices that the triangles were last found to stay within.
+    private int checkedVertexCount;
+
     public int VertexCount => vertices.Count;
 
     public ReadOnlySpan<Vector3> Vertices => vertices.Span;
@@ -103,6 +106,26 @@ public sealed class Mesh : GraphicsAsset
         bindPoses = poses.ToArray();
     }
 
+    /// <summary>
+    /// The positions, made <paramref name="count"/> long, to be rewritten in place by one who keeps a large mesh up
+    /// to date in parts and holds no copy of its own. Those that fit keep their values and new ones are unset. The
+    /// channel counts as changed, and the bounds follow the positions again until they are set.
+    /// </summary>
+    public Span<Vector3> EditVertices(int count)
+    {
+        bounds = null;
+        return Edit(vertices, count, MeshChannels.Vertices);
+    }
+
+    /// <inheritdoc cref="EditVertices"/>
+    public Span<Color32> EditColors(int count) => Edit(colors, count, MeshChannels.Colors);
+
+    /// <inheritdoc cref="EditVertices"/>
+    public Span<Vector2> EditUV(int count) => Edit(uv, count, MeshChannels.UV);
+
+    /// <inheritdoc cref="EditVertices"/>
+    public Span<Vector2> EditUV2(int count) => Edit(uv2, count, MeshChannels.UV2);
+
     /// <summary>Sets three indices for each triangle, clockwise as seen from its front.</summary>
     public void SetTriangles(ReadOnlySpan<int> indices, int submesh = 0)
     {
@@ -176,7 +199,14 @@ public sealed class Mesh : GraphicsAsset
         // A refused mesh never reached the device, which therefore needs all of the mended one.
         MeshChannels pending = isSound ? changed : MeshChannels.All;
         changed = MeshChannels.None;
-        isSound = IndicesAreInRange();
+
+        // Triangles that stay as they were over as many vertices need no check: a mesh that is refilled every frame
+        // would read all of its indices again for nothing.
+        if (pending.HasFlag(MeshChannels.Triangles) || VertexCount != checkedVertexCount)
+        {
+            (isSound, checkedVertexCount) = (IndicesAreInRange(), VertexCount);
+        }
+
         if (!isSound)
         {
             Log.Error($"The triangles of mesh \"{Name}\" point outside its {VertexCount} vertices.");
@@ -200,6 +230,13 @@ public sealed class Mesh : GraphicsAsset
         }
 
         return true;
+    }
+
+    private Span<T> Edit<T>(GrowingArray<T> channel, int count, MeshChannels name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        changed |= name;
+        return channel.Resize(count);
     }
 
     private void Set<T>(GrowingArray<T> channel, ReadOnlySpan<T> values, MeshChannels name)

@@ -188,6 +188,90 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
+    public void A_batch_keeps_its_sprites_points_and_its_bounds_whichever_sprites_move_come_or_go()
+    {
+        var random = new Random(7);
+        List<MySprite> sprites = [.. Enumerable.Range(0, 300).Select(_ => Sprite("0"))];
+        Vector3 Anywhere() => new(random.Next(-50, 50), random.Next(-50, 50), random.Next(-5, 5));
+        for (int frame = 0; frame < 40; frame++)
+        {
+            int moving = new[] { 0, 1, 3, 150, sprites.Count }[random.Next(5)];
+            foreach (MySprite sprite in sprites.OrderBy(_ => random.Next()).Take(moving))
+            {
+                sprite.Transform.Position = Anywhere();
+            }
+
+            if (frame % 5 == 4)
+            {
+                foreach (MySprite gone in sprites.Where(_ => random.Next(10) == 0).ToList())
+                {
+                    gone.SceneObject.Destroy();
+                    sprites.Remove(gone);
+                }
+
+                sprites.AddRange(Enumerable.Range(0, 20).Select(_ => Sprite("0")));
+            }
+
+            Engine.Step();
+            Mesh mesh = BatchMesh();
+            Assert.Equal(Bounds.Around(mesh.Vertices), mesh.Bounds);
+
+            // The points of sprites destroyed at the end of a frame go at the next one's late step.
+            if (frame % 5 != 4)
+            {
+                IEnumerable<Vector3> expected = sprites.SelectMany(sprite =>
+                    sprite.LocalVertices.Select(point => Vector3.Transform(point, sprite.Transform.LocalToWorld)));
+                Assert.Equal(Sorted(expected), Sorted(mesh.Vertices.ToArray()));
+            }
+        }
+
+        static Vector3[] Sorted(IEnumerable<Vector3> points) => [.. points.OrderBy(p => (p.X, p.Y, p.Z))];
+    }
+
+    [Fact]
+    public void What_the_clock_showed_is_what_the_sprite_answers_and_a_frame_set_meanwhile_holds()
+    {
+        string[] names = ["a", "b", "c", "d"];
+        names.Index().ToList().ForEach(name =>
+            AddImage(new AtlasSprite { Name = name.Item, X = 10 * name.Index, Width = 10, Height = 10 }));
+        ImageRes?[] images = ImageRes.Get(names);
+        SequentialSprite sprite = Manager.CreateSequentialSprite();
+        sprite.Initiate(images);
+        sprite.SetWidthConstrain(1);
+        (sprite.Loop, sprite.FrameDuration) = (true, 0.1f);
+        sprite.Play();
+        Engine.Step(seconds: 0.01f);
+        Engine.Step(seconds: 0.1f);
+        List<string> seen = [Shown()];
+
+        sprite.SetFrame(1);
+        seen.Add(Shown());
+        sprite.SetFrame(3);
+        Engine.Step(seconds: 0.01f);
+        seen.Add(Shown());
+        Engine.Step(seconds: 0.1f);
+        seen.Add(Shown());
+        Engine.Step(seconds: 0.1f);
+        sprite.Pause();
+        Engine.Step(seconds: 0.3f);
+        seen.Add(Shown());
+        sprite.Resume();
+        Engine.Step(seconds: 0.1f);
+        seen.Add(Shown());
+        Engine.Step(seconds: 0.1f);
+        sprite.Initiate(images);
+        sprite.Play();
+        Engine.Step(seconds: 0.1f);
+        seen.Add(Shown());
+
+        Assert.Equal(["b b", "b b", "d d", "a a", "b b", "c c", "b b"], seen);
+
+        // The image's name, and that of the one whose texture coordinates the batch holds.
+        string Shown() => $"{sprite.Res!.atlasResName} " +
+            images.First(image => image!.GetUV(false, false)[0] == BatchMesh().UV[0])!.atlasResName;
+    }
+
+    [Fact]
     public void Pictures_of_one_shape_change_only_the_mirrored_coordinates_and_another_shape_resizes_the_sprite()
     {
         AddImage(new AtlasSprite { Name = "left", Width = 10, Height = 10 });

@@ -1,3 +1,5 @@
+using Quorrel.Client.Assets.Images;
+
 namespace Quorrel.Client.UI.WorldSprites;
 
 // The sprite's grid, size and mirroring, which its shape turns into points and texture coordinates.
@@ -29,9 +31,10 @@ public partial class MySprite
     {
         get
         {
+            ImageRes shown = Res!;
             if (isUvStale)
             {
-                shape.TakeUV(Res!);
+                shape.TakeUV(shown);
                 isUvStale = false;
             }
 

@@ -30,6 +30,7 @@ public partial class MySprite : Component
     private bool isUvStale;
     private Vector3 upVector = Vector3.UnitY;
     private string? shaderName;
+    private ImageRes? res;
 
     public MySprite()
     {
@@ -100,7 +101,16 @@ public partial class MySprite : Component
     public Transform? BillboardCamera { get; private set; }
 
     /// <summary>The image that is shown.</summary>
-    public ImageRes? Res { get; private set; }
+    public ImageRes? Res
+    {
+        get
+        {
+            CatchUp();
+            return res;
+        }
+
+        private set => res = value;
+    }
 
     internal bool UvChanged { get; private set; }
 
@@ -181,7 +191,12 @@ public partial class MySprite : Component
     }
 
     /// <summary>Shows a picture whose texture coordinates the batch has already got.</summary>
-    private protected void ShowAlike(ImageRes image) => (Res, isUvStale) = (image, true);
+    private protected void ShowAlike(ImageRes image) => (res, isUvStale) = (image, true);
+
+    /// <summary>Takes what was shown meanwhile without the sprite, before anything about the picture is read.</summary>
+    private protected virtual void CatchUp()
+    {
+    }
 
     /// <summary>Whether the sprite is drawn, and the image would give it the same material and points.</summary>
     private bool IsAlike(ImageRes image) =>

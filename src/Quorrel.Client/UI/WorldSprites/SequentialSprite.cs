@@ -142,6 +142,7 @@ public sealed class SequentialSprite : MySprite
     [Exposed]
     public void SetFrame(int index)
     {
+        CatchUp();
         if (index != frameIndex)
         {
             Show(index);
@@ -151,6 +152,7 @@ public sealed class SequentialSprite : MySprite
     /// <summary>Called by the clock as it comes to the next picture.</summary>
     internal void NextPicture()
     {
+        CatchUp();
         frameIndex += Revert ? -1 : 1;
         bool isRoundOver = Revert ? frameIndex < 0 : frameIndex >= resMetas.Length;
         if (!isRoundOver)
@@ -197,6 +199,7 @@ public sealed class SequentialSprite : MySprite
         }
         else if (!isRunning && ClockSlot >= 0)
         {
+            CatchUp();
             progress = Clocks.Leave(ClockSlot);
             ClockSlot = -1;
         }
@@ -211,15 +214,19 @@ public sealed class SequentialSprite : MySprite
         }
     }
 
-    /// <summary>Called by the clock, which has shown the next picture in the batch.</summary>
-    internal void ShowAlike(int index, ImageRes image)
+    /// <summary>Takes the picture that the clock has shown in the batch since the sprite last looked, if any.</summary>
+    private protected override void CatchUp()
     {
-        frameIndex = index;
-        ShowAlike(image);
+        if (ClockSlot >= 0 && Clocks.TakeShown(ClockSlot, out int index, out ImageRes? image))
+        {
+            frameIndex = index;
+            ShowAlike(image);
+        }
     }
 
     private SpriteClocks.Picture PictureNow()
     {
+        CatchUp();
         bool canShow = TryGetAlikeTarget(out RectsGroup? batch, out int start, out bool acrossX, out bool acrossY);
         var picture = new SpriteClocks.Picture
         {
@@ -245,6 +252,8 @@ public sealed class SequentialSprite : MySprite
 
     private void Show(int index)
     {
+        // First, or the picture that the clock showed would come back in the middle.
+        CatchUp();
         frameIndex = index;
         if ((uint)index < resMetas.Length)
         {

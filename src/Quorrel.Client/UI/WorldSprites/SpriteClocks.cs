@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quorrel.Client.Assets.Images;
 using Quorrel.Client.Batches;
 
@@ -50,6 +51,23 @@ internal sealed class SpriteClocks
     public void SetPicture(int slot, in Picture picture) => pictures[slot] = picture;
 
     /// <summary>
+    /// The picture that the clock showed since its sprite last asked, if it did. The sprite asks only when it needs
+    /// to know, so that a pass writes nothing into the sprites, which lie far apart in memory.
+    /// </summary>
+    public bool TakeShown(int slot, out int index, [NotNullWhen(true)] out ImageRes? image)
+    {
+        ref Picture picture = ref pictures[slot];
+        (index, image) = (picture.Index, picture.Shown);
+        if (!picture.IsUnseen || image is null)
+        {
+            return false;
+        }
+
+        picture.IsUnseen = false;
+        return true;
+    }
+
+    /// <summary>
     /// Moves every clock on; one that comes to its next picture has its sprite step, by one picture only, so that
     /// none is skipped. Clocks that start meanwhile wait for the next pass.
     /// </summary>
@@ -74,7 +92,7 @@ internal sealed class SpriteClocks
             else if (clock.Sprite is { } sprite)
             {
                 clock.Progress = passed - MathF.Floor(passed);
-                if (!TryShowNext(ref pictures[slot], sprite))
+                if (!TryShowNext(ref pictures[slot]))
                 {
                     Step(sprite);
                 }
@@ -83,7 +101,7 @@ internal sealed class SpriteClocks
     }
 
     /// <summary>Shows the next picture in the batch, if it is one of the same shape and texture in the round.</summary>
-    private static bool TryShowNext(ref Picture picture, SequentialSprite sprite)
+    private static bool TryShowNext(ref Picture picture)
     {
         if (picture is not { Batch: { } batch, Shown: { } shown, Next: { } image } || !MySprite.FitsAlike(image, shown))
         {
@@ -92,7 +110,7 @@ internal sealed class SpriteClocks
 
         batch.SetUVAt(picture.UvStart, image.GetUV(picture.FlipX, picture.FlipY));
         picture.Show(picture.Index + picture.Step, image);
-        sprite.ShowAlike(picture.Index, image);
+        picture.IsUnseen = true;
         return true;
     }
 
@@ -143,6 +161,9 @@ internal sealed class SpriteClocks
         public sbyte Step;
         public bool FlipX;
         public bool FlipY;
+
+        // Shown since the sprite last looked.
+        public bool IsUnseen;
 
         /// <summary>Moves on to a picture, and finds the one after it, while memory is fetched for the rest.</summary>
         public void Show(int index, ImageRes? image)
