@@ -4,16 +4,48 @@ using Quorrel.Engine.Rendering.Shading;
 namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>One submesh of one renderer, waiting to be drawn.</summary>
-/// <param name="Material">Null for the plain shadow caster, which needs none.</param>
-/// <param name="ShadowPass">The only pass to draw, in a shadow map; otherwise null.</param>
-internal readonly record struct DrawItem(
-    Renderer Renderer, Mesh Mesh, int Submesh, Material? Material, Shader Shader, ShaderPass? ShadowPass = null)
+internal readonly record struct DrawItem
 {
-    public PropertyBlock? Block => Material is null ? null : Renderer.Block;
+    /// <param name="material">Null for the plain shadow caster, which needs none.</param>
+    /// <param name="shadowPass">The only pass to draw, in a shadow map; otherwise null.</param>
+    public DrawItem(
+        in Sighting seen, Mesh mesh, int submesh, Material? material, Shader shader, ShaderPass? shadowPass = null)
+    {
+        Renderer = seen.Renderer;
+        RendererId = seen.RendererId;
+        Model = seen.Model;
+        IsSkinned = seen.IsSkinned;
+        Block = material is null ? null : seen.Block;
+        Mesh = mesh;
+        Submesh = submesh;
+        Material = material;
+        Shader = shader;
+        ShadowPass = shadowPass;
+    }
+
+    public Renderer Renderer { get; }
+
+    public int RendererId { get; }
+
+    /// <summary>The renderer's <see cref="Renderer.ModelMatrix"/> as the camera found it.</summary>
+    public Matrix4x4 Model { get; }
+
+    /// <summary>Whether the renderer's bones place the vertices, so that it is drawn alone.</summary>
+    public bool IsSkinned { get; }
+
+    public PropertyBlock? Block { get; }
+
+    public Mesh Mesh { get; init; }
+
+    public int Submesh { get; init; }
+
+    public Material? Material { get; }
+
+    public Shader Shader { get; }
+
+    public ShaderPass? ShadowPass { get; }
 
     public ReadOnlySpan<ShaderPass> Passes => ShadowPass is null ? Shader.Passes : ShadowPass.Alone;
-
-    public bool IsSkinned => !Renderer.BoneMatrices.IsEmpty;
 
     /// <summary>Equal for items that draw alike; items that differ mostly differ in it too.</summary>
     public int Look => HashCode.Combine(

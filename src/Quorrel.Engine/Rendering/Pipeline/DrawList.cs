@@ -27,7 +27,11 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
 
     /// <summary>Adds an item that is grouped with others of its material and mesh.</summary>
     public void AddOpaque(in DrawItem item, int sortingOrder, int queue) =>
-        Add(item, DrawOrder.ByState(sortingOrder, queue, item, items.Count));
+        AddOpaque(item, sortingOrder, queue, item.Look);
+
+    /// <summary>Adds an item whose <see cref="DrawItem.Look"/> is known.</summary>
+    public void AddOpaque(in DrawItem item, int sortingOrder, int queue, int look) =>
+        Add(item, DrawOrder.ByState(sortingOrder, queue, look, item, items.Count));
 
     /// <summary>Adds an item that is drawn after those farther away.</summary>
     public void AddTransparent(in DrawItem item, int sortingOrder, int queue, float distance) =>
@@ -72,7 +76,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
         ref readonly DrawItem first = ref ItemAt(sorted[0]);
         if (first.IsSkinned)
         {
-            Draw(first, ShaderVariant.Skinned, IsMirrored(first.Renderer.ModelMatrix), first.Renderer.BoneMatrices);
+            Draw(first, ShaderVariant.Skinned, IsMirrored(first.Model), first.Renderer.BoneMatrices);
             return 1;
         }
 
@@ -129,7 +133,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
                 DrawMerged();
             }
 
-            merger.Add(item, item.Renderer.ModelMatrix);
+            merger.Add(item, item.Model);
         }
     }
 
@@ -145,8 +149,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
         if (merger.Count == 1)
         {
             merger.Forget();
-            Matrix4x4 model = first.Renderer.ModelMatrix;
-            Draw(first, ShaderVariant.Single, IsMirrored(model), [model]);
+            Draw(first, ShaderVariant.Single, IsMirrored(first.Model), [first.Model]);
             return;
         }
 
@@ -164,12 +167,11 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
         while (!sameMesh.IsEmpty)
         {
             ref readonly DrawItem first = ref ItemAt(sameMesh[0]);
-            Matrix4x4 model = first.Renderer.ModelMatrix;
-            bool mirrored = IsMirrored(model);
-            instances.Set([model]);
+            bool mirrored = IsMirrored(first.Model);
+            instances.Set([first.Model]);
             foreach (DrawOrder place in sameMesh[1..])
             {
-                Matrix4x4 next = ItemAt(place).Renderer.ModelMatrix;
+                Matrix4x4 next = ItemAt(place).Model;
                 if (IsMirrored(next) != mirrored)
                 {
                     break;

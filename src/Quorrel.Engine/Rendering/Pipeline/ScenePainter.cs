@@ -1,3 +1,4 @@
+using Quorrel.Engine.Collections;
 using Quorrel.Engine.Rendering.Shading;
 
 namespace Quorrel.Engine.Rendering.Pipeline;
@@ -8,6 +9,7 @@ internal sealed class ScenePainter(RenderContext context)
     private readonly DrawList opaque = new(context);
     private readonly DrawList transparent = new(context, keepsOrder: true);
     private readonly Sunlight sunlight = new(context);
+    private readonly GrowingArray<Sighting> sightings = new();
 
     /// <param name="depthCopy">Receives the depth of the opaque surfaces, if given.</param>
     public void Paint(Camera camera, RenderTexture canvas, RenderTexture? depthCopy)
@@ -16,7 +18,7 @@ internal sealed class ScenePainter(RenderContext context)
         Matrix4x4 projection = camera.ProjectionMatrix;
         if (Gather(camera, view, new Frustum(view * projection)) is { } receivers)
         {
-            sunlight.Prepare(camera, receivers);
+            sunlight.Prepare(camera, receivers, sightings.Span);
         }
 
         Publish(camera, view, projection);
@@ -35,6 +37,8 @@ internal sealed class ScenePainter(RenderContext context)
 
         transparent.Flush();
         sunlight.Finish();
+        sightings.Span.Clear();
+        sightings.Clear();
     }
 
     private void Publish(Camera camera, in Matrix4x4 view, in Matrix4x4 projection)
@@ -47,11 +51,15 @@ internal sealed class ScenePainter(RenderContext context)
         globals.Vectors[Uniforms.CameraPlanes] = new(camera.NearPlane, camera.FarPlane, camera.Orthographic ? 1 : 0, 0);
     }
 
-    /// <summary>Fills the draw lists, and returns the box around the lit surfaces among them, if any.</summary>
+    /// <summary>
+    /// Fills the draw lists and the sightings of what the camera sees or what may cast a shadow into its view, and
+    /// returns the box around the lit surfaces that it sees, if any.
+    /// </summary>
     private Bounds? Gather(Camera camera, in Matrix4x4 view, in Frustum frustum)
     {
         opaque.Clear();
         transparent.Clear();
+        sightings.Clear();
         int frame = Time.FrameCount;
         Bounds? receivers = null;
         foreach (Renderer renderer in context.Renderers.Members)
@@ -61,14 +69,21 @@ internal sealed class ScenePainter(RenderContext context)
                 continue;
             }
 
-            Bounds bounds = renderer.CullingBounds;
-            if (frustum.MayShow(bounds) && renderer.MeshFor(camera).OrNull() is { } mesh && mesh.Prepare(context))
+            var sighting = new Sighting(renderer);
+            sighting.IsInView = frustum.MayShow(sighting.Bounds);
+            if (sighting.IsInView && sighting.MeshFor(camera, context) is { } mesh)
             {
                 renderer.LastSeenFrame = frame;
-                if (Add(renderer, mesh, distance: Vector3.Transform(bounds.Center, view).Z))
+                Bounds bounds = sighting.Bounds;
+                if (Add(sighting, mesh, distance: Vector3.Transform(bounds.Center, view).Z))
                 {
                     receivers = receivers?.Enclosing(bounds) ?? bounds;
                 }
+            }
+
+            if (sighting.MayCast)
+            {
+                sightings.Add(sighting);
             }
         }
 
@@ -76,29 +91,28 @@ internal sealed class ScenePainter(RenderContext context)
     }
 
     /// <summary>Returns whether any of the renderer's surfaces is lit.</summary>
-    private bool Add(Renderer renderer, Mesh mesh, float distance)
+    private bool Add(in Sighting sighting, Mesh mesh, float distance)
     {
         bool isLit = false;
-        ReadOnlySpan<Material?> materials = renderer.MaterialSlots;
-        for (int slot = 0; slot < materials.Length; slot++)
+        for (int slot = 0; slot < sighting.MaterialCount; slot++)
         {
             int submesh = Math.Min(slot, mesh.SubmeshCount - 1);
-            if (materials[slot] is not { } material || mesh.GetTriangles(submesh).IsEmpty)
+            if (sighting.MaterialAt(slot) is not { } material || mesh.GetTriangles(submesh).IsEmpty)
             {
                 continue;
             }
 
             Shader shader = material.OrNull()?.Shader.OrNull() ?? ShaderLibrary.Current.Error;
-            var item = new DrawItem(renderer, mesh, submesh, material, shader);
+            var item = new DrawItem(sighting, mesh, submesh, material, shader);
             int queue = material.RenderQueue;
             isLit |= shader.ReceivesShadows;
             if (queue <= RenderQueues.LastOpaque)
             {
-                opaque.AddOpaque(item, renderer.SortingOrder, queue);
+                opaque.AddOpaque(item, sighting.Renderer.SortingOrder, queue);
             }
             else
             {
-                transparent.AddTransparent(item, renderer.SortingOrder, queue, distance);
+                transparent.AddTransparent(item, sighting.Renderer.SortingOrder, queue, distance);
             }
         }
 

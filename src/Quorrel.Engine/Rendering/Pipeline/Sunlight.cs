@@ -14,7 +14,8 @@ internal sealed class Sunlight(RenderContext context)
 
     /// <summary>Sets the light's global values for a camera. They hold until <see cref="Finish"/>.</summary>
     /// <param name="receivers">The box around the lit surfaces that the camera sees.</param>
-    public void Prepare(Camera camera, in Bounds receivers)
+    /// <param name="casters">What may cast a shadow, whether the camera sees it or not.</param>
+    public void Prepare(Camera camera, in Bounds receivers, Span<Sighting> casters)
     {
         Light? sun = context.Lights.Count > 0 ? context.Lights[^1] : null;
         PublishColors(sun);
@@ -36,7 +37,7 @@ internal sealed class Sunlight(RenderContext context)
             maps[camera] = map = new ShadowMap(context);
         }
 
-        map.Draw(camera, view);
+        map.Draw(camera, view, casters);
         context.Globals.SetTexture(Uniforms.ShadowMap, map.Texture);
         context.Globals.Matrices[Uniforms.ShadowMatrix] = view.ViewProjection * ClipToTexture;
         context.Globals.Vectors[Uniforms.Shadow] = new Vector4(sun.ShadowStrength, view.TexelSize, 1f / size, 0);
