@@ -73,8 +73,8 @@ public sealed class ShadowCasterTests : EngineTest
 
     private static ShadowCaster CasterOf(MeshRenderer renderer)
     {
-        var item = new DrawItem(new Sighting(renderer), renderer.Mesh!, 0, null, renderer.Material!.Shader!);
-        return new ShadowCaster(item, Revision: 0, Look: 0, Texels: default);
+        var item = new DrawItem(0, new Sighting(renderer), renderer.Mesh!, 0, null, renderer.Material!.Shader!);
+        return new ShadowCaster(item, Revision: 0, Placed: 0, Look: 0, Texels: default);
     }
 
     private T Add<T>(float x, float y, float z = -0.5f)

@@ -8,14 +8,21 @@ internal readonly record struct DrawItem
 {
     /// <param name="material">Null for the plain shadow caster, which needs none.</param>
     /// <param name="shadowPass">The only pass to draw, in a shadow map; otherwise null.</param>
+    /// <param name="seen">Where the sighting of the renderer lies among the camera's.</param>
     public DrawItem(
-        in Sighting seen, Mesh mesh, int submesh, Material? material, Shader shader, ShaderPass? shadowPass = null)
+        int seen,
+        in Sighting sighting,
+        Mesh mesh,
+        int submesh,
+        Material? material,
+        Shader shader,
+        ShaderPass? shadowPass = null)
     {
-        Renderer = seen.Renderer;
-        RendererId = seen.RendererId;
-        Model = seen.Model;
-        IsSkinned = seen.IsSkinned;
-        Block = material is null ? null : seen.Block;
+        Renderer = sighting.Renderer;
+        RendererId = sighting.RendererId;
+        Seen = seen;
+        IsSkinned = sighting.IsSkinned;
+        Block = material is null ? null : sighting.Block;
         Mesh = mesh;
         Submesh = submesh;
         Material = material;
@@ -27,8 +34,8 @@ internal readonly record struct DrawItem
 
     public int RendererId { get; }
 
-    /// <summary>The renderer's <see cref="Renderer.ModelMatrix"/> as the camera found it.</summary>
-    public Matrix4x4 Model { get; }
+    /// <summary>Where the sighting of the renderer, with its place in the world, lies among the camera's.</summary>
+    public int Seen { get; }
 
     /// <summary>Whether the renderer's bones place the vertices, so that it is drawn alone.</summary>
     public bool IsSkinned { get; }

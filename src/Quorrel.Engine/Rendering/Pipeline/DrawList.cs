@@ -8,8 +8,9 @@ namespace Quorrel.Engine.Rendering.Pipeline;
 /// alike share a call: those of one mesh as instances, small meshes merged into one. Where the order matters, a
 /// call only ever joins neighbours in it.
 /// </summary>
+/// <param name="sightings">Where the items' renderers are in the world, as the camera being drawn saw them.</param>
 /// <param name="keepsOrder">Whether the order of items that draw alike must be kept, as for transparent ones.</param>
-internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
+internal sealed class DrawList(RenderContext context, GrowingArray<Sighting> sightings, bool keepsOrder = false)
 {
     private const int FewestInstances = 2;
 
@@ -23,6 +24,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
     private readonly GrowingArray<DrawOrder> order = new();
     private readonly GrowingArray<Matrix4x4> instances = new();
     private readonly MeshMerger merger = new();
+    private readonly GroupedSort grouped = new();
     private PassChoice current;
 
     /// <summary>Adds an item that is grouped with others of its material and mesh.</summary>
@@ -42,8 +44,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
     {
         current = default;
         merger.Restart();
-        Span<DrawOrder> left = order.Span;
-        left.Sort();
+        ReadOnlySpan<DrawOrder> left = Sorted();
         while (!left.IsEmpty)
         {
             left = left[DrawFirstRun(left)..];
@@ -64,6 +65,19 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
 
     private ref readonly DrawItem ItemAt(DrawOrder place) => ref items.Span[place.Index];
 
+    private ReadOnlySpan<DrawOrder> Sorted()
+    {
+        if (!keepsOrder)
+        {
+            return grouped.Sort(order.Span);
+        }
+
+        order.Span.Sort();
+        return order.Span;
+    }
+
+    private ref readonly Matrix4x4 ModelOf(in DrawItem item) => ref sightings.Span[item.Seen].Model;
+
     private void Add(in DrawItem item, DrawOrder place)
     {
         items.Add(item);
@@ -76,7 +90,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
         ref readonly DrawItem first = ref ItemAt(sorted[0]);
         if (first.IsSkinned)
         {
-            Draw(first, ShaderVariant.Skinned, IsMirrored(first.Model), first.Renderer.BoneMatrices);
+            Draw(first, ShaderVariant.Skinned, IsMirrored(ModelOf(first)), first.Renderer.BoneMatrices);
             return 1;
         }
 
@@ -133,7 +147,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
                 DrawMerged();
             }
 
-            merger.Add(item, item.Model);
+            merger.Add(item, ModelOf(item));
         }
     }
 
@@ -149,7 +163,8 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
         if (merger.Count == 1)
         {
             merger.Forget();
-            Draw(first, ShaderVariant.Single, IsMirrored(first.Model), [first.Model]);
+            Matrix4x4 model = ModelOf(first);
+            Draw(first, ShaderVariant.Single, IsMirrored(model), [model]);
             return;
         }
 
@@ -167,11 +182,12 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
         while (!sameMesh.IsEmpty)
         {
             ref readonly DrawItem first = ref ItemAt(sameMesh[0]);
-            bool mirrored = IsMirrored(first.Model);
-            instances.Set([first.Model]);
+            Matrix4x4 model = ModelOf(first);
+            bool mirrored = IsMirrored(model);
+            instances.Set([model]);
             foreach (DrawOrder place in sameMesh[1..])
             {
-                Matrix4x4 next = ItemAt(place).Model;
+                Matrix4x4 next = ModelOf(ItemAt(place));
                 if (IsMirrored(next) != mirrored)
                 {
                     break;

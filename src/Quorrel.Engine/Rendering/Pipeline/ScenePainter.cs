@@ -4,21 +4,31 @@ using Quorrel.Engine.Rendering.Shading;
 namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>Draws what a camera sees: the shadows, then the opaque surfaces, then the transparent ones.</summary>
-internal sealed class ScenePainter(RenderContext context)
+internal sealed class ScenePainter
 {
-    private readonly DrawList opaque = new(context);
-    private readonly DrawList transparent = new(context, keepsOrder: true);
-    private readonly Sunlight sunlight = new(context);
+    private readonly RenderContext context;
     private readonly GrowingArray<Sighting> sightings = new();
+    private readonly DrawList opaque;
+    private readonly DrawList transparent;
+    private readonly Sunlight sunlight;
+
+    public ScenePainter(RenderContext context)
+    {
+        this.context = context;
+        opaque = new DrawList(context, sightings);
+        transparent = new DrawList(context, sightings, keepsOrder: true);
+        sunlight = new Sunlight(context, sightings);
+    }
 
     /// <param name="depthCopy">Receives the depth of the opaque surfaces, if given.</param>
     public void Paint(Camera camera, RenderTexture canvas, RenderTexture? depthCopy)
     {
         Matrix4x4 view = camera.ViewMatrix;
         Matrix4x4 projection = camera.ProjectionMatrix;
-        if (Gather(camera, view, new Frustum(view * projection)) is { } receivers)
+        var rec = Gather(camera, view, new Frustum(view * projection));
+        if (rec is { } receivers)
         {
-            sunlight.Prepare(camera, receivers, sightings.Span);
+            sunlight.Prepare(camera, receivers);
         }
 
         Publish(camera, view, projection);
@@ -70,20 +80,22 @@ internal sealed class ScenePainter(RenderContext context)
             }
 
             var sighting = new Sighting(renderer);
-            sighting.IsInView = frustum.MayShow(sighting.Bounds);
-            if (sighting.IsInView && sighting.MeshFor(camera, context) is { } mesh)
+            Mesh? mesh = frustum.MayShow(sighting.Bounds) ? sighting.MeshFor(camera, context) : null;
+            if (mesh is null && !sighting.MayCast)
+            {
+                continue;
+            }
+
+            int seen = sightings.Count;
+            sightings.Add(sighting);
+            if (mesh is not null)
             {
                 renderer.LastSeenFrame = frame;
                 Bounds bounds = sighting.Bounds;
-                if (Add(sighting, mesh, distance: Vector3.Transform(bounds.Center, view).Z))
+                if (Add(seen, sighting, mesh, distance: Vector3.Transform(bounds.Center, view).Z))
                 {
                     receivers = receivers?.Enclosing(bounds) ?? bounds;
                 }
-            }
-
-            if (sighting.MayCast)
-            {
-                sightings.Add(sighting);
             }
         }
 
@@ -91,7 +103,7 @@ internal sealed class ScenePainter(RenderContext context)
     }
 
     /// <summary>Returns whether any of the renderer's surfaces is lit.</summary>
-    private bool Add(in Sighting sighting, Mesh mesh, float distance)
+    private bool Add(int seen, in Sighting sighting, Mesh mesh, float distance)
     {
         bool isLit = false;
         for (int slot = 0; slot < sighting.MaterialCount; slot++)
@@ -103,7 +115,7 @@ internal sealed class ScenePainter(RenderContext context)
             }
 
             Shader shader = material.OrNull()?.Shader.OrNull() ?? ShaderLibrary.Current.Error;
-            var item = new DrawItem(sighting, mesh, submesh, material, shader);
+            var item = new DrawItem(seen, sighting, mesh, submesh, material, shader);
             int queue = material.RenderQueue;
             isLit |= shader.ReceivesShadows;
             if (queue <= RenderQueues.LastOpaque)

@@ -9,12 +9,13 @@ namespace Quorrel.Engine.Rendering.Pipeline;
 /// whole texels, and only the strips that came into it and the places where a caster came, changed or went are
 /// drawn again; the rest of the work of a frame in a software rasteriser is spared.
 /// </summary>
-internal sealed class ShadowMap(RenderContext context) : IDisposable
+/// <param name="sightings">What the camera being drawn sees or may see the shadows of.</param>
+internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> sightings) : IDisposable
 {
     /// <summary>More places to clear than this are cleared as one, the box around them all.</summary>
     private const int MostDirtyAreas = 64;
 
-    private readonly DrawList casters = new(context);
+    private readonly DrawList casters = new(context, sightings);
     private readonly List<PixelRect> dirty = [];
     private readonly CasterChanges changes = new();
     private GrowingArray<ShadowCaster> drawn = new();
@@ -27,10 +28,9 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
     public RenderTexture Texture => map ?? throw new InvalidOperationException("The shadow map is not drawn yet.");
 
     /// <summary>Brings the map up to date for a view and the casters that the camera may see.</summary>
-    /// <param name="sightings">The renderers that may cast a shadow, in the same order from frame to frame.</param>
-    public void Draw(Camera camera, in ShadowView view, Span<Sighting> sightings)
+    public void Draw(Camera camera, in ShadowView view)
     {
-        Gather(camera, view, sightings);
+        Gather(camera, view);
         bool fits = map is { IsAlive: true } && spare is { IsAlive: true } && map.Width == view.MapSize;
         if (!fits)
         {
@@ -97,20 +97,23 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
             (int)MathF.Ceiling((clip.Max.Y + 1) * half) + y + 1);
     }
 
-    private void Gather(Camera camera, in ShadowView view, Span<Sighting> sightings)
+    // The sightings come in the order of the renderers, which keeps the casters in step from frame to frame.
+    private void Gather(Camera camera, in ShadowView view)
     {
         Matrix4x4 viewProjection = view.ViewProjection;
         var mapped = new Frustum(viewProjection);
-        foreach (ref Sighting sighting in sightings)
+        Span<Sighting> seen = sightings.Span;
+        for (int index = 0; index < seen.Length; index++)
         {
-            if (mapped.MayShow(sighting.Bounds) && sighting.MeshFor(camera, context) is { } mesh)
+            ref Sighting sighting = ref seen[index];
+            if (sighting.MayCast && mapped.MayShow(sighting.Bounds) && sighting.MeshFor(camera, context) is { } mesh)
             {
-                Add(sighting, mesh, TexelsOf(sighting.Bounds, view, viewProjection));
+                Add(index, sighting, mesh, TexelsOf(sighting.Bounds, view, viewProjection));
             }
         }
     }
 
-    private void Add(in Sighting sighting, Mesh mesh, PixelRect texels)
+    private void Add(int seen, in Sighting sighting, Mesh mesh, PixelRect texels)
     {
         for (int submesh = 0; submesh < Math.Min(sighting.MaterialCount, mesh.SubmeshCount); submesh++)
         {
@@ -119,8 +122,8 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
                 // Plain casters go without their materials, so that more of them share a draw.
                 Material? material = shader.ShadowPass is null ? null : sighting.MaterialAt(submesh);
                 ShaderPass pass = shader.ShadowPass ?? ShaderLibrary.Current.ShadowCaster;
-                var item = new DrawItem(sighting, mesh, submesh, material, shader, pass);
-                gathered.Add(new ShadowCaster(item, mesh.Revision, item.Look, texels));
+                var item = new DrawItem(seen, sighting, mesh, submesh, material, shader, pass);
+                gathered.Add(new ShadowCaster(item, mesh.Revision, sighting.Placed, item.Look, texels));
             }
         }
     }
@@ -178,7 +181,7 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
 
         foreach ((int before, int now) in changes.Stayed)
         {
-            if (drawn.Span[before] != gathered.Span[now] || gathered.Span[now].Item.IsSkinned)
+            if (!gathered.Span[now].DrawsAsBefore(drawn.Span[before]))
             {
                 MarkDirty(drawn.Span[before].Texels, view);
                 MarkDirty(gathered.Span[now].Texels, view);

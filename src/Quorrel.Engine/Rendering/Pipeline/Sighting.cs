@@ -10,6 +10,9 @@ internal struct Sighting
     public readonly Renderer Renderer;
     public readonly int RendererId;
     public readonly Matrix4x4 Model;
+
+    /// <summary>The <see cref="Transform.Revision"/> of the renderer's transform, which moves with its model.</summary>
+    public readonly uint Placed;
     public readonly Bounds Bounds;
     public readonly bool IsSkinned;
 
@@ -31,6 +34,7 @@ internal struct Sighting
         Renderer = renderer;
         RendererId = renderer.Id;
         Model = renderer.ModelMatrix;
+        Placed = renderer.Transform.Revision;
         Bounds = renderer.CullingBounds;
         IsSkinned = renderer.IsSkinned;
         Block = renderer.Block;

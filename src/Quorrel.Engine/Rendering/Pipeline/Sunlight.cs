@@ -1,9 +1,11 @@
+using Quorrel.Engine.Collections;
 using Quorrel.Engine.Rendering.Shading;
 
 namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>Tells lit shaders about the sun, and keeps the map of its shadows for each camera.</summary>
-internal sealed class Sunlight(RenderContext context)
+/// <param name="sightings">What the camera being drawn sees or may see the shadows of.</param>
+internal sealed class Sunlight(RenderContext context, GrowingArray<Sighting> sightings)
 {
     private static readonly Matrix4x4 ClipToTexture =
         Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
@@ -14,8 +16,7 @@ internal sealed class Sunlight(RenderContext context)
 
     /// <summary>Sets the light's global values for a camera. They hold until <see cref="Finish"/>.</summary>
     /// <param name="receivers">The box around the lit surfaces that the camera sees.</param>
-    /// <param name="casters">What may cast a shadow, whether the camera sees it or not.</param>
-    public void Prepare(Camera camera, in Bounds receivers, Span<Sighting> casters)
+    public void Prepare(Camera camera, in Bounds receivers)
     {
         Light? sun = context.Lights.Count > 0 ? context.Lights[^1] : null;
         PublishColors(sun);
@@ -34,10 +35,10 @@ internal sealed class Sunlight(RenderContext context)
         var view = ShadowView.Fit(camera, sun, receivers, size);
         if (!maps.TryGetValue(camera, out ShadowMap? map))
         {
-            maps[camera] = map = new ShadowMap(context);
+            maps[camera] = map = new ShadowMap(context, sightings);
         }
 
-        map.Draw(camera, view, casters);
+        map.Draw(camera, view);
         context.Globals.SetTexture(Uniforms.ShadowMap, map.Texture);
         context.Globals.Matrices[Uniforms.ShadowMatrix] = view.ViewProjection * ClipToTexture;
         context.Globals.Vectors[Uniforms.Shadow] = new Vector4(sun.ShadowStrength, view.TexelSize, 1f / size, 0);
