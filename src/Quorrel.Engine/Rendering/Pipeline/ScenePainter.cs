@@ -25,8 +25,7 @@ internal sealed class ScenePainter
     {
         Matrix4x4 view = camera.ViewMatrix;
         Matrix4x4 projection = camera.ProjectionMatrix;
-        var rec = Gather(camera, view, new Frustum(view * projection));
-        if (rec is { } receivers)
+        if (Gather(camera, view, new Frustum(view * projection)) is { } receivers)
         {
             sunlight.Prepare(camera, receivers);
         }
