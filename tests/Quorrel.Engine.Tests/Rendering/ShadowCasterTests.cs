@@ -46,6 +46,21 @@ public sealed class ShadowCasterTests : EngineTest
         Assert.Equal(seen - box, Graphics.Statistics.Triangles);
     }
 
+    [Fact]
+    public void A_frame_that_mends_a_kept_map_allocates_nothing()
+    {
+        MeshRenderer[] boxes = [.. Enumerable.Range(0, 5).Select(index => Add<MeshRenderer>(3 * (index - 2), 0))];
+        Engine.Step(frames: 3);
+        boxes[2].Transform.Position += Vector3.UnitY / 4;
+        Engine.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        boxes[2].Transform.Position -= Vector3.UnitY / 4;
+        Engine.Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData("ABCDE", "AECD")]
     [InlineData("ABCDE", "ABXCDE")]
@@ -66,9 +81,9 @@ public sealed class ShadowCasterTests : EngineTest
 
         Assert.Equal(
             before.Intersect(now).Select(name => (before.IndexOf(name), now.IndexOf(name))).Order(),
-            changes.Stayed.Order());
-        Assert.Equal(now.Except(before).Select(name => now.IndexOf(name)), changes.Came.Order());
-        Assert.Equal(before.Except(now).Select(name => before.IndexOf(name)), changes.Went.Order());
+            changes.Stayed.ToArray().Order());
+        Assert.Equal(now.Except(before).Select(name => now.IndexOf(name)), changes.Came.ToArray().Order());
+        Assert.Equal(before.Except(now).Select(name => before.IndexOf(name)), changes.Went.ToArray().Order());
     }
 
     private static ShadowCaster CasterOf(MeshRenderer renderer)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>
@@ -13,14 +15,16 @@ internal sealed class CasterChanges
     private readonly List<int> strayNow = [];
     private readonly Dictionary<(Renderer, int), int> strayBefore = [];
 
+    // Spans, since a walk over a list through its interface allocates an enumerator in every frame.
+
     /// <summary>Indices into the earlier and the later casters of each that is in both.</summary>
-    public IReadOnlyList<(int Before, int Now)> Stayed => stayed;
+    public ReadOnlySpan<(int Before, int Now)> Stayed => CollectionsMarshal.AsSpan(stayed);
 
     /// <summary>Indices into the later casters of those that are not among the earlier.</summary>
-    public IReadOnlyList<int> Came => came;
+    public ReadOnlySpan<int> Came => CollectionsMarshal.AsSpan(came);
 
     /// <summary>Indices into the earlier casters of those that are not among the later.</summary>
-    public IReadOnlyList<int> Went => went;
+    public ReadOnlySpan<int> Went => CollectionsMarshal.AsSpan(went);
 
     public void Find(ReadOnlySpan<ShadowCaster> before, ReadOnlySpan<ShadowCaster> now)
     {
