@@ -60,7 +60,7 @@ public abstract class Renderer : Component, IRosterMember
 
     internal ReadOnlySpan<Material?> MaterialSlots => materials;
 
-    /// <summary>The renderer's own list of materials, for a drawing that reads it while nothing can change it.</summary>
+    /// <summary>The renderer's own list of materials, for a drawing, during which nothing changes it.</summary>
     internal Material?[] MaterialArray => materials;
 
     internal PropertyBlock? Block => block is { IsEmpty: false } ? block : null;

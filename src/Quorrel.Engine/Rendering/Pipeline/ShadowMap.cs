@@ -189,7 +189,7 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
         }
     }
 
-    /// <summary>Adds a place to clear; past <see cref="MostDirtyAreas"/>, all are cleared as the box around them.</summary>
+    /// <summary>Adds a place to clear; past <see cref="MostDirtyAreas"/>, the box around them all.</summary>
     private void MarkDirty(PixelRect texels, in ShadowView view)
     {
         (int x, int y) = view.Origin;
