@@ -60,6 +60,9 @@ public abstract class Renderer : Component, IRosterMember
 
     internal ReadOnlySpan<Material?> MaterialSlots => materials;
 
+    /// <summary>The renderer's own list of materials, for a drawing, during which nothing changes it.</summary>
+    internal Material?[] MaterialArray => materials;
+
     internal PropertyBlock? Block => block is { IsEmpty: false } ? block : null;
 
     /// <summary>The box that must be in view for the object to be drawn.</summary>
@@ -70,6 +73,9 @@ public abstract class Renderer : Component, IRosterMember
 
     /// <summary>For a skinned mesh, what takes the place of <see cref="ModelMatrix"/>; otherwise empty.</summary>
     internal virtual ReadOnlySpan<Matrix4x4> BoneMatrices => [];
+
+    /// <summary>Whether <see cref="BoneMatrices"/> has any, told without working them out.</summary>
+    internal virtual bool IsSkinned => false;
 
     /// <summary>Copies values that this renderer lays over its materials'; null removes them.</summary>
     public void SetPropertyBlock(PropertyBlock? values)

@@ -23,11 +23,13 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
+    internal override bool IsSkinned => !Poses.IsEmpty;
+
     internal override ReadOnlySpan<Matrix4x4> BoneMatrices
     {
         get
         {
-            ReadOnlySpan<Matrix4x4> poses = Mesh is { Skin.IsEmpty: false } ? Mesh.BindPoses : [];
+            ReadOnlySpan<Matrix4x4> poses = Poses;
             Span<Matrix4x4> posed = matrices.Resize(poses.Length);
             for (int i = 0; i < posed.Length; i++)
             {
@@ -37,4 +39,6 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             return posed;
         }
     }
+
+    private ReadOnlySpan<Matrix4x4> Poses => Mesh is { Skin.IsEmpty: false } ? Mesh.BindPoses : [];
 }

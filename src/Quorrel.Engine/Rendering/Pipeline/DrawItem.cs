@@ -4,16 +4,55 @@ using Quorrel.Engine.Rendering.Shading;
 namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>One submesh of one renderer, waiting to be drawn.</summary>
-/// <param name="Material">Null for the plain shadow caster, which needs none.</param>
-/// <param name="ShadowPass">The only pass to draw, in a shadow map; otherwise null.</param>
-internal readonly record struct DrawItem(
-    Renderer Renderer, Mesh Mesh, int Submesh, Material? Material, Shader Shader, ShaderPass? ShadowPass = null)
+internal readonly record struct DrawItem
 {
-    public PropertyBlock? Block => Material is null ? null : Renderer.Block;
+    /// <param name="material">Null for the plain shadow caster, which needs none.</param>
+    /// <param name="shadowPass">The only pass to draw, in a shadow map; otherwise null.</param>
+    /// <param name="seen">Where the sighting of the renderer lies among the camera's.</param>
+    public DrawItem(
+        int seen,
+        in Sighting sighting,
+        Mesh mesh,
+        int submesh,
+        Material? material,
+        Shader shader,
+        ShaderPass? shadowPass = null)
+    {
+        Renderer = sighting.Renderer;
+        RendererId = sighting.RendererId;
+        Seen = seen;
+        IsSkinned = sighting.IsSkinned;
+        Block = material is null ? null : sighting.Block;
+        Mesh = mesh;
+        Submesh = submesh;
+        Material = material;
+        Shader = shader;
+        ShadowPass = shadowPass;
+    }
+
+    public Renderer Renderer { get; }
+
+    public int RendererId { get; }
+
+    /// <summary>Where the sighting of the renderer, with its place in the world, lies among the camera's.</summary>
+    public int Seen { get; }
+
+    /// <summary>Whether the renderer's bones place the vertices, so that it is drawn alone.</summary>
+    public bool IsSkinned { get; }
+
+    public PropertyBlock? Block { get; }
+
+    public Mesh Mesh { get; init; }
+
+    public int Submesh { get; init; }
+
+    public Material? Material { get; }
+
+    public Shader Shader { get; }
+
+    public ShaderPass? ShadowPass { get; }
 
     public ReadOnlySpan<ShaderPass> Passes => ShadowPass is null ? Shader.Passes : ShadowPass.Alone;
-
-    public bool IsSkinned => !Renderer.BoneMatrices.IsEmpty;
 
     /// <summary>Equal for items that draw alike; items that differ mostly differ in it too.</summary>
     public int Look => HashCode.Combine(

@@ -8,8 +8,9 @@ namespace Quorrel.Engine.Rendering.Pipeline;
 /// alike share a call: those of one mesh as instances, small meshes merged into one. Where the order matters, a
 /// call only ever joins neighbours in it.
 /// </summary>
+/// <param name="sightings">Where the items' renderers are in the world, as the camera being drawn saw them.</param>
 /// <param name="keepsOrder">Whether the order of items that draw alike must be kept, as for transparent ones.</param>
-internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
+internal sealed class DrawList(RenderContext context, GrowingArray<Sighting> sightings, bool keepsOrder = false)
 {
     private const int FewestInstances = 2;
 
@@ -23,11 +24,16 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
     private readonly GrowingArray<DrawOrder> order = new();
     private readonly GrowingArray<Matrix4x4> instances = new();
     private readonly MeshMerger merger = new();
+    private readonly GroupedSort grouped = new();
     private PassChoice current;
 
     /// <summary>Adds an item that is grouped with others of its material and mesh.</summary>
     public void AddOpaque(in DrawItem item, int sortingOrder, int queue) =>
-        Add(item, DrawOrder.ByState(sortingOrder, queue, item, items.Count));
+        AddOpaque(item, sortingOrder, queue, item.Look);
+
+    /// <summary>Adds an item whose <see cref="DrawItem.Look"/> is known.</summary>
+    public void AddOpaque(in DrawItem item, int sortingOrder, int queue, int look) =>
+        Add(item, DrawOrder.ByState(sortingOrder, queue, look, item, items.Count));
 
     /// <summary>Adds an item that is drawn after those farther away.</summary>
     public void AddTransparent(in DrawItem item, int sortingOrder, int queue, float distance) =>
@@ -38,8 +44,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
     {
         current = default;
         merger.Restart();
-        Span<DrawOrder> left = order.Span;
-        left.Sort();
+        ReadOnlySpan<DrawOrder> left = Sorted();
         while (!left.IsEmpty)
         {
             left = left[DrawFirstRun(left)..];
@@ -60,6 +65,19 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
 
     private ref readonly DrawItem ItemAt(DrawOrder place) => ref items.Span[place.Index];
 
+    private ReadOnlySpan<DrawOrder> Sorted()
+    {
+        if (!keepsOrder)
+        {
+            return grouped.Sort(order.Span);
+        }
+
+        order.Span.Sort();
+        return order.Span;
+    }
+
+    private ref readonly Matrix4x4 ModelOf(in DrawItem item) => ref sightings.Span[item.Seen].Model;
+
     private void Add(in DrawItem item, DrawOrder place)
     {
         items.Add(item);
@@ -72,7 +90,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
         ref readonly DrawItem first = ref ItemAt(sorted[0]);
         if (first.IsSkinned)
         {
-            Draw(first, ShaderVariant.Skinned, IsMirrored(first.Renderer.ModelMatrix), first.Renderer.BoneMatrices);
+            Draw(first, ShaderVariant.Skinned, IsMirrored(ModelOf(first)), first.Renderer.BoneMatrices);
             return 1;
         }
 
@@ -129,7 +147,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
                 DrawMerged();
             }
 
-            merger.Add(item, item.Renderer.ModelMatrix);
+            merger.Add(item, ModelOf(item));
         }
     }
 
@@ -145,7 +163,7 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
         if (merger.Count == 1)
         {
             merger.Forget();
-            Matrix4x4 model = first.Renderer.ModelMatrix;
+            Matrix4x4 model = ModelOf(first);
             Draw(first, ShaderVariant.Single, IsMirrored(model), [model]);
             return;
         }
@@ -164,12 +182,12 @@ internal sealed class DrawList(RenderContext context, bool keepsOrder = false)
         while (!sameMesh.IsEmpty)
         {
             ref readonly DrawItem first = ref ItemAt(sameMesh[0]);
-            Matrix4x4 model = first.Renderer.ModelMatrix;
+            Matrix4x4 model = ModelOf(first);
             bool mirrored = IsMirrored(model);
             instances.Set([model]);
             foreach (DrawOrder place in sameMesh[1..])
             {
-                Matrix4x4 next = ItemAt(place).Renderer.ModelMatrix;
+                Matrix4x4 next = ModelOf(ItemAt(place));
                 if (IsMirrored(next) != mirrored)
                 {
                     break;

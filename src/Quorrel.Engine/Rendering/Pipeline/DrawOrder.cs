@@ -7,14 +7,14 @@ namespace Quorrel.Engine.Rendering.Pipeline;
 /// </summary>
 internal readonly record struct DrawOrder(long Layer, long Group, long Identity, int Index) : IComparable<DrawOrder>
 {
-    public static DrawOrder ByState(int sortingOrder, int queue, in DrawItem item, int index) => new(
+    public static DrawOrder ByState(int sortingOrder, int queue, int look, in DrawItem item, int index) => new(
         Pack(sortingOrder, queue),
-        Pack(item.Look, item.Mesh.Id),
-        Pack(item.Submesh, item.Renderer.Id),
+        Pack(look, item.Mesh.Id),
+        Pack(item.Submesh, item.RendererId),
         index);
 
     public static DrawOrder ByDistance(int sortingOrder, int queue, float distance, in DrawItem item, int index) => new(
-        Pack(sortingOrder, queue), -Sortable(distance), Pack(item.Renderer.Id, item.Submesh), index);
+        Pack(sortingOrder, queue), -Sortable(distance), Pack(item.RendererId, item.Submesh), index);
 
     public int CompareTo(DrawOrder other) =>
         Layer != other.Layer ? Layer.CompareTo(other.Layer)

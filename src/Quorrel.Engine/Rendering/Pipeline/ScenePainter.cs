@@ -1,13 +1,24 @@
+using Quorrel.Engine.Collections;
 using Quorrel.Engine.Rendering.Shading;
 
 namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>Draws what a camera sees: the shadows, then the opaque surfaces, then the transparent ones.</summary>
-internal sealed class ScenePainter(RenderContext context)
+internal sealed class ScenePainter
 {
-    private readonly DrawList opaque = new(context);
-    private readonly DrawList transparent = new(context, keepsOrder: true);
-    private readonly Sunlight sunlight = new(context);
+    private readonly RenderContext context;
+    private readonly GrowingArray<Sighting> sightings = new();
+    private readonly DrawList opaque;
+    private readonly DrawList transparent;
+    private readonly Sunlight sunlight;
+
+    public ScenePainter(RenderContext context)
+    {
+        this.context = context;
+        opaque = new DrawList(context, sightings);
+        transparent = new DrawList(context, sightings, keepsOrder: true);
+        sunlight = new Sunlight(context, sightings);
+    }
 
     /// <param name="depthCopy">Receives the depth of the opaque surfaces, if given.</param>
     public void Paint(Camera camera, RenderTexture canvas, RenderTexture? depthCopy)
@@ -35,6 +46,8 @@ internal sealed class ScenePainter(RenderContext context)
 
         transparent.Flush();
         sunlight.Finish();
+        sightings.Span.Clear();
+        sightings.Clear();
     }
 
     private void Publish(Camera camera, in Matrix4x4 view, in Matrix4x4 projection)
@@ -47,11 +60,15 @@ internal sealed class ScenePainter(RenderContext context)
         globals.Vectors[Uniforms.CameraPlanes] = new(camera.NearPlane, camera.FarPlane, camera.Orthographic ? 1 : 0, 0);
     }
 
-    /// <summary>Fills the draw lists, and returns the box around the lit surfaces among them, if any.</summary>
+    /// <summary>
+    /// Fills the draw lists and the sightings of what the camera sees or what may cast a shadow into its view, and
+    /// returns the box around the lit surfaces that it sees, if any.
+    /// </summary>
     private Bounds? Gather(Camera camera, in Matrix4x4 view, in Frustum frustum)
     {
         opaque.Clear();
         transparent.Clear();
+        sightings.Clear();
         int frame = Time.FrameCount;
         Bounds? receivers = null;
         foreach (Renderer renderer in context.Renderers.Members)
@@ -61,11 +78,20 @@ internal sealed class ScenePainter(RenderContext context)
                 continue;
             }
 
-            Bounds bounds = renderer.CullingBounds;
-            if (frustum.MayShow(bounds) && renderer.MeshFor(camera).OrNull() is { } mesh && mesh.Prepare(context))
+            var sighting = new Sighting(renderer);
+            Mesh? mesh = frustum.MayShow(sighting.Bounds) ? sighting.MeshFor(camera, context) : null;
+            if (mesh is null && !sighting.MayCast)
+            {
+                continue;
+            }
+
+            int seen = sightings.Count;
+            sightings.Add(sighting);
+            if (mesh is not null)
             {
                 renderer.LastSeenFrame = frame;
-                if (Add(renderer, mesh, distance: Vector3.Transform(bounds.Center, view).Z))
+                Bounds bounds = sighting.Bounds;
+                if (Add(seen, sighting, mesh, distance: Vector3.Transform(bounds.Center, view).Z))
                 {
                     receivers = receivers?.Enclosing(bounds) ?? bounds;
                 }
@@ -76,29 +102,28 @@ internal sealed class ScenePainter(RenderContext context)
     }
 
     /// <summary>Returns whether any of the renderer's surfaces is lit.</summary>
-    private bool Add(Renderer renderer, Mesh mesh, float distance)
+    private bool Add(int seen, in Sighting sighting, Mesh mesh, float distance)
     {
         bool isLit = false;
-        ReadOnlySpan<Material?> materials = renderer.MaterialSlots;
-        for (int slot = 0; slot < materials.Length; slot++)
+        for (int slot = 0; slot < sighting.MaterialCount; slot++)
         {
             int submesh = Math.Min(slot, mesh.SubmeshCount - 1);
-            if (materials[slot] is not { } material || mesh.GetTriangles(submesh).IsEmpty)
+            if (sighting.MaterialAt(slot) is not { } material || mesh.GetTriangles(submesh).IsEmpty)
             {
                 continue;
             }
 
             Shader shader = material.OrNull()?.Shader.OrNull() ?? ShaderLibrary.Current.Error;
-            var item = new DrawItem(renderer, mesh, submesh, material, shader);
+            var item = new DrawItem(seen, sighting, mesh, submesh, material, shader);
             int queue = material.RenderQueue;
             isLit |= shader.ReceivesShadows;
             if (queue <= RenderQueues.LastOpaque)
             {
-                opaque.AddOpaque(item, renderer.SortingOrder, queue);
+                opaque.AddOpaque(item, sighting.Renderer.SortingOrder, queue);
             }
             else
             {
-                transparent.AddTransparent(item, renderer.SortingOrder, queue, distance);
+                transparent.AddTransparent(item, sighting.Renderer.SortingOrder, queue, distance);
             }
         }
 

@@ -1,3 +1,4 @@
+using Quorrel.Engine.Collections;
 using Quorrel.Engine.Rendering.Backend;
 using Quorrel.Engine.Rendering.Shading;
 
@@ -8,15 +9,17 @@ namespace Quorrel.Engine.Rendering.Pipeline;
 /// whole texels, and only the strips that came into it and the places where a caster came, changed or went are
 /// drawn again; the rest of the work of a frame in a software rasteriser is spared.
 /// </summary>
-internal sealed class ShadowMap(RenderContext context) : IDisposable
+/// <param name="sightings">What the camera being drawn sees or may see the shadows of.</param>
+internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> sightings) : IDisposable
 {
     /// <summary>More places to clear than this are cleared as one, the box around them all.</summary>
     private const int MostDirtyAreas = 64;
 
-    private readonly DrawList casters = new(context);
+    private readonly DrawList casters = new(context, sightings);
     private readonly List<PixelRect> dirty = [];
-    private Dictionary<(Renderer, int), Caster> drawn = [];
-    private Dictionary<(Renderer, int), Caster> gathered = [];
+    private readonly CasterChanges changes = new();
+    private GrowingArray<ShadowCaster> drawn = new();
+    private GrowingArray<ShadowCaster> gathered = new();
     private RenderTexture? map;
     private RenderTexture? spare;
     private ShadowView? frame;
@@ -48,6 +51,7 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
         context.Globals.Matrices[Uniforms.ViewProjection] = view.ViewProjection;
         DrawDirtyAreas(view);
         (drawn, gathered) = (gathered, drawn);
+        gathered.Span.Clear();
         gathered.Clear();
         frame = view;
     }
@@ -79,9 +83,9 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
     }
 
     /// <summary>The box of texels that a caster may cover, on the grid that views of one frame share.</summary>
-    private static PixelRect TexelsOf(in Bounds bounds, in ShadowView view)
+    private static PixelRect TexelsOf(in Bounds bounds, in ShadowView view, in Matrix4x4 viewProjection)
     {
-        Bounds clip = bounds.Transformed(view.ViewProjection);
+        Bounds clip = bounds.Transformed(viewProjection);
         float half = view.MapSize / 2f;
         (int x, int y) = view.Origin;
 
@@ -93,38 +97,33 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
             (int)MathF.Ceiling((clip.Max.Y + 1) * half) + y + 1);
     }
 
+    // The sightings come in the order of the renderers, which keeps the casters in step from frame to frame.
     private void Gather(Camera camera, in ShadowView view)
     {
-        var mapped = new Frustum(view.ViewProjection);
-        foreach (Renderer renderer in context.Renderers.Members)
+        Matrix4x4 viewProjection = view.ViewProjection;
+        var mapped = new Frustum(viewProjection);
+        Span<Sighting> seen = sightings.Span;
+        for (int index = 0; index < seen.Length; index++)
         {
-            if (renderer is not { CastsShadows: true, Material.Shader.CastsShadows: true }
-                || !Layers.IsInMask(renderer.SceneObject.Layer, camera.CullingMask))
+            ref Sighting sighting = ref seen[index];
+            if (sighting.MayCast && mapped.MayShow(sighting.Bounds) && sighting.MeshFor(camera, context) is { } mesh)
             {
-                continue;
-            }
-
-            Bounds bounds = renderer.CullingBounds;
-            if (mapped.MayShow(bounds) && renderer.MeshFor(camera).OrNull() is { } mesh && mesh.Prepare(context))
-            {
-                Add(renderer, mesh, TexelsOf(bounds, view));
+                Add(index, sighting, mesh, TexelsOf(sighting.Bounds, view, viewProjection));
             }
         }
     }
 
-    private void Add(Renderer renderer, Mesh mesh, PixelRect texels)
+    private void Add(int seen, in Sighting sighting, Mesh mesh, PixelRect texels)
     {
-        ReadOnlySpan<Material?> materials = renderer.MaterialSlots;
-        for (int submesh = 0; submesh < Math.Min(materials.Length, mesh.SubmeshCount); submesh++)
+        for (int submesh = 0; submesh < Math.Min(sighting.MaterialCount, mesh.SubmeshCount); submesh++)
         {
-            if (materials[submesh]?.Shader.OrNull() is { CastsShadows: true } shader)
+            if (sighting.MaterialAt(submesh)?.Shader.OrNull() is { CastsShadows: true } shader)
             {
                 // Plain casters go without their materials, so that more of them share a draw.
-                Material? material = shader.ShadowPass is null ? null : materials[submesh];
+                Material? material = shader.ShadowPass is null ? null : sighting.MaterialAt(submesh);
                 ShaderPass pass = shader.ShadowPass ?? ShaderLibrary.Current.ShadowCaster;
-                var item = new DrawItem(renderer, mesh, submesh, material, shader, pass);
-                Matrix4x4 model = renderer.ModelMatrix;
-                gathered[(renderer, submesh)] = new Caster(item, mesh.Revision, model, item.Look, texels);
+                var item = new DrawItem(seen, sighting, mesh, submesh, material, shader, pass);
+                gathered.Add(new ShadowCaster(item, mesh.Revision, sighting.Placed, item.Look, texels));
             }
         }
     }
@@ -169,27 +168,38 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
     /// <summary>Marks the places of casters that came, changed or went since the map was drawn.</summary>
     private void FindChanges(in ShadowView view)
     {
-        foreach (((Renderer, int) key, Caster now) in gathered)
+        changes.Find(drawn.Span, gathered.Span);
+        foreach (int index in changes.Came)
         {
-            if (!drawn.TryGetValue(key, out Caster before))
-            {
-                MarkDirty(now.Texels, view);
-            }
-            else if (before != now || now.Item.IsSkinned)
-            {
-                MarkDirty(before.Texels, view);
-                MarkDirty(now.Texels, view);
-            }
+            MarkDirty(gathered.Span[index].Texels, view);
         }
 
-        foreach (((Renderer, int) key, Caster before) in drawn)
+        foreach (int index in changes.Went)
         {
-            if (!gathered.ContainsKey(key))
-            {
-                MarkDirty(before.Texels, view);
-            }
+            MarkDirty(drawn.Span[index].Texels, view);
         }
 
+        foreach ((int before, int now) in changes.Stayed)
+        {
+            if (!gathered.Span[now].DrawsAsBefore(drawn.Span[before]))
+            {
+                MarkDirty(drawn.Span[before].Texels, view);
+                MarkDirty(gathered.Span[now].Texels, view);
+            }
+        }
+    }
+
+    /// <summary>Adds a place to clear; past <see cref="MostDirtyAreas"/>, the box around them all.</summary>
+    private void MarkDirty(PixelRect texels, in ShadowView view)
+    {
+        (int x, int y) = view.Origin;
+        PixelRect inMap = texels.Moved(-x, -y).Intersection(new PixelRect(0, 0, view.MapSize, view.MapSize));
+        if (inMap.IsEmpty)
+        {
+            return;
+        }
+
+        dirty.Add(inMap);
         if (dirty.Count > MostDirtyAreas)
         {
             PixelRect all = dirty[0];
@@ -200,16 +210,6 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
 
             dirty.Clear();
             dirty.Add(all);
-        }
-    }
-
-    private void MarkDirty(PixelRect texels, in ShadowView view)
-    {
-        (int x, int y) = view.Origin;
-        PixelRect inMap = texels.Moved(-x, -y).Intersection(new PixelRect(0, 0, view.MapSize, view.MapSize));
-        if (!inMap.IsEmpty)
-        {
-            dirty.Add(inMap);
         }
     }
 
@@ -233,11 +233,11 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
 
         context.Device.SetScissor(null);
         (int x, int y) = view.Origin;
-        foreach (Caster caster in gathered.Values)
+        foreach (ref readonly ShadowCaster caster in gathered.Span)
         {
             if (ReachesDirtyArea(caster.Texels.Moved(-x, -y)))
             {
-                casters.AddOpaque(caster.Item, 0, 0);
+                casters.AddOpaque(caster.Item, 0, 0, caster.Look);
             }
         }
 
@@ -256,7 +256,4 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
 
         return false;
     }
-
-    /// <summary>What a caster was drawn with, so that a change of any of it is seen.</summary>
-    private readonly record struct Caster(DrawItem Item, int Revision, Matrix4x4 Model, int Look, PixelRect Texels);
 }

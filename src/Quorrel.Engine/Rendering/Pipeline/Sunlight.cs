@@ -1,9 +1,11 @@
+using Quorrel.Engine.Collections;
 using Quorrel.Engine.Rendering.Shading;
 
 namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>Tells lit shaders about the sun, and keeps the map of its shadows for each camera.</summary>
-internal sealed class Sunlight(RenderContext context)
+/// <param name="sightings">What the camera being drawn sees or may see the shadows of.</param>
+internal sealed class Sunlight(RenderContext context, GrowingArray<Sighting> sightings)
 {
     private static readonly Matrix4x4 ClipToTexture =
         Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
@@ -33,7 +35,7 @@ internal sealed class Sunlight(RenderContext context)
         var view = ShadowView.Fit(camera, sun, receivers, size);
         if (!maps.TryGetValue(camera, out ShadowMap? map))
         {
-            maps[camera] = map = new ShadowMap(context);
+            maps[camera] = map = new ShadowMap(context, sightings);
         }
 
         map.Draw(camera, view);
