@@ -201,8 +201,9 @@ public sealed class Mesh : GraphicsAsset
         changed = MeshChannels.None;
 
         // Triangles that stay as they were over as many vertices need no check: a mesh that is refilled every frame
-        // would read all of its indices again for nothing.
-        if (pending.HasFlag(MeshChannels.Triangles) || VertexCount != checkedVertexCount)
+        // would read all of its indices again for nothing. A mask rather than HasFlag, which boxes in an unoptimised
+        // build and would make every frame that redraws a merged mesh allocate.
+        if ((pending & MeshChannels.Triangles) != 0 || VertexCount != checkedVertexCount)
         {
             (isSound, checkedVertexCount) = (IndicesAreInRange(), VertexCount);
         }

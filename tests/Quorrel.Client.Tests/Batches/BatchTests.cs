@@ -64,6 +64,33 @@ public sealed class BatchTests : ScriptTest
     }
 
     [Fact]
+    public void The_batchs_bounds_follow_ribbons_laid_again_switched_off_and_on_over_many_blocks()
+    {
+        var random = new Random(9);
+        var lines = Enumerable.Range(0, 300).Select(z => Straight(quads: 1, z)).ToList();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            int changes = new[] { 0, 1, 5, 300 }[random.Next(4)];
+            for (var change = 0; change < changes; change++)
+            {
+                PathLine line = lines[random.Next(lines.Count)];
+                if (random.Next(4) == 0)
+                {
+                    line.active = !line.active;
+                }
+                else
+                {
+                    Lay(line, line.Segments, random.Next(-400, 400));
+                }
+            }
+
+            Engine.Step();
+
+            Assert.Equal(Bounds.Around(Mesh.Vertices), Mesh.Bounds);
+        }
+    }
+
+    [Fact]
     public void Normals_come_with_their_switch_and_go_with_it()
     {
         Straight(quads: 1, z: 0);

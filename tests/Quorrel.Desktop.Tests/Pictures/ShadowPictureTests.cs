@@ -51,6 +51,72 @@ public sealed class ShadowPictureTests : DrawingTest
         Assert.True(differing <= 4, $"{differing} pixels differ.");
     }
 
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("enabled again")]
+    [InlineData("no longer casting")]
+    [InlineData("material swapped")]
+    [InlineData("mesh resized")]
+    [InlineData("parent moved")]
+    [InlineData("other layer")]
+    public void A_kept_map_shows_what_a_new_one_shows_after_a_caster_changed(string change)
+    {
+        MeshRenderer[] boxes = [AddBox(-0.6f, 0.5f), AddBox(0.3f, -0.2f), AddBox(0.3f, 0.6f)];
+        var holder = new SceneObject("Holder");
+        boxes[1].Transform.SetParent(holder.Transform);
+        Camera.CullingMask = 1 << Layers.Default;
+        Engine.Step(frames: 2);
+
+        Change(boxes, holder, change);
+        Engine.Step();
+        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
+
+        Camera.Enabled = false;
+        Camera fresh = AddCamera();
+        fresh.CullingMask = Camera.CullingMask;
+        Engine.Step();
+        Color32[] drawnAfresh = Graphics.CaptureScreen().Pixels.ToArray();
+
+        int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
+        Assert.True(differing <= 4, $"{differing} pixels differ.");
+    }
+
+    private void Change(MeshRenderer[] boxes, SceneObject holder, string change)
+    {
+        MeshRenderer box = boxes[1];
+        switch (change)
+        {
+            case "disabled":
+                box.Enabled = false;
+                break;
+            case "enabled again":
+                box.Enabled = false;
+                Engine.Step();
+                box.Enabled = true;
+                break;
+            case "no longer casting":
+                box.CastsShadows = false;
+                break;
+            case "material swapped":
+                box.Material = Paint(Color.White);
+                break;
+            case "mesh resized":
+                Span<Vector3> points = box.Mesh!.EditVertices(box.Mesh.VertexCount);
+                foreach (ref Vector3 point in points)
+                {
+                    point *= 2.5f;
+                }
+
+                break;
+            case "parent moved":
+                holder.Transform.Position += new Vector3(-0.4f, 0.3f, 0);
+                break;
+            case "other layer":
+                box.SceneObject.Layer = Layers.Default + 1;
+                break;
+        }
+    }
+
     private MeshRenderer AddBox(float x, float y)
     {
         MeshRenderer box = AddSquare(lit, x, y, z: -0.3f);
