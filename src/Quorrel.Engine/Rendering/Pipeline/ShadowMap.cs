@@ -122,7 +122,9 @@ internal sealed class ShadowMap(RenderContext context) : IDisposable
                 // Plain casters go without their materials, so that more of them share a draw.
                 Material? material = shader.ShadowPass is null ? null : materials[submesh];
                 ShaderPass pass = shader.ShadowPass ?? ShaderLibrary.Current.ShadowCaster;
-                var item = new DrawItem(renderer, mesh, submesh, material, shader, pass);
+                // The plain caster reads positions alone, so it draws the welded outline: fewer vertices to turn.
+                Mesh shape = material is null ? mesh.PreparedOutline(context) : mesh;
+                var item = new DrawItem(renderer, shape, submesh, material, shader, pass);
                 Matrix4x4 model = renderer.ModelMatrix;
                 gathered[(renderer, submesh)] = new Caster(item, mesh.Revision, model, item.Look, texels);
             }
