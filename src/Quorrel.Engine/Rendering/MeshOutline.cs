@@ -11,38 +11,42 @@ internal static class MeshOutline
     /// <summary>Welding that keeps more than this share of the vertices is not worth a mesh of its own.</summary>
     private const float MostKeptShare = 0.75f;
 
-    /// <summary>Fills the outline with the welded mesh and returns true, or returns false if welding saves little.</summary>
+    // Kept for each drawing thread, so that a mesh that changes often welds without allocating.
+    [ThreadStatic]
+    private static Scratch? scratch;
+
+    /// <summary>Fills the outline with the welded mesh and returns true; false if welding would save little.</summary>
     public static bool TryWeld(Mesh source, Mesh outline)
     {
+        Scratch work = scratch ??= new Scratch();
         ReadOnlySpan<Vector3> vertices = source.Vertices;
-        var places = new Dictionary<Vector3, int>(vertices.Length);
-        var remap = new int[vertices.Length];
-        var kept = new GrowingArray<Vector3>();
+        work.Places.Clear();
+        work.Kept.Clear();
+        Span<int> remap = work.Remap.Resize(vertices.Length);
         for (int i = 0; i < vertices.Length; i++)
         {
-            if (!places.TryGetValue(vertices[i], out int place))
+            if (!work.Places.TryGetValue(vertices[i], out int place))
             {
-                place = kept.Count;
-                places.Add(vertices[i], place);
-                kept.Add(vertices[i]);
+                place = work.Kept.Count;
+                work.Places.Add(vertices[i], place);
+                work.Kept.Add(vertices[i]);
             }
 
             remap[i] = place;
         }
 
-        if (kept.Count > vertices.Length * MostKeptShare)
+        if (work.Kept.Count > vertices.Length * MostKeptShare)
         {
             return false;
         }
 
         outline.Clear();
-        outline.SetVertices(kept.Span);
+        outline.SetVertices(work.Kept.Span);
         outline.SubmeshCount = source.SubmeshCount;
-        var triangles = new GrowingArray<int>();
         for (int submesh = 0; submesh < source.SubmeshCount; submesh++)
         {
             ReadOnlySpan<int> from = source.GetTriangles(submesh);
-            Span<int> to = triangles.Resize(from.Length);
+            Span<int> to = work.Triangles.Resize(from.Length);
             for (int i = 0; i < from.Length; i++)
             {
                 to[i] = remap[from[i]];
@@ -52,5 +56,16 @@ internal static class MeshOutline
         }
 
         return true;
+    }
+
+    private sealed class Scratch
+    {
+        public Dictionary<Vector3, int> Places { get; } = [];
+
+        public GrowingArray<Vector3> Kept { get; } = new();
+
+        public GrowingArray<int> Remap { get; } = new();
+
+        public GrowingArray<int> Triangles { get; } = new();
     }
 }

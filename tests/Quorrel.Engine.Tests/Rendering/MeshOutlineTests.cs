@@ -63,21 +63,22 @@ public sealed class MeshOutlineTests : EngineTest
         }
     }
 
-    /// <summary>A cube whose faces have four vertices each, as a low-poly model has; its top is a submesh apart.</summary>
+    /// <summary>A cube whose faces have four vertices each, as a low-poly model's have; its top is a submesh.</summary>
     private static Mesh FlatCube()
     {
         var vertices = new List<Vector3>();
         var sides = new List<int>();
         var top = new List<int>();
-        foreach (Vector3 normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitY,
-            Vector3.UnitY])
+        Vector3[] faces = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitY, Vector3.UnitY];
+        foreach (Vector3 normal in faces)
         {
             Vector3 across = MathF.Abs(normal.Y) > 0 ? Vector3.UnitX : Vector3.UnitY;
             Vector3 along = Vector3.Cross(normal, across);
             int first = vertices.Count;
             vertices.AddRange([normal - across - along, normal + across - along, normal + across + along,
                 normal - across + along]);
-            (normal == Vector3.UnitY ? top : sides).AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            List<int> into = normal == Vector3.UnitY ? top : sides;
+            into.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
         }
 
         var mesh = new Mesh { Name = "Cube" };
