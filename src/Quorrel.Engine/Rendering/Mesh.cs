@@ -22,6 +22,8 @@ public sealed class Mesh : GraphicsAsset
     private Bounds? bounds;
     private MeshChannels changed = MeshChannels.All;
     private bool isSound;
+    private Mesh? outline;
+    private int outlineRevision = -1;
 
     // The vertices that the triangles were last found to stay within.
     private int checkedVertexCount;
@@ -217,6 +219,38 @@ public sealed class Mesh : GraphicsAsset
         context.Device.Upload(this, pending);
         context.Statistics.MeshUploads++;
         return true;
+    }
+
+    /// <summary>
+    /// The mesh for a pass that reads positions alone, brought up to date on the device: the same triangles over
+    /// one vertex a position where that saves enough vertices, else the mesh itself. A skinned mesh is always itself.
+    /// </summary>
+    internal Mesh PreparedOutline(RenderContext context)
+    {
+        if (!Prepare(context) || skin.Count > 0)
+        {
+            return this;
+        }
+
+        if (outlineRevision != Revision)
+        {
+            outlineRevision = Revision;
+            outline ??= new Mesh { Name = Name };
+            if (!MeshOutline.TryWeld(this, outline))
+            {
+                outline.Destroy();
+                outline = null;
+            }
+        }
+
+        return outline is not null && outline.Prepare(context) ? outline : this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        outline?.Destroy();
+        outline = null;
     }
 
     private bool IndicesAreInRange()

@@ -122,7 +122,9 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
                 // Plain casters go without their materials, so that more of them share a draw.
                 Material? material = shader.ShadowPass is null ? null : sighting.MaterialAt(submesh);
                 ShaderPass pass = shader.ShadowPass ?? ShaderLibrary.Current.ShadowCaster;
-                var item = new DrawItem(seen, sighting, mesh, submesh, material, shader, pass);
+                // The plain caster reads positions alone, so it draws the welded outline: fewer vertices to turn.
+                Mesh shape = material is null ? mesh.PreparedOutline(context) : mesh;
+                var item = new DrawItem(seen, sighting, shape, submesh, material, shader, pass);
                 gathered.Add(new ShadowCaster(item, mesh.Revision, sighting.Placed, item.Look, texels));
             }
         }
