@@ -26,6 +26,9 @@ internal struct Placement
     // worked out from its slot alone.
     public bool HasParent;
 
+    // Set once the transform has had a child, so that a move of one that never had one need not visit the transform.
+    public bool HasChildren;
+
     public uint Revision;
     public Vector3 LocalScale;
     public Quaternion LocalRotation;
