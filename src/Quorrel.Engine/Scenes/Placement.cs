@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Quorrel.Engine.Scenes;
 
 /// <summary>
-/// Where one transform is: what its parent gives it and, once worked out, what that comes to in the world. Exactly two
-/// cache lines, which <see cref="Placements"/> lays on line boundaries: the first holds what a move writes and what
-/// working it out reads (position, staleness, revision, scale, rotations), the second the matrix alone.
+/// Where one transform is: what its parent gives it and, once worked out, what that comes to in the world. What a move
+/// writes and what working it out reads first (position, staleness, revision) come first and lie within 20 bytes, so
+/// that they share one cache line for most addresses of the array; the matrix comes last.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 internal struct Placement

@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Quorrel.Engine.Scenes;
 
 /// <summary>
@@ -8,48 +5,23 @@ namespace Quorrel.Engine.Scenes;
 /// so that the object which the collector moves as it ages stays small, and the numbers of a large scene need not
 /// be copied from one generation to the next at all.
 /// </summary>
-/// <remarks>
-/// The array never moves, and its first slot begins on a cache line, so that each placement fills exactly its two
-/// lines: an array's elements begin 16 bytes into it, wherever the collector put it, and a placement laid from there
-/// would straddle three lines, and a move's fields two.
-/// </remarks>
 internal sealed class Placements
 {
     private const int FirstCapacity = 256;
-    private const int LineBytes = 64;
 
-    private Placement[] storage = [];
-    private nint shift;
-    private int capacity;
+    private Placement[] slots = new Placement[FirstCapacity];
     private int[] free = new int[FirstCapacity];
     private int freeCount;
     private int used;
 
-    public Placements() => Grow(FirstCapacity);
-
     /// <summary>Valid until the next <see cref="Rent"/>, which may move every placement.</summary>
-    public ref Placement this[int slot]
-    {
-        get
-        {
-            // What a crowd passes in through a view is checked as an array would check it.
-            if ((uint)slot >= (uint)used)
-            {
-                throw new ArgumentOutOfRangeException(nameof(slot), slot, "No transform has that placement.");
-            }
-
-            return ref Unsafe.Add(ref First, slot);
-        }
-    }
-
-    private ref Placement First =>
-        ref Unsafe.AddByteOffset(ref MemoryMarshal.GetArrayDataReference(storage), shift);
+    public ref Placement this[int slot] => ref slots[slot];
 
     /// <summary>A slot at the origin, unturned and of unit scale; the one given back last, if any.</summary>
     public int Rent()
     {
         int slot = freeCount > 0 ? free[--freeCount] : TakeNew();
-        this[slot] = Placement.AtOrigin;
+        slots[slot] = Placement.AtOrigin;
         return slot;
     }
 
@@ -57,28 +29,16 @@ internal sealed class Placements
     public void Return(int slot) => free[freeCount++] = slot;
 
     /// <summary>Brings a placement towards the processor, such as the one that the next transform will take.</summary>
-    public void Fetch(int slot) => CacheLines.Fetch(ref this[slot]);
+    public void Fetch(int slot) => CacheLines.Fetch(ref slots[slot]);
 
     private int TakeNew()
     {
-        if (used == capacity)
+        if (used == slots.Length)
         {
-            Grow(capacity * 2);
-            Array.Resize(ref free, capacity);
+            Array.Resize(ref slots, used * 2);
+            Array.Resize(ref free, used * 2);
         }
 
         return used++;
-    }
-
-    private void Grow(int newCapacity)
-    {
-        // One element more than asked for leaves room to begin on a line; pinned, the array keeps that address.
-        Placement[] larger = GC.AllocateUninitializedArray<Placement>(newCapacity + 1, pinned: true);
-        ref Placement start = ref MemoryMarshal.GetArrayDataReference(larger);
-        nint address = Unsafe.ByteOffset(ref Unsafe.NullRef<Placement>(), ref start);
-        nint newShift = (LineBytes - (address % LineBytes)) % LineBytes;
-        ref Placement newFirst = ref Unsafe.AddByteOffset(ref start, newShift);
-        MemoryMarshal.CreateReadOnlySpan(ref First, used).CopyTo(MemoryMarshal.CreateSpan(ref newFirst, newCapacity));
-        (storage, shift, capacity) = (larger, newShift, newCapacity);
     }
 }

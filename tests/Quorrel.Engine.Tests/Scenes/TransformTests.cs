@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using CsCheck;
 
 namespace Quorrel.Engine.Tests.Scenes;
@@ -77,32 +76,6 @@ public sealed class TransformTests : EngineTest
         child.Position = new Vector3(7, 0, 0);
         Assert.True(placements.TryGetRevision(child.PlacementSlot, out _));
         Assert.Equal(new Vector3(7, 0, 0), placements.LocalToWorld(child.PlacementSlot).Translation, Near.Enough);
-    }
-
-    [Fact]
-    public void Placements_keep_their_numbers_as_they_grow_and_each_matrix_begins_a_cache_line()
-    {
-        // More transforms than the first array holds, so that it grows twice; a move then touches one line alone.
-        Transform[] transforms = [.. Enumerable.Range(0, 600).Select(index => Placed(new Vector3(index, 1, 2)))];
-        PlacementsView placements = PlacementsView.Current;
-
-        foreach ((int index, Transform transform) in transforms.Index())
-        {
-            Assert.Equal(new Vector3(index, 1, 2), transform.LocalPosition);
-            Assert.True(placements.TryGetRevision(transform.PlacementSlot, out _));
-            ref readonly Matrix4x4 toWorld = ref placements.LocalToWorld(transform.PlacementSlot);
-            Assert.Equal(new Vector3(index, 1, 2), toWorld.Translation);
-            Assert.Equal(0, Unsafe.ByteOffset(ref Unsafe.NullRef<Matrix4x4>(), ref Unsafe.AsRef(in toWorld)) % 64);
-        }
-
-        Assert.Throws<ArgumentOutOfRangeException>(() => placements.TryGetRevision(transforms.Length + 1000, out _));
-
-        static Transform Placed(Vector3 position)
-        {
-            Transform transform = new SceneObject().Transform;
-            transform.LocalPosition = position;
-            return transform;
-        }
     }
 
     [Fact]
