@@ -23,7 +23,15 @@ public abstract partial class Component : EngineObject
         }
     }
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform
+    {
+        get
+        {
+            // A component ends before its object, so the object of a live one lives too and need not be asked.
+            EnsureAlive();
+            return owner.OwnTransform;
+        }
+    }
 
     /// <summary>A component goes by the name of its object.</summary>
     [NotStored]

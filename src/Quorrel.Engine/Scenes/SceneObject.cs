@@ -68,7 +68,7 @@ public sealed partial class SceneObject : EngineObject
     public Template? Template { get; }
 
     // The first of the components, which it stays for life; a field of its own would cost every object a word.
-    private Transform OwnTransform => Unsafe.As<Transform>(components.First);
+    internal Transform OwnTransform => Unsafe.As<Transform>(components.First);
 
     public void SetActive(bool active)
     {
@@ -202,15 +202,19 @@ public sealed partial class SceneObject : EngineObject
             }
         }
 
+        // The transform comes first and gives its placement back as it dies, since its slot says whether it lives.
         foreach (Component component in OwnComponents)
         {
             component.Expire();
+            if (component == OwnTransform)
+            {
+                OwnTransform.ReleasePlacement();
+            }
         }
 
         // A forgotten reference to one dead object must not keep its whole hierarchy, and those assets, in memory.
         components.Clear();
         OwnTransform.ForgetRelatives();
-        OwnTransform.ReleasePlacement();
         IsAlive = false;
     }
 

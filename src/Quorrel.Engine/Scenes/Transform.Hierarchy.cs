@@ -38,6 +38,20 @@ public sealed partial class Transform
 
     internal int Slot { get; set; }
 
+    private Siblings OwnChildren
+    {
+        get
+        {
+            if (children is null)
+            {
+                children = new Siblings();
+                Place.HasChildren = true;
+            }
+
+            return children;
+        }
+    }
+
     public Transform GetChild(int index) => (uint)index < ChildCount
         ? Children[index]
         : throw new ArgumentOutOfRangeException(nameof(index), index, $"{Name} has {ChildCount} children.");
@@ -118,7 +132,7 @@ public sealed partial class Transform
         Unlink();
         parent = newParent;
         Place.HasParent = newParent is not null;
-        siblings = newParent is null ? Runtime.Current.Roots : newParent.children ??= new Siblings();
+        siblings = newParent is null ? Runtime.Current.Roots : newParent.OwnChildren;
         siblings.Add(this);
         MarkStale();
     }

@@ -3,6 +3,8 @@ namespace Quorrel.Engine.Scenes;
 /// <summary>Where a scene object is, relative to its parent and in the world. Angles are in degrees.</summary>
 public sealed partial class Transform : Component
 {
+    private const int NoPlacement = -1;
+
     private int placement;
 
     internal Transform() => placement = Placements.Rent();
@@ -105,7 +107,12 @@ public sealed partial class Transform : Component
     {
         get
         {
-            EnsureAlive();
+            // The slot goes as the transform dies, so that a move reads only the slot of the transform itself.
+            if (placement == NoPlacement)
+            {
+                EnsureAlive();
+            }
+
             return ref Placements[placement];
         }
     }
@@ -163,8 +170,12 @@ public sealed partial class Transform : Component
         }
     }
 
-    /// <summary>Lets go of the placement, which the next transform may take; nothing reads it after this.</summary>
-    internal void ReleasePlacement() => Placements.Return(placement);
+    /// <summary>Lets go of the placement, which the next transform may take, as the transform has died.</summary>
+    internal void ReleasePlacement()
+    {
+        Placements.Return(placement);
+        placement = NoPlacement;
+    }
 
     private void FetchPlacement() => Placements.Fetch(placement);
 
@@ -177,6 +188,11 @@ public sealed partial class Transform : Component
         }
 
         place.IsStale = true;
+        if (!place.HasChildren)
+        {
+            return;
+        }
+
         foreach (Transform child in Children)
         {
             child.MarkStale();
