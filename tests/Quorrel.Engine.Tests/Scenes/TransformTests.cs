@@ -79,6 +79,33 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void Placements_keep_their_numbers_as_they_grow_and_a_slot_that_no_transform_has_is_refused()
+    {
+        // More transforms than the first array holds, so that it grows twice.
+        Transform[] transforms = [.. Enumerable.Range(0, 600).Select(index => Placed(new Vector3(index, 1, 2)))];
+        PlacementsView placements = PlacementsView.Current;
+
+        foreach ((int index, Transform transform) in transforms.Index())
+        {
+            Assert.Equal(new Vector3(index, 1, 2), transform.LocalPosition);
+            Assert.True(placements.TryGetRevision(transform.PlacementSlot, out _));
+            Assert.Equal(new Vector3(index, 1, 2), placements.LocalToWorld(transform.PlacementSlot).Translation);
+        }
+
+        // The array has room past the last transform, which a crowd's stray slot must not read as a placement.
+        int past = transforms.Max(transform => transform.PlacementSlot) + 1;
+        Assert.Throws<ArgumentOutOfRangeException>(() => placements.TryGetRevision(past, out _));
+        Assert.Throws<ArgumentOutOfRangeException>(() => placements.TryGetRevision(-1, out _));
+
+        static Transform Placed(Vector3 position)
+        {
+            Transform transform = new SceneObject().Transform;
+            transform.LocalPosition = position;
+            return transform;
+        }
+    }
+
+    [Fact]
     public void Children_keep_their_order_and_are_found_by_path()
     {
         Transform root = new SceneObject("root").Transform;
