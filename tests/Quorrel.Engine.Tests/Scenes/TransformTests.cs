@@ -105,6 +105,56 @@ public sealed class TransformTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("a copy of a template")]
+    [InlineData("a transform that took a child from another")]
+    [InlineData("a transform in the slot of a dead parent")]
+    public void A_move_reaches_the_children_of(string parentOf)
+    {
+        Transform parent = parentOf switch
+        {
+            "a copy of a template" => CopyOfTemplate(),
+            "a transform that took a child from another" => TookChild(),
+            _ => InSlotOfDeadParent(),
+        };
+        Transform child = parent.GetChild(0);
+        _ = child.Position;
+
+        parent.Position += new Vector3(5, 0, 0);
+
+        Assert.Equal(parent.Position + new Vector3(0, 1, 0), child.Position, Near.Enough);
+
+        static Transform CopyOfTemplate()
+        {
+            var template = new Template("Tower");
+            new SceneObject("Flag", template.Root.Transform).Transform.LocalPosition = Vector3.UnitY;
+            return template.Instantiate().Transform;
+        }
+
+        static Transform TookChild()
+        {
+            Transform giver = new SceneObject().Transform;
+            Transform child = new SceneObject("Flag", giver).Transform;
+            child.LocalPosition = Vector3.UnitY;
+            Transform taker = new SceneObject().Transform;
+            _ = taker.Position;
+            child.SetParent(taker, keepWorldPlace: false);
+            return taker;
+        }
+
+        static Transform InSlotOfDeadParent()
+        {
+            var dead = new SceneObject();
+            new SceneObject("Flag", dead.Transform).Transform.LocalPosition = Vector3.UnitY;
+            int slot = dead.Transform.PlacementSlot;
+            dead.DestroyNow();
+            Transform heir = new SceneObject().Transform;
+            Assert.Equal(slot, heir.PlacementSlot);
+            new SceneObject("Flag", heir).Transform.LocalPosition = Vector3.UnitY;
+            return heir;
+        }
+    }
+
     [Fact]
     public void Children_keep_their_order_and_are_found_by_path()
     {
