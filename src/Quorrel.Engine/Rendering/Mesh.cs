@@ -24,6 +24,7 @@ public sealed class Mesh : GraphicsAsset
     private bool isSound;
     private Mesh? outline;
     private int outlineRevision = -1;
+    private bool outlineIsWelded;
 
     // The vertices that the triangles were last found to stay within.
     private int checkedVertexCount;
@@ -235,15 +236,12 @@ public sealed class Mesh : GraphicsAsset
         if (outlineRevision != Revision)
         {
             outlineRevision = Revision;
+            // Kept when welding saves little, so that a mesh refilled every frame does not make a new one each time.
             outline ??= new Mesh { Name = Name };
-            if (!MeshOutline.TryWeld(this, outline))
-            {
-                outline.Destroy();
-                outline = null;
-            }
+            outlineIsWelded = MeshOutline.TryWeld(this, outline);
         }
 
-        return outline is not null && outline.Prepare(context) ? outline : this;
+        return outlineIsWelded && outline!.Prepare(context) ? outline : this;
     }
 
     protected override void OnDestroy()

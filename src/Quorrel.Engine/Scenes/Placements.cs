@@ -15,7 +15,20 @@ internal sealed class Placements
     private int used;
 
     /// <summary>Valid until the next <see cref="Rent"/>, which may move every placement.</summary>
-    public ref Placement this[int slot] => ref slots[slot];
+    public ref Placement this[int slot]
+    {
+        get
+        {
+            // What a crowd passes in through a view is checked against the slots that were handed out, not against
+            // the room that the array keeps past them, whose placements no transform owns.
+            if ((uint)slot >= (uint)used)
+            {
+                throw new ArgumentOutOfRangeException(nameof(slot), slot, "No transform has that placement.");
+            }
+
+            return ref slots[slot];
+        }
+    }
 
     /// <summary>A slot at the origin, unturned and of unit scale; the one given back last, if any.</summary>
     public int Rent()

@@ -53,6 +53,27 @@ public sealed class MeshOutlineTests : EngineTest
         Assert.Same(mesh, mesh.PreparedOutline(Context));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Outlining_a_mesh_that_changes_every_frame_allocates_nothing(bool welds)
+    {
+        Mesh mesh = FlatCube();
+        Vector3[][] shapes = [.. Enumerable.Range(0, 2).Select(round => mesh.Vertices.ToArray()
+            .Select((vertex, i) => vertex + new Vector3(round, welds ? 0 : i * 0.01f, 0)).ToArray())];
+        mesh.SetVertices(shapes[1]);
+        _ = mesh.PreparedOutline(Context);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 4; round++)
+        {
+            mesh.SetVertices(shapes[round % 2]);
+            _ = mesh.PreparedOutline(Context);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static void AssertSameTriangles(Mesh mesh, Mesh outline)
     {
         for (int submesh = 0; submesh < mesh.SubmeshCount; submesh++)

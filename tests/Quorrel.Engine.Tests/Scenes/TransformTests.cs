@@ -79,6 +79,83 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void Placements_keep_their_numbers_as_they_grow_and_a_slot_that_no_transform_has_is_refused()
+    {
+        // More transforms than the first array holds, so that it grows twice.
+        Transform[] transforms = [.. Enumerable.Range(0, 600).Select(index => Placed(new Vector3(index, 1, 2)))];
+        PlacementsView placements = PlacementsView.Current;
+
+        foreach ((int index, Transform transform) in transforms.Index())
+        {
+            Assert.Equal(new Vector3(index, 1, 2), transform.LocalPosition);
+            Assert.True(placements.TryGetRevision(transform.PlacementSlot, out _));
+            Assert.Equal(new Vector3(index, 1, 2), placements.LocalToWorld(transform.PlacementSlot).Translation);
+        }
+
+        // The array has room past the last transform, which a crowd's stray slot must not read as a placement.
+        int past = transforms.Max(transform => transform.PlacementSlot) + 1;
+        Assert.Throws<ArgumentOutOfRangeException>(() => placements.TryGetRevision(past, out _));
+        Assert.Throws<ArgumentOutOfRangeException>(() => placements.TryGetRevision(-1, out _));
+
+        static Transform Placed(Vector3 position)
+        {
+            Transform transform = new SceneObject().Transform;
+            transform.LocalPosition = position;
+            return transform;
+        }
+    }
+
+    [Theory]
+    [InlineData("a copy of a template")]
+    [InlineData("a transform that took a child from another")]
+    [InlineData("a transform in the slot of a dead parent")]
+    public void A_move_reaches_the_children_of(string parentOf)
+    {
+        Transform parent = parentOf switch
+        {
+            "a copy of a template" => CopyOfTemplate(),
+            "a transform that took a child from another" => TookChild(),
+            _ => InSlotOfDeadParent(),
+        };
+        Transform child = parent.GetChild(0);
+        _ = child.Position;
+
+        parent.Position += new Vector3(5, 0, 0);
+
+        Assert.Equal(parent.Position + new Vector3(0, 1, 0), child.Position, Near.Enough);
+
+        static Transform CopyOfTemplate()
+        {
+            var template = new Template("Tower");
+            new SceneObject("Flag", template.Root.Transform).Transform.LocalPosition = Vector3.UnitY;
+            return template.Instantiate().Transform;
+        }
+
+        static Transform TookChild()
+        {
+            Transform giver = new SceneObject().Transform;
+            Transform child = new SceneObject("Flag", giver).Transform;
+            child.LocalPosition = Vector3.UnitY;
+            Transform taker = new SceneObject().Transform;
+            _ = taker.Position;
+            child.SetParent(taker, keepWorldPlace: false);
+            return taker;
+        }
+
+        static Transform InSlotOfDeadParent()
+        {
+            var dead = new SceneObject();
+            new SceneObject("Flag", dead.Transform).Transform.LocalPosition = Vector3.UnitY;
+            int slot = dead.Transform.PlacementSlot;
+            dead.DestroyNow();
+            Transform heir = new SceneObject().Transform;
+            Assert.Equal(slot, heir.PlacementSlot);
+            new SceneObject("Flag", heir).Transform.LocalPosition = Vector3.UnitY;
+            return heir;
+        }
+    }
+
+    [Fact]
     public void Children_keep_their_order_and_are_found_by_path()
     {
         Transform root = new SceneObject("root").Transform;
