@@ -29,7 +29,12 @@ internal struct AgentState
     public Waypoint? Next;
     public GoalMap? Ways;
     public NavigationMesh? Mesh;
+
+    /// <summary>The transform's revision as the last plan found it.</summary>
     public uint PlacedRevision;
+
+    /// <summary>The <see cref="Transform.PlacementSlot"/> of <see cref="Transform"/>.</summary>
+    public int PlacementSlot;
     public Vector3? Destination;
 
     public static AgentState Initial => new() { Speed = 3.5f, TurnSpeed = 120, Radius = 0.5f, Priority = 50 };
@@ -53,11 +58,25 @@ internal struct AgentState
     }
 
     /// <summary>Finds the agent's footing on the mesh of its type, and its next corner.</summary>
-    public void Plan(NavigationMesh current)
+    public void Plan(NavigationMesh current, PlacementsView placements)
     {
-        if (current != Mesh || Transform!.Revision != PlacedRevision)
+        // Read by slot, which spares a visit to the transform object; only a child whose parent has moved since it
+        // was last worked out needs the transform itself.
+        Transform transform = Transform!;
+        (uint revision, Vector3 standing) = placements.TryGetRevision(PlacementSlot, out uint fresh)
+            ? (fresh, placements.LocalToWorld(PlacementSlot).Translation)
+            : (transform.Revision, transform.Position);
+
+        // Where the agent stands, it tells by its position, since its own step leaves the transform to be worked
+        // out later and the revision cannot say whose move it was; a turn alone is no move. Off the mesh, nothing
+        // has moved it unless the revision says so.
+        bool isMoved = Place is { } here
+            ? Vector3.Distance(here.InWorld, standing) >= Ground.Margin
+            : revision != PlacedRevision;
+        PlacedRevision = revision;
+        if (current != Mesh || isMoved)
         {
-            SetDown(current);
+            SetDown(current, standing);
         }
 
         if (Status == PathStatus.Pending)
@@ -65,12 +84,15 @@ internal struct AgentState
             FindPath(Destination!.Value);
         }
 
-        Heading = Place is { } here && Aim(here) is { } corner
-            ? Vectors.Normalized(corner.Place.Point - here.Point)
+        Heading = Place is { } footing && Aim(footing) is { } corner
+            ? Vectors.Normalized(corner.Place.Point - footing.Point)
             : Vector2.Zero;
     }
 
-    /// <summary>Takes this frame's step: along the path, bent by the crowd's push, and never above its speed.</summary>
+    /// <summary>
+    /// Takes this frame's step: along the path, bent by the crowd's push, and never above its speed. The transform
+    /// is only written, so that its place in the world is worked out once, by whoever reads it next.
+    /// </summary>
     public void Walk(Vector2 push, float seconds)
     {
         float stride = Speed * seconds;
@@ -82,29 +104,23 @@ internal struct AgentState
         here = push == Vector2.Zero ? FollowPath(here, stride) : GiveWay(here, push, stride);
         Place = here;
         Transform transform = Transform!;
-        transform.Position = here.InWorld;
-        if (Heading != Vector2.Zero)
+        if (Heading == Vector2.Zero)
         {
-            Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(Heading.X, Heading.Y));
-            transform.Rotation = Rotations.RotateTowards(transform.Rotation, facing, TurnSpeed * seconds);
-        }
-
-        PlacedRevision = transform.Revision;
-    }
-
-    /// <summary>The ground has changed, or someone else has moved the object.</summary>
-    private void SetDown(NavigationMesh current)
-    {
-        Transform transform = Transform!;
-        bool hasOnlyTurned = current == Mesh && Place is { } here
-            && Vector3.Distance(here.InWorld, transform.Position) < Ground.Margin;
-        PlacedRevision = transform.Revision;
-        if (hasOnlyTurned)
-        {
+            transform.Position = here.InWorld;
             return;
         }
 
-        (Mesh, Place) = (current, current.Nearest(transform.Position, SnapDistance));
+        // The rotation is read while the plan has left it worked out, before the move makes it stale.
+        Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(Heading.X, Heading.Y));
+        Quaternion turned = Rotations.RotateTowards(transform.Rotation, facing, TurnSpeed * seconds);
+        transform.Position = here.InWorld;
+        transform.Rotation = turned;
+    }
+
+    /// <summary>The ground has changed, or someone else has moved the object.</summary>
+    private void SetDown(NavigationMesh current, Vector3 standing)
+    {
+        (Mesh, Place) = (current, current.Nearest(standing, SnapDistance));
         if (Destination is { } point)
         {
             SetDestination(point);

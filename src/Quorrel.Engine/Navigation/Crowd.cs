@@ -93,6 +93,7 @@ internal sealed class Crowd(NavigationWorld world)
 
         // The agents of a crowd are mostly of one type, so the mesh is looked up only when the type changes.
         (int type, NavigationMesh? mesh) = (0, null);
+        PlacementsView placements = PlacementsView.Current;
         for (int index = 0; index < all.Length; index++)
         {
             ref AgentState agent = ref all[index];
@@ -101,7 +102,7 @@ internal sealed class Crowd(NavigationWorld world)
                 (type, mesh) = (agent.AgentType, world.MeshOf(agent.AgentType));
             }
 
-            agent.Plan(mesh);
+            agent.Plan(mesh, placements);
             cellSize = MathF.Max(cellSize, 2 * agent.Radius * Berth);
             bodies[index] = agent.Place is { Point: var point }
                 ? new Body(point, agent.Radius, agent.Priority, default, NextInBucket: NoBody)
