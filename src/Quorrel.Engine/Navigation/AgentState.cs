@@ -35,6 +35,12 @@ internal struct AgentState
 
     /// <summary>The <see cref="Transform.PlacementSlot"/> of <see cref="Transform"/>.</summary>
     public int PlacementSlot;
+
+    /// <summary>The transform's rotation in the world as the plan found it, turned by the step.</summary>
+    public Quaternion Facing;
+
+    /// <summary>What the step has done that the transform does not show yet.</summary>
+    public Stepped Steps;
     public Vector3? Destination;
 
     public static AgentState Initial => new() { Speed = 3.5f, TurnSpeed = 120, Radius = 0.5f, Priority = 50 };
@@ -63,9 +69,15 @@ internal struct AgentState
         // Read by slot, which spares a visit to the transform object; only a child whose parent has moved since it
         // was last worked out needs the transform itself.
         Transform transform = Transform!;
-        (uint revision, Vector3 standing) = placements.TryGetRevision(PlacementSlot, out uint fresh)
-            ? (fresh, placements.LocalToWorld(PlacementSlot).Translation)
-            : (transform.Revision, transform.Position);
+        Vector3 standing;
+        if (placements.TryGetRevision(PlacementSlot, out uint revision))
+        {
+            (standing, Facing) = (placements.Position(PlacementSlot), placements.Rotation(PlacementSlot));
+        }
+        else
+        {
+            (revision, standing, Facing) = (transform.Revision, transform.Position, transform.Rotation);
+        }
 
         // Where the agent stands, it tells by its position, since its own step leaves the transform to be worked
         // out later and the revision cannot say whose move it was; a turn alone is no move. Off the mesh, nothing
@@ -90,8 +102,8 @@ internal struct AgentState
     }
 
     /// <summary>
-    /// Takes this frame's step: along the path, bent by the crowd's push, and never above its speed. The transform
-    /// is only written, so that its place in the world is worked out once, by whoever reads it next.
+    /// Takes this frame's step: along the path, bent by the crowd's push, and never above its speed. Only the state
+    /// changes; <see cref="Settle"/> then moves the transform.
     /// </summary>
     public void Walk(Vector2 push, float seconds)
     {
@@ -101,20 +113,34 @@ internal struct AgentState
             return;
         }
 
-        here = push == Vector2.Zero ? FollowPath(here, stride) : GiveWay(here, push, stride);
-        Place = here;
-        Transform transform = Transform!;
-        if (Heading == Vector2.Zero)
+        Place = push == Vector2.Zero ? FollowPath(here, stride) : GiveWay(here, push, stride);
+        Steps = Heading == Vector2.Zero ? Stepped.Moved : Stepped.Turned;
+        if (Steps == Stepped.Turned)
         {
-            transform.Position = here.InWorld;
+            Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(Heading.X, Heading.Y));
+            Facing = Rotations.RotateTowards(Facing, facing, TurnSpeed * seconds);
+        }
+    }
+
+    /// <summary>
+    /// Moves the transform to where the step has taken the agent. It is only written, so that its place in the world
+    /// is worked out once, by whoever reads it next.
+    /// </summary>
+    public void Settle()
+    {
+        if (Steps == Stepped.None)
+        {
             return;
         }
 
-        // The rotation is read while the plan has left it worked out, before the move makes it stale.
-        Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(Heading.X, Heading.Y));
-        Quaternion turned = Rotations.RotateTowards(transform.Rotation, facing, TurnSpeed * seconds);
-        transform.Position = here.InWorld;
-        transform.Rotation = turned;
+        Transform transform = Transform!;
+        transform.Position = Place!.Value.InWorld;
+        if (Steps == Stepped.Turned)
+        {
+            transform.Rotation = Facing;
+        }
+
+        Steps = Stepped.None;
     }
 
     /// <summary>The ground has changed, or someone else has moved the object.</summary>
@@ -179,4 +205,12 @@ internal struct AgentState
 
         return Next is null ? here : here.Toward(Next.Place, stride);
     }
+}
+
+/// <summary>What an agent's step has changed.</summary>
+internal enum Stepped : byte
+{
+    None,
+    Moved,
+    Turned,
 }
