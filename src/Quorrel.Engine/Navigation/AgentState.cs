@@ -9,6 +9,9 @@ internal struct AgentState
     /// <summary>How far from the mesh an agent can be put and still be set down on it.</summary>
     private const float SnapDistance = 2;
 
+    /// <summary>The distance from the origin beyond which a move is told from rounding by a share of the distance.</summary>
+    private const float FarAway = 100;
+
     /// <summary>The share of its speed at which an agent nears its goal, however it is pushed.</summary>
     private const float LeastPace = 0.1f;
 
@@ -80,10 +83,11 @@ internal struct AgentState
         }
 
         // Where the agent stands, it tells by its position, since its own step leaves the transform to be worked
-        // out later and the revision cannot say whose move it was; a turn alone is no move. Off the mesh, nothing
-        // has moved it unless the revision says so.
+        // out later and the revision cannot say whose move it was; a turn alone is no move. Below a parent, the
+        // position that the step wrote comes back rounded, more so far from the origin. Off the mesh, nothing has
+        // moved it unless the revision says so.
         bool isMoved = Place is { } here
-            ? Vector3.Distance(here.InWorld, standing) >= Ground.Margin
+            ? Vector3.Distance(here.InWorld, standing) >= Ground.Margin * MathF.Max(1, standing.Length() / FarAway)
             : revision != PlacedRevision;
         PlacedRevision = revision;
         if (current != Mesh || isMoved)
