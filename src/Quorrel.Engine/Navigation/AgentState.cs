@@ -9,7 +9,9 @@ internal struct AgentState
     /// <summary>How far from the mesh an agent can be put and still be set down on it.</summary>
     private const float SnapDistance = 2;
 
-    /// <summary>The distance from the origin beyond which a move is told from rounding by a share of the distance.</summary>
+    /// <summary>
+    /// The distance from the origin beyond which a move is told from rounding by a share of the distance.
+    /// </summary>
     private const float FarAway = 100;
 
     /// <summary>The share of its speed at which an agent nears its goal, however it is pushed.</summary>
