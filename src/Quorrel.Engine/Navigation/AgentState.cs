@@ -9,6 +9,11 @@ internal struct AgentState
     /// <summary>How far from the mesh an agent can be put and still be set down on it.</summary>
     private const float SnapDistance = 2;
 
+    /// <summary>
+    /// The distance from the origin beyond which a move is told from rounding by a share of the distance.
+    /// </summary>
+    private const float FarAway = 100;
+
     /// <summary>The share of its speed at which an agent nears its goal, however it is pushed.</summary>
     private const float LeastPace = 0.1f;
 
@@ -29,7 +34,18 @@ internal struct AgentState
     public Waypoint? Next;
     public GoalMap? Ways;
     public NavigationMesh? Mesh;
+
+    /// <summary>The transform's revision as the last plan found it.</summary>
     public uint PlacedRevision;
+
+    /// <summary>The <see cref="Transform.PlacementSlot"/> of <see cref="Transform"/>.</summary>
+    public int PlacementSlot;
+
+    /// <summary>The transform's rotation in the world as the plan found it, turned by the step.</summary>
+    public Quaternion Facing;
+
+    /// <summary>What the step has done that the transform does not show yet.</summary>
+    public Stepped Steps;
     public Vector3? Destination;
 
     public static AgentState Initial => new() { Speed = 3.5f, TurnSpeed = 120, Radius = 0.5f, Priority = 50 };
@@ -53,11 +69,32 @@ internal struct AgentState
     }
 
     /// <summary>Finds the agent's footing on the mesh of its type, and its next corner.</summary>
-    public void Plan(NavigationMesh current)
+    public void Plan(NavigationMesh current, PlacementsView placements)
     {
-        if (current != Mesh || Transform!.Revision != PlacedRevision)
+        // Read by slot, which spares a visit to the transform object; only a child whose parent has moved since it
+        // was last worked out needs the transform itself.
+        Transform transform = Transform!;
+        Vector3 standing;
+        if (placements.TryGetRevision(PlacementSlot, out uint revision))
         {
-            SetDown(current);
+            (standing, Facing) = (placements.Position(PlacementSlot), placements.Rotation(PlacementSlot));
+        }
+        else
+        {
+            (revision, standing, Facing) = (transform.Revision, transform.Position, transform.Rotation);
+        }
+
+        // Where the agent stands, it tells by its position, since its own step leaves the transform to be worked
+        // out later and the revision cannot say whose move it was; a turn alone is no move. Below a parent, the
+        // position that the step wrote comes back rounded, more so far from the origin. Off the mesh, nothing has
+        // moved it unless the revision says so.
+        bool isMoved = Place is { } here
+            ? Vector3.Distance(here.InWorld, standing) >= Ground.Margin * MathF.Max(1, standing.Length() / FarAway)
+            : revision != PlacedRevision;
+        PlacedRevision = revision;
+        if (current != Mesh || isMoved)
+        {
+            SetDown(current, standing);
         }
 
         if (Status == PathStatus.Pending)
@@ -65,12 +102,15 @@ internal struct AgentState
             FindPath(Destination!.Value);
         }
 
-        Heading = Place is { } here && Aim(here) is { } corner
-            ? Vectors.Normalized(corner.Place.Point - here.Point)
+        Heading = Place is { } footing && Aim(footing) is { } corner
+            ? Vectors.Normalized(corner.Place.Point - footing.Point)
             : Vector2.Zero;
     }
 
-    /// <summary>Takes this frame's step: along the path, bent by the crowd's push, and never above its speed.</summary>
+    /// <summary>
+    /// Takes this frame's step: along the path, bent by the crowd's push, and never above its speed. Only the state
+    /// changes; <see cref="Settle"/> then moves the transform.
+    /// </summary>
     public void Walk(Vector2 push, float seconds)
     {
         float stride = Speed * seconds;
@@ -79,32 +119,40 @@ internal struct AgentState
             return;
         }
 
-        here = push == Vector2.Zero ? FollowPath(here, stride) : GiveWay(here, push, stride);
-        Place = here;
-        Transform transform = Transform!;
-        transform.Position = here.InWorld;
-        if (Heading != Vector2.Zero)
+        Place = push == Vector2.Zero ? FollowPath(here, stride) : GiveWay(here, push, stride);
+        Steps = Heading == Vector2.Zero ? Stepped.Moved : Stepped.Turned;
+        if (Steps == Stepped.Turned)
         {
             Quaternion facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(Heading.X, Heading.Y));
-            transform.Rotation = Rotations.RotateTowards(transform.Rotation, facing, TurnSpeed * seconds);
+            Facing = Rotations.RotateTowards(Facing, facing, TurnSpeed * seconds);
         }
-
-        PlacedRevision = transform.Revision;
     }
 
-    /// <summary>The ground has changed, or someone else has moved the object.</summary>
-    private void SetDown(NavigationMesh current)
+    /// <summary>
+    /// Moves the transform to where the step has taken the agent. It is only written, so that its place in the world
+    /// is worked out once, by whoever reads it next.
+    /// </summary>
+    public void Settle()
     {
-        Transform transform = Transform!;
-        bool hasOnlyTurned = current == Mesh && Place is { } here
-            && Vector3.Distance(here.InWorld, transform.Position) < Ground.Margin;
-        PlacedRevision = transform.Revision;
-        if (hasOnlyTurned)
+        if (Steps == Stepped.None)
         {
             return;
         }
 
-        (Mesh, Place) = (current, current.Nearest(transform.Position, SnapDistance));
+        Transform transform = Transform!;
+        transform.Position = Place!.Value.InWorld;
+        if (Steps == Stepped.Turned)
+        {
+            transform.Rotation = Facing;
+        }
+
+        Steps = Stepped.None;
+    }
+
+    /// <summary>The ground has changed, or someone else has moved the object.</summary>
+    private void SetDown(NavigationMesh current, Vector3 standing)
+    {
+        (Mesh, Place) = (current, current.Nearest(standing, SnapDistance));
         if (Destination is { } point)
         {
             SetDestination(point);
@@ -163,4 +211,12 @@ internal struct AgentState
 
         return Next is null ? here : here.Toward(Next.Place, stride);
     }
+}
+
+/// <summary>What an agent's step has changed.</summary>
+internal enum Stepped : byte
+{
+    None,
+    Moved,
+    Turned,
 }

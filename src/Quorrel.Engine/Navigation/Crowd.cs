@@ -56,13 +56,19 @@ internal sealed class Crowd(NavigationWorld world)
         SortIntoCells(all.Length);
 
         // Each agent's step depends on where the others stood before any of them moved, not on the order of the
-        // steps; backwards, the walk begins with the agents whose objects the plan touched last, which are still
-        // in the processor's cache, and it ends with those that the renderers' walk begins with.
+        // steps. The steps change only the states, which lie side by side; the transforms are written afterwards in a
+        // pass of their own, short enough that the processor fetches several agents' objects at once.
         float seconds = Time.DeltaTime;
-        for (int index = all.Length - 1; index >= 0; index--)
+        for (int index = 0; index < all.Length; index++)
         {
             ref AgentState agent = ref all[index];
             agent.Walk(agent.Place is null ? Vector2.Zero : PushOn(index, agent.Heading), seconds);
+        }
+
+        // Backwards, so that it ends with the agents whose objects the renderers' walk begins with.
+        for (int index = all.Length - 1; index >= 0; index--)
+        {
+            all[index].Settle();
         }
     }
 
@@ -93,6 +99,7 @@ internal sealed class Crowd(NavigationWorld world)
 
         // The agents of a crowd are mostly of one type, so the mesh is looked up only when the type changes.
         (int type, NavigationMesh? mesh) = (0, null);
+        PlacementsView placements = PlacementsView.Current;
         for (int index = 0; index < all.Length; index++)
         {
             ref AgentState agent = ref all[index];
@@ -101,7 +108,7 @@ internal sealed class Crowd(NavigationWorld world)
                 (type, mesh) = (agent.AgentType, world.MeshOf(agent.AgentType));
             }
 
-            agent.Plan(mesh);
+            agent.Plan(mesh, placements);
             cellSize = MathF.Max(cellSize, 2 * agent.Radius * Berth);
             bodies[index] = agent.Place is { Point: var point }
                 ? new Body(point, agent.Radius, agent.Priority, default, NextInBucket: NoBody)

@@ -75,7 +75,7 @@ public sealed class NavigationAgent : Component
 
     protected override void OnEnable()
     {
-        own.Transform = Transform;
+        (own.Transform, own.PlacementSlot) = (Transform, Transform.PlacementSlot);
         crowd = NavigationWorld.Current.Crowd;
         crowd.Add(this, own);
     }

@@ -36,6 +36,19 @@ public readonly struct PlacementsView
         return !place.IsStale;
     }
 
+    /// <summary>
+    /// The <see cref="Transform.Position"/> of a transform whose revision was just read; for one without a parent it
+    /// lies beside the revision, and the matrix is not read.
+    /// </summary>
+    public Vector3 Position(int slot)
+    {
+        ref Placement place = ref placements[slot];
+        return place.HasParent ? place.LocalToWorld.Translation : place.LocalPosition;
+    }
+
+    /// <summary>The <see cref="Transform.Rotation"/> of a transform whose revision was just read.</summary>
+    public Quaternion Rotation(int slot) => placements[slot].Rotation;
+
     /// <summary>The <see cref="Transform.LocalToWorld"/> of a transform whose revision was just read.</summary>
     public ref readonly Matrix4x4 LocalToWorld(int slot) => ref placements[slot].LocalToWorld;
 }

@@ -182,6 +182,41 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void An_agent_moved_between_its_steps_walks_on_from_where_it_was_put(bool byParent, bool isReadFirst)
+    {
+        Lay(["##########", "##########", "##########"]);
+        var carrier = new SceneObject();
+        NavigationAgent agent = Send(new(0.5f, 1.5f), new(9.5f, 1.5f), speed: 2);
+        agent.Transform.Parent = carrier.Transform;
+        Engine.RunFor(0.5f);
+        Assert.Equal(new Vector2(1.5f, 1.5f), Flat(agent), new Near(0.1f));
+
+        // Straight after the crowd's step, its transform has not yet been worked out again, unless someone asks.
+        if (isReadFirst)
+        {
+            _ = agent.Transform.Position;
+        }
+
+        var jump = new Vector3(6, 0, -1);
+        if (byParent)
+        {
+            carrier.Transform.Position += jump;
+        }
+        else
+        {
+            agent.Transform.Position += jump;
+        }
+
+        Engine.RunFor(0.5f);
+        Assert.Equal(new Vector2(8.5f, 1), Flat(agent), new Near(0.15f));
+        Assert.Equal(1.1f, agent.RemainingDistance, tolerance: 0.15f);
+    }
+
+    [Theory]
     [InlineData("[0, 1, 9]")]
     [InlineData("[0, 1, 3, 2]")]
     public void Damaged_data_is_refused_by_name(string polygon)

@@ -16,6 +16,9 @@ internal struct MonsterProgress
     /// <summary>The monster's own, while it is ticked; otherwise none.</summary>
     public Transform? Transform;
 
+    /// <summary>The <see cref="Transform.PlacementSlot"/> of <see cref="Transform"/>.</summary>
+    public int PlacementSlot;
+
     /// <summary>Found at the first tick, so that enabling a monster adds nothing to it.</summary>
     public NavigationAgent? Agent;
 
@@ -24,10 +27,14 @@ internal struct MonsterProgress
     public float MovedDistance;
     public float LeftDistance;
 
-    public void Tick(TDMonsterMoveAgent monster, float seconds)
+    public void Tick(TDMonsterMoveAgent monster, float seconds, PlacementsView placements)
     {
         MovedDistance += MoveSpeed * seconds;
-        Position = Transform!.Position;
+
+        // By slot, which spares a visit to the transform object unless a parent has moved since it was worked out.
+        Position = placements.TryGetRevision(PlacementSlot, out _)
+            ? placements.LocalToWorld(PlacementSlot).Translation
+            : Transform!.Position;
         NavigationAgent agent = Agent ??= monster.Agent;
         LeftDistance = agent.Status == PathStatus.Complete ? agent.RemainingDistance : UnreachableDistance;
     }
@@ -82,9 +89,10 @@ internal sealed class MonsterTicker
         // Backwards, so that the crowd's step, which comes next and goes forwards, begins with the monsters whose
         // objects are still in the processor's cache. Each monster's tick is its own.
         float seconds = Time.DeltaTime;
+        PlacementsView placements = PlacementsView.Current;
         for (int slot = roster.Count - 1; slot >= 0; slot--)
         {
-            roster.StateAt(slot).Tick(roster.MemberAt(slot)!, seconds);
+            roster.StateAt(slot).Tick(roster.MemberAt(slot)!, seconds, placements);
         }
     }
 }

@@ -133,7 +133,7 @@ public sealed class TDMonsterMoveAgent : Component
 
     protected override void OnEnable()
     {
-        _own.Transform = Transform;
+        (_own.Transform, _own.PlacementSlot) = (Transform, Transform.PlacementSlot);
         _ticker = MonsterTicker.Current;
         TickerSlot = _ticker.Add(this, _own);
     }
