@@ -15,8 +15,8 @@ internal sealed class SpriteClocks
 {
     private const int FirstCapacity = 16;
 
-    // What every pass reads, apart from what only a clock that comes to its next picture does, so that a pass reads
-    // a short stream of memory.
+    // What every pass reads, 8 bytes a clock, apart from what only a clock that comes to its next picture does (its
+    // sprite among it), so that a pass reads a short stream of memory.
     private Clock[] clocks = new Clock[FirstCapacity];
     private Picture[] pictures = new Picture[FirstCapacity];
     private int count;
@@ -31,7 +31,8 @@ internal sealed class SpriteClocks
             Array.Resize(ref pictures, count * 2);
         }
 
-        (clocks[count], pictures[count]) = (new Clock { Sprite = sprite, Progress = passed, Speed = speed }, picture);
+        (clocks[count], pictures[count]) = (new Clock { Progress = passed, Speed = speed }, picture);
+        pictures[count].Sprite = sprite;
         return count++;
     }
 
@@ -39,6 +40,8 @@ internal sealed class SpriteClocks
     public float Leave(int slot)
     {
         float passed = clocks[slot].Progress;
+
+        // A hole's clock stands still, and so never comes to a picture.
         (clocks[slot], pictures[slot]) = (default, default);
         holes++;
         return passed;
@@ -48,7 +51,12 @@ internal sealed class SpriteClocks
 
     public void SetProgress(int slot, float passed) => clocks[slot].Progress = passed;
 
-    public void SetPicture(int slot, in Picture picture) => pictures[slot] = picture;
+    public void SetPicture(int slot, in Picture picture)
+    {
+        SequentialSprite? sprite = pictures[slot].Sprite;
+        pictures[slot] = picture;
+        pictures[slot].Sprite = sprite;
+    }
 
     /// <summary>
     /// The picture that the clock showed since its sprite last asked, if it did. The sprite asks only when it needs
@@ -89,10 +97,11 @@ internal sealed class SpriteClocks
             {
                 clock.Progress = passed;
             }
-            else if (clock.Sprite is { } sprite)
+            else
             {
                 clock.Progress = passed - MathF.Floor(passed);
-                if (!TryShowNext(ref pictures[slot]))
+                ref Picture picture = ref pictures[slot];
+                if (!TryShowNext(ref picture) && picture.Sprite is { } sprite)
                 {
                     Step(sprite);
                 }
@@ -132,7 +141,7 @@ internal sealed class SpriteClocks
         int kept = 0;
         for (int slot = 0; slot < count; slot++)
         {
-            if (clocks[slot].Sprite is { } sprite)
+            if (pictures[slot].Sprite is { } sprite)
             {
                 sprite.ClockSlot = kept;
                 (clocks[kept], pictures[kept]) = (clocks[slot], pictures[slot]);
@@ -152,6 +161,8 @@ internal sealed class SpriteClocks
     /// </summary>
     public struct Picture
     {
+        // Set by the clocks themselves; none in a hole.
+        public SequentialSprite? Sprite;
         public ImageRes?[] Frames;
         public ImageRes? Shown;
         public ImageRes? Next;
@@ -176,7 +187,6 @@ internal sealed class SpriteClocks
 
     private struct Clock
     {
-        public SequentialSprite? Sprite;
         public float Progress;
         public float Speed;
     }
