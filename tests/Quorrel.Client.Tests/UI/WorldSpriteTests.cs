@@ -187,6 +187,43 @@ public sealed class WorldSpriteTests : ScriptTest
         })));
     }
 
+    [Theory]
+    [InlineData(false, 3, "1 2 0 1 2 0 1 2 | 2! 2 2 2")]
+    [InlineData(true, 4, "2 1 0 2 1 0 2 1 | 0 0! 0 0")]
+    public void A_drawn_loop_counts_its_rounds_and_a_count_set_later_ends_it_after_them(
+        bool revert, int rounds, string expected)
+    {
+        string[] names = ["w0", "w1", "w2"];
+        names.Index().ToList().ForEach(name =>
+            AddImage(new AtlasSprite { Name = name.Item, X = 10 * name.Index, Width = 10, Height = 10 }));
+        ImageRes?[] images = ImageRes.Get(names);
+        SequentialSprite sprite = Manager.CreateSequentialSprite();
+        sprite.Initiate(images);
+        sprite.SetWidthConstrain(1);
+        string mark = "";
+        (sprite.Loop, sprite.FrameDuration, sprite.finishHandler) = (true, 0.25f, () => mark += "!");
+        sprite.Play();
+        sprite.Revert = revert;
+
+        List<string> seen = [];
+        for (int step = 0; step < 12; step++)
+        {
+            if (step == 8)
+            {
+                sprite.TotalCount = rounds;
+                seen.Add("|");
+            }
+
+            mark = "";
+            Engine.Step(seconds: 0.25f);
+            ImageRes shown = sprite.Res!;
+            Assert.Equal(shown.GetUV(false, false)[0], BatchMesh().UV[0]);
+            seen.Add(shown.atlasResName![1..] + mark);
+        }
+
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
     [Fact]
     public void A_batch_keeps_its_sprites_points_and_its_bounds_whichever_sprites_move_come_or_go()
     {
