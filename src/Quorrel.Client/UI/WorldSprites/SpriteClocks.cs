@@ -39,7 +39,8 @@ internal sealed class SpriteClocks
             Array.Resize(ref sprites, count * 2);
         }
 
-        (clocks[count], pictures[count], sprites[count]) = (new Clock { Progress = passed, Speed = speed }, picture, sprite);
+        (clocks[count], pictures[count]) = (new Clock { Progress = passed, Speed = speed }, picture);
+        sprites[count] = sprite;
         pictures[count].Frames = Shared(picture.Frames);
         return count++;
     }
@@ -235,7 +236,8 @@ internal sealed class SpriteClocks
         public static readonly SameFrames Instance = new();
 
         public bool Equals(ImageRes?[]? x, ImageRes?[]? y) =>
-            ReferenceEquals(x, y) || (x is not null && y is not null && x.AsSpan().SequenceEqual(y, ReferenceEqualityComparer.Instance));
+            ReferenceEquals(x, y)
+            || (x is not null && y is not null && x.AsSpan().SequenceEqual(y, ReferenceEqualityComparer.Instance));
 
         public int GetHashCode(ImageRes?[] frames)
         {
