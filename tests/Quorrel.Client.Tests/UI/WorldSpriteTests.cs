@@ -193,13 +193,7 @@ public sealed class WorldSpriteTests : ScriptTest
     public void A_drawn_loop_counts_its_rounds_and_a_count_set_later_ends_it_after_them(
         bool revert, int rounds, string expected)
     {
-        string[] names = ["w0", "w1", "w2"];
-        names.Index().ToList().ForEach(name =>
-            AddImage(new AtlasSprite { Name = name.Item, X = 10 * name.Index, Width = 10, Height = 10 }));
-        ImageRes?[] images = ImageRes.Get(names);
-        SequentialSprite sprite = Manager.CreateSequentialSprite();
-        sprite.Initiate(images);
-        sprite.SetWidthConstrain(1);
+        SequentialSprite sprite = DrawnPlay(["w0", "w1", "w2"], out _);
         string mark = "";
         (sprite.Loop, sprite.FrameDuration, sprite.finishHandler) = (true, 0.25f, () => mark += "!");
         sprite.Play();
@@ -268,13 +262,7 @@ public sealed class WorldSpriteTests : ScriptTest
     [Fact]
     public void What_the_clock_showed_is_what_the_sprite_answers_and_a_frame_set_meanwhile_holds()
     {
-        string[] names = ["a", "b", "c", "d"];
-        names.Index().ToList().ForEach(name =>
-            AddImage(new AtlasSprite { Name = name.Item, X = 10 * name.Index, Width = 10, Height = 10 }));
-        ImageRes?[] images = ImageRes.Get(names);
-        SequentialSprite sprite = Manager.CreateSequentialSprite();
-        sprite.Initiate(images);
-        sprite.SetWidthConstrain(1);
+        SequentialSprite sprite = DrawnPlay(["a", "b", "c", "d"], out ImageRes?[] images);
         (sprite.Loop, sprite.FrameDuration) = (true, 0.1f);
         sprite.Play();
         Engine.Step(seconds: 0.01f);
@@ -437,6 +425,18 @@ public sealed class WorldSpriteTests : ScriptTest
 
         Assert.Equal(["Null res!"], Engine.TakeErrors());
         Assert.Equal("0", sprite.Res!.atlasResName);
+    }
+
+    /// <summary>A sequential sprite in a batch, over pictures of one size side by side in the sheet.</summary>
+    private SequentialSprite DrawnPlay(string[] names, out ImageRes?[] images)
+    {
+        names.Index().ToList().ForEach(name =>
+            AddImage(new AtlasSprite { Name = name.Item, X = 10 * name.Index, Width = 10, Height = 10 }));
+        images = ImageRes.Get(names);
+        SequentialSprite sprite = Manager.CreateSequentialSprite();
+        sprite.Initiate(images);
+        sprite.SetWidthConstrain(1);
+        return sprite;
     }
 
     private static MySprite Sprite(string image)
