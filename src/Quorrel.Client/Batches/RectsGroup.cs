@@ -21,13 +21,13 @@ public sealed class RectsGroup : Component
     private readonly QuadChannels channels = new();
     private readonly SlotBounds bounds = new();
 
-    // Beside each slot of the items: the transform that carries it, if any, and the revision that was placed last.
-    // A frame's check walks this array in the order of the vertices and visits no item.
+    // Beside each slot of the items: the placement slot of the transform that carries it, if any, the revision that
+    // was placed last and, for a single quad whose kept points are a flat rectangle, the rectangle, which a pass reads
+    // in place of the points. A frame's check walks this array in the order of the vertices and visits no item: 24
+    // bytes a slot, so that a crowd of sprites reads as little as it can. The transforms themselves lie apart, read
+    // only for one below a parent or as the group ends.
     private Carried[] carried = [];
-
-    // Beside each slot, the kept points of a carried single quad that are a flat rectangle, which a pass reads in
-    // place of the points: a crowd of sprites moves a third of the bytes.
-    private FlatQuad[] flatQuads = [];
+    private Transform?[] carriers = [];
 
     private Mesh? mesh;
     private int itemCount;
@@ -118,13 +118,12 @@ public sealed class RectsGroup : Component
         if (carried.Length < items.Count)
         {
             Array.Resize(ref carried, Math.Max(items.Count, carried.Length * 2));
-            Array.Resize(ref flatQuads, carried.Length);
+            Array.Resize(ref carriers, carried.Length);
         }
 
-        flatQuads[items.Count - 1] = FlatQuad.None;
-        carried[items.Count - 1] = item is ICarriedRects { Carrier: var carrier }
-            ? new Carried(carrier, carrier.PlacementSlot, carrier.Revision)
-            : default;
+        (carried[items.Count - 1], carriers[items.Count - 1]) = item is ICarriedRects { Carrier: var carrier }
+            ? (new Carried(carrier.PlacementSlot, carrier.Revision), carrier)
+            : (Carried.None, null);
         Refresh(item, updateVertices: true, channels.HasUv, channels.HasColor, channels.HasUv2);
     }
 
@@ -160,9 +159,9 @@ public sealed class RectsGroup : Component
 
         channels.Shape(item.StartIndex, length, points);
         int slot = itemStarts.BinarySearch(item.StartIndex);
-        if (slot >= 0 && carried[slot].Carrier is { } carrier)
+        if (slot >= 0 && carriers[slot] is { } carrier)
         {
-            flatQuads[slot] = length == 4 ? FlatQuad.Of(points) : FlatQuad.None;
+            carried[slot].Quad = length == 4 ? FlatQuad.Of(points) : FlatQuad.None;
             carried[slot].Revision = carrier.Revision;
             Place(item, carrier.LocalToWorld);
         }
@@ -197,8 +196,7 @@ public sealed class RectsGroup : Component
         var slot = itemStarts.BinarySearch(item.StartIndex);
         if (slot >= 0 && ReferenceEquals(items[slot], item))
         {
-            items[slot] = null;
-            carried[slot] = default;
+            (items[slot], carried[slot], carriers[slot]) = (null, Carried.None, null);
             item.StartIndex = NoIndex;
             itemCount--;
             rebuild = true;
@@ -234,9 +232,9 @@ public sealed class RectsGroup : Component
         // Carried items are told, since nothing else visits them: one whose object stays finds another group.
         for (int slot = 0; slot < items.Count; slot++)
         {
-            if (items[slot] is ICarriedRects item && carried[slot].Carrier is not null)
+            if (items[slot] is ICarriedRects item && carriers[slot] is not null)
             {
-                (items[slot], carried[slot], item.StartIndex) = (null, default, NoIndex);
+                (items[slot], carried[slot], carriers[slot], item.StartIndex) = (null, Carried.None, null, NoIndex);
                 item.GroupLost();
             }
         }
@@ -275,8 +273,8 @@ public sealed class RectsGroup : Component
             for (; slot < items.Count && items[slot] is { } item; slot++, kept++)
             {
                 Append(item);
-                (items[kept], itemStarts[kept], carried[kept]) = (item, item.StartIndex, carried[slot]);
-                flatQuads[kept] = flatQuads[slot];
+                (items[kept], itemStarts[kept]) = (item, item.StartIndex);
+                (carried[kept], carriers[kept]) = (carried[slot], carriers[slot]);
             }
 
             channels.Move(source, destination, VerticesCount - destination);
@@ -284,7 +282,8 @@ public sealed class RectsGroup : Component
 
         CollectionsMarshal.SetCount(items, kept);
         CollectionsMarshal.SetCount(itemStarts, kept);
-        carried.AsSpan(kept).Clear();
+        carried.AsSpan(kept).Fill(Carried.None);
+        carriers.AsSpan(kept).Clear();
         channels.Resize(VerticesCount);
         bounds.Resize(kept);
         bounds.MarkAllStale();
@@ -311,7 +310,7 @@ public sealed class RectsGroup : Component
             for (int slot = first; slot < end; slot++)
             {
                 ref Carried entry = ref entries[slot];
-                if (entry.Carrier is null)
+                if (entry.IsNone)
                 {
                     placedAll = false;
                     continue;
@@ -320,7 +319,7 @@ public sealed class RectsGroup : Component
                 // Only a transform below another that moved since its place in the world was worked out is visited.
                 if (!placements.TryGetRevision(entry.PlacementSlot, out uint revision))
                 {
-                    revision = entry.Carrier.Revision;
+                    revision = carriers[slot]!.Revision;
                 }
 
                 if (revision == entry.Revision)
@@ -337,9 +336,9 @@ public sealed class RectsGroup : Component
 
                 entry.Revision = revision;
                 ref readonly Matrix4x4 toWorld = ref placements.LocalToWorld(entry.PlacementSlot);
-                if (flatQuads[slot] is { IsNone: false } quad)
+                if (!entry.Quad.IsNone)
                 {
-                    placer.Place(starts[slot], quad, toWorld, ref box);
+                    placer.Place(starts[slot], entry.Quad, toWorld, ref box);
                 }
                 else
                 {
@@ -385,5 +384,15 @@ public sealed class RectsGroup : Component
         }
     }
 
-    private record struct Carried(Transform? Carrier, int PlacementSlot, uint Revision);
+    private struct Carried(int placementSlot, uint revision)
+    {
+        /// <summary>For a slot that no transform carries.</summary>
+        public static readonly Carried None = new(-1, 0);
+
+        public readonly int PlacementSlot = placementSlot;
+        public uint Revision = revision;
+        public FlatQuad Quad = FlatQuad.None;
+
+        public readonly bool IsNone => PlacementSlot < 0;
+    }
 }

@@ -187,6 +187,37 @@ public sealed class WorldSpriteTests : ScriptTest
         })));
     }
 
+    [Theory]
+    [InlineData(false, 3, "1 2 0 1 2 0 1 2 | 2! 2 2 2")]
+    [InlineData(true, 4, "2 1 0 2 1 0 2 1 | 0 0! 0 0")]
+    public void A_drawn_loop_counts_its_rounds_and_a_count_set_later_ends_it_after_them(
+        bool revert, int rounds, string expected)
+    {
+        SequentialSprite sprite = DrawnPlay(["w0", "w1", "w2"], out _);
+        string mark = "";
+        (sprite.Loop, sprite.FrameDuration, sprite.finishHandler) = (true, 0.25f, () => mark += "!");
+        sprite.Play();
+        sprite.Revert = revert;
+
+        List<string> seen = [];
+        for (int step = 0; step < 12; step++)
+        {
+            if (step == 8)
+            {
+                sprite.TotalCount = rounds;
+                seen.Add("|");
+            }
+
+            mark = "";
+            Engine.Step(seconds: 0.25f);
+            ImageRes shown = sprite.Res!;
+            Assert.Equal(shown.GetUV(false, false)[0], BatchMesh().UV[0]);
+            seen.Add(shown.atlasResName![1..] + mark);
+        }
+
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
     [Fact]
     public void A_batch_keeps_its_sprites_points_and_its_bounds_whichever_sprites_move_come_or_go()
     {
@@ -231,13 +262,7 @@ public sealed class WorldSpriteTests : ScriptTest
     [Fact]
     public void What_the_clock_showed_is_what_the_sprite_answers_and_a_frame_set_meanwhile_holds()
     {
-        string[] names = ["a", "b", "c", "d"];
-        names.Index().ToList().ForEach(name =>
-            AddImage(new AtlasSprite { Name = name.Item, X = 10 * name.Index, Width = 10, Height = 10 }));
-        ImageRes?[] images = ImageRes.Get(names);
-        SequentialSprite sprite = Manager.CreateSequentialSprite();
-        sprite.Initiate(images);
-        sprite.SetWidthConstrain(1);
+        SequentialSprite sprite = DrawnPlay(["a", "b", "c", "d"], out ImageRes?[] images);
         (sprite.Loop, sprite.FrameDuration) = (true, 0.1f);
         sprite.Play();
         Engine.Step(seconds: 0.01f);
@@ -400,6 +425,18 @@ public sealed class WorldSpriteTests : ScriptTest
 
         Assert.Equal(["Null res!"], Engine.TakeErrors());
         Assert.Equal("0", sprite.Res!.atlasResName);
+    }
+
+    /// <summary>A sequential sprite in a batch, over pictures of one size side by side in the sheet.</summary>
+    private SequentialSprite DrawnPlay(string[] names, out ImageRes?[] images)
+    {
+        names.Index().ToList().ForEach(name =>
+            AddImage(new AtlasSprite { Name = name.Item, X = 10 * name.Index, Width = 10, Height = 10 }));
+        images = ImageRes.Get(names);
+        SequentialSprite sprite = Manager.CreateSequentialSprite();
+        sprite.Initiate(images);
+        sprite.SetWidthConstrain(1);
+        return sprite;
     }
 
     private static MySprite Sprite(string image)

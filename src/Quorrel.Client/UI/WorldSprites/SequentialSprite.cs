@@ -45,7 +45,15 @@ public sealed class SequentialSprite : MySprite
 
     /// <summary>Whether every other round runs the other way.</summary>
     [Exposed]
-    public bool PingPong { get; set; }
+    public bool PingPong
+    {
+        get;
+        set
+        {
+            field = value;
+            LookChanged();
+        }
+    }
 
     /// <summary>Whether it is running backwards.</summary>
     [Exposed]
@@ -68,7 +76,15 @@ public sealed class SequentialSprite : MySprite
 
     /// <summary>The rounds to play; -1 for ever.</summary>
     [Exposed]
-    public int TotalCount { get; set; } = 1;
+    public int TotalCount
+    {
+        get;
+        set
+        {
+            field = value;
+            LookChanged();
+        }
+    } = 1;
 
     [Exposed]
     public bool IsAnimating
@@ -217,9 +233,9 @@ public sealed class SequentialSprite : MySprite
     /// <summary>Takes the picture that the clock has shown in the batch since the sprite last looked, if any.</summary>
     private protected override void CatchUp()
     {
-        if (ClockSlot >= 0 && Clocks.TakeShown(ClockSlot, out int index, out ImageRes? image))
+        if (ClockSlot >= 0 && Clocks.TakeShown(ClockSlot, out int index, out int rounds, out ImageRes? image))
         {
-            frameIndex = index;
+            (frameIndex, playedCount) = (index, playedCount + rounds);
             ShowAlike(image);
         }
     }
@@ -234,6 +250,7 @@ public sealed class SequentialSprite : MySprite
             Batch = canShow ? batch : null,
             UvStart = start,
             Step = (sbyte)(Revert ? -1 : 1),
+            Wraps = Loop && !PingPong,
             FlipX = acrossX,
             FlipY = acrossY,
         };

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Quorrel.Client.Assets.Images;
 using Quorrel.Client.Batches;
 
@@ -7,18 +8,24 @@ namespace Quorrel.Client.UI.WorldSprites;
 /// <summary>
 /// The clocks of the sequential sprites that play, side by side in arrays in the order in which they started. A
 /// frame advances them all in one pass. A clock that comes to the next picture of the same shape and texture hands
-/// its texture coordinates to the batch itself, since it keeps the pictures and where in the batch they go; only for
-/// anything else, as the end of a round, is the sprite asked. One that stops leaves a hole, so that stopping is cheap
-/// and safe in the middle of the pass.
+/// its texture coordinates to the batch itself, since it keeps the pictures and where in the batch they go; so does
+/// one that loops on into its next round the same way. Only for anything else, as the end of the last round, is the
+/// sprite asked, since a visit to a sprite far away in memory costs more than the rest of the pass does for it. One
+/// that stops leaves a hole, so that stopping is cheap and safe in the middle of the pass.
 /// </summary>
 internal sealed class SpriteClocks
 {
     private const int FirstCapacity = 16;
 
-    // What every pass reads, apart from what only a clock that comes to its next picture does, so that a pass reads
-    // a short stream of memory.
+    // What every pass reads, 8 bytes a clock, apart from what only a clock that comes to its next picture does, and
+    // the sprites, which only one that must ask its sprite reads: so a pass reads a short stream of memory.
     private Clock[] clocks = new Clock[FirstCapacity];
     private Picture[] pictures = new Picture[FirstCapacity];
+    private SequentialSprite?[] sprites = new SequentialSprite?[FirstCapacity];
+
+    // One array for each run of pictures, whichever sprite's array it came from: the sprites of a crowd each have one
+    // of their own, far apart in memory, and a clock reads the one after the next as it comes to a picture.
+    private readonly Dictionary<ImageRes?[], ImageRes?[]> sharedFrames = new(SameFrames.Instance);
     private int count;
     private int holes;
 
@@ -29,9 +36,12 @@ internal sealed class SpriteClocks
         {
             Array.Resize(ref clocks, count * 2);
             Array.Resize(ref pictures, count * 2);
+            Array.Resize(ref sprites, count * 2);
         }
 
-        (clocks[count], pictures[count]) = (new Clock { Sprite = sprite, Progress = passed, Speed = speed }, picture);
+        (clocks[count], pictures[count]) = (new Clock { Progress = passed, Speed = speed }, picture);
+        sprites[count] = sprite;
+        pictures[count].Frames = Shared(picture.Frames);
         return count++;
     }
 
@@ -39,7 +49,9 @@ internal sealed class SpriteClocks
     public float Leave(int slot)
     {
         float passed = clocks[slot].Progress;
-        (clocks[slot], pictures[slot]) = (default, default);
+
+        // A hole's clock stands still, and so never comes to a picture.
+        (clocks[slot], pictures[slot], sprites[slot]) = (default, default, null);
         holes++;
         return passed;
     }
@@ -48,22 +60,27 @@ internal sealed class SpriteClocks
 
     public void SetProgress(int slot, float passed) => clocks[slot].Progress = passed;
 
-    public void SetPicture(int slot, in Picture picture) => pictures[slot] = picture;
+    public void SetPicture(int slot, in Picture picture)
+    {
+        pictures[slot] = picture;
+        pictures[slot].Frames = Shared(picture.Frames);
+    }
 
     /// <summary>
-    /// The picture that the clock showed since its sprite last asked, if it did. The sprite asks only when it needs
-    /// to know, so that a pass writes nothing into the sprites, which lie far apart in memory.
+    /// The picture that the clock showed since its sprite last asked, if it did, and the rounds that it began
+    /// meanwhile. The sprite asks only when it needs to know, so that a pass writes nothing into the sprites, which lie
+    /// far apart in memory.
     /// </summary>
-    public bool TakeShown(int slot, out int index, [NotNullWhen(true)] out ImageRes? image)
+    public bool TakeShown(int slot, out int index, out int rounds, [NotNullWhen(true)] out ImageRes? image)
     {
         ref Picture picture = ref pictures[slot];
-        (index, image) = (picture.Index, picture.Shown);
+        (index, rounds, image) = (picture.Index, picture.Rounds, picture.Shown);
         if (!picture.IsUnseen || image is null)
         {
             return false;
         }
 
-        picture.IsUnseen = false;
+        (picture.IsUnseen, picture.Rounds) = (false, 0);
         return true;
     }
 
@@ -89,7 +106,7 @@ internal sealed class SpriteClocks
             {
                 clock.Progress = passed;
             }
-            else if (clock.Sprite is { } sprite)
+            else if (sprites[slot] is { } sprite)
             {
                 clock.Progress = passed - MathF.Floor(passed);
                 if (!TryShowNext(ref pictures[slot]))
@@ -109,7 +126,12 @@ internal sealed class SpriteClocks
         }
 
         batch.SetUVAt(picture.UvStart, image.GetUV(picture.FlipX, picture.FlipY));
-        picture.Show(picture.Index + picture.Step, image);
+        if (picture.NextIndex != picture.Index + picture.Step)
+        {
+            picture.Rounds++;
+        }
+
+        picture.Show(picture.NextIndex, image);
         picture.IsUnseen = true;
         return true;
     }
@@ -127,28 +149,50 @@ internal sealed class SpriteClocks
         }
     }
 
+    /// <summary>The array of these pictures that the clocks read; the sprite's own is read no more.</summary>
+    private ImageRes?[] Shared(ImageRes?[] frames)
+    {
+        const int MostRuns = 1024;
+        if (sharedFrames.TryGetValue(frames, out ImageRes?[]? shared))
+        {
+            return shared;
+        }
+
+        // A copy, so that what the sprite's owner does with its array later changes nothing here. Runs that are no
+        // more are forgotten only all at once, which leaves those that clocks hold as they are.
+        if (sharedFrames.Count == MostRuns)
+        {
+            sharedFrames.Clear();
+        }
+
+        shared = [.. frames];
+        sharedFrames.Add(shared, shared);
+        return shared;
+    }
+
     private void CloseHoles()
     {
         int kept = 0;
         for (int slot = 0; slot < count; slot++)
         {
-            if (clocks[slot].Sprite is { } sprite)
+            if (sprites[slot] is { } sprite)
             {
                 sprite.ClockSlot = kept;
-                (clocks[kept], pictures[kept]) = (clocks[slot], pictures[slot]);
+                (clocks[kept], pictures[kept], sprites[kept]) = (clocks[slot], pictures[slot], sprite);
                 kept++;
             }
         }
 
         clocks.AsSpan(kept, count - kept).Clear();
         pictures.AsSpan(kept, count - kept).Clear();
+        sprites.AsSpan(kept, count - kept).Clear();
         (count, holes) = (kept, 0);
     }
 
     /// <summary>
     /// What a clock needs for the next picture without its sprite: the pictures, the present one and the one after
-    /// it, the way it runs, and where in which batch the texture coordinates go with which mirroring, if the sprite
-    /// can take them there.
+    /// it, the way it runs, whether it loops on into the next round the same way, and where in which batch the texture
+    /// coordinates go with which mirroring, if the sprite can take them there.
     /// </summary>
     public struct Picture
     {
@@ -157,10 +201,17 @@ internal sealed class SpriteClocks
         public ImageRes? Next;
         public RectsGroup? Batch;
         public int Index;
+        public int NextIndex;
         public int UvStart;
+
+        // Begun since the sprite last looked.
+        public int Rounds;
         public sbyte Step;
         public bool FlipX;
         public bool FlipY;
+
+        // Whether the end of a round leads to the first picture of the next, in the same direction.
+        public bool Wraps;
 
         // Shown since the sprite last looked.
         public bool IsUnseen;
@@ -169,14 +220,39 @@ internal sealed class SpriteClocks
         public void Show(int index, ImageRes? image)
         {
             (Index, Shown) = (index, image);
-            int next = index + Step;
-            Next = (uint)next < (uint)Frames.Length ? Frames[next] : null;
+            NextIndex = index + Step;
+            if ((uint)NextIndex >= (uint)Frames.Length && Wraps)
+            {
+                NextIndex = Step > 0 ? 0 : Frames.Length - 1;
+            }
+
+            Next = (uint)NextIndex < (uint)Frames.Length ? Frames[NextIndex] : null;
+        }
+    }
+
+    /// <summary>Arrays of the same images in the same order.</summary>
+    private sealed class SameFrames : IEqualityComparer<ImageRes?[]>
+    {
+        public static readonly SameFrames Instance = new();
+
+        public bool Equals(ImageRes?[]? x, ImageRes?[]? y) =>
+            ReferenceEquals(x, y)
+            || (x is not null && y is not null && x.AsSpan().SequenceEqual(y, ReferenceEqualityComparer.Instance));
+
+        public int GetHashCode(ImageRes?[] frames)
+        {
+            var hash = new HashCode();
+            foreach (ImageRes? frame in frames)
+            {
+                hash.Add(RuntimeHelpers.GetHashCode(frame));
+            }
+
+            return hash.ToHashCode();
         }
     }
 
     private struct Clock
     {
-        public SequentialSprite? Sprite;
         public float Progress;
         public float Speed;
     }
