@@ -36,7 +36,8 @@ public sealed partial class Transform
     /// <summary>The names from the root down to this object, with slashes between them.</summary>
     public string Path => parent is null ? Name : $"{parent.Path}/{Name}";
 
-    internal int Slot { get; set; }
+    /// <summary>What its siblings know it by; not its place among them, which they keep.</summary>
+    internal int SiblingTicket { get; set; }
 
     private Siblings OwnChildren
     {
