@@ -95,14 +95,14 @@ internal sealed class SceneBenchmark : IBenchmark
 
     /// <summary>
     /// A scene object with its transform and one component, as far as memory goes: three objects of their sizes
-    /// (88, 72 and 48 bytes), made one after the other, that refer to each other and are written to as they end.
+    /// (80, 72 and 48 bytes), made one after the other, that refer to each other and are written to as they end.
     /// </summary>
     private sealed class PlainObject
     {
         private readonly PlainTransform transform;
         private readonly PlainComponent component;
         private bool isAlive = true;
-        private long first, second, third, fourth, fifth, sixth;
+        private long first, second, third, fourth, fifth;
 
         public PlainObject() => (transform, component) = (new PlainTransform(this), new PlainComponent(this));
 
@@ -110,7 +110,7 @@ internal sealed class SceneBenchmark : IBenchmark
         {
             if (isAlive)
             {
-                (isAlive, first, second, third, fourth, fifth, sixth) = (false, 0, 0, 0, 0, 0, 0);
+                (isAlive, first, second, third, fourth, fifth) = (false, 0, 0, 0, 0, 0);
                 transform.End();
                 component.End();
             }
