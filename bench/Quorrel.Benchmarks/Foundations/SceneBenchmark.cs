@@ -95,14 +95,14 @@ internal sealed class SceneBenchmark : IBenchmark
 
     /// <summary>
     /// A scene object with its transform and one component, as far as memory goes: three objects of their sizes
-    /// (88, 80 and 48 bytes), made one after the other, that refer to each other and are written to as they end.
+    /// (80, 72 and 48 bytes), made one after the other, that refer to each other and are written to as they end.
     /// </summary>
     private sealed class PlainObject
     {
         private readonly PlainTransform transform;
         private readonly PlainComponent component;
         private bool isAlive = true;
-        private long first, second, third, fourth, fifth, sixth;
+        private long first, second, third, fourth, fifth;
 
         public PlainObject() => (transform, component) = (new PlainTransform(this), new PlainComponent(this));
 
@@ -110,7 +110,7 @@ internal sealed class SceneBenchmark : IBenchmark
         {
             if (isAlive)
             {
-                (isAlive, first, second, third, fourth, fifth, sixth) = (false, 0, 0, 0, 0, 0, 0);
+                (isAlive, first, second, third, fourth, fifth) = (false, 0, 0, 0, 0, 0);
                 transform.End();
                 component.End();
             }
@@ -120,10 +120,9 @@ internal sealed class SceneBenchmark : IBenchmark
     private sealed class PlainTransform(PlainObject owner)
     {
         private PlainObject? owner = owner;
-        private long first, second, third, fourth, fifth, sixth, seventh;
+        private long first, second, third, fourth, fifth, sixth;
 
-        public void End() =>
-            (owner, first, second, third, fourth, fifth, sixth, seventh) = (null, 1, 1, 1, 1, 1, 1, 1);
+        public void End() => (owner, first, second, third, fourth, fifth, sixth) = (null, 1, 1, 1, 1, 1, 1);
     }
 
     private sealed class PlainComponent(PlainObject owner)

@@ -11,6 +11,9 @@ public sealed partial class SceneObject : EngineObject
     private string name = "";
     private int layer;
 
+    // What few objects have, behind one reference instead of two, since every object would pay a word for each.
+    private Rarities? rarities;
+
     /// <summary>Makes an active, empty object at the origin of a parent, or of the world.</summary>
     public SceneObject(string name = "Object", Transform? parent = null)
         : this(name, parent, parent?.SceneObject.Template)
@@ -23,7 +26,7 @@ public sealed partial class SceneObject : EngineObject
     {
         parent?.EnsureRoomBelow(levels: 1);
         Name = name;
-        Template = template;
+        rarities = template is null ? null : new Rarities { Template = template };
         Attach(new Transform());
         if (parent is not null || template is null)
         {
@@ -47,7 +50,17 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => rarities is null ? Untagged : rarities.Tag;
+        set
+        {
+            if (rarities is not null || value != Untagged)
+            {
+                (rarities ??= new Rarities()).Tag = value;
+            }
+        }
+    }
 
     /// <summary>One of the <see cref="Layers"/>, by which cameras and ray casts choose what they see.</summary>
     public int Layer
@@ -65,7 +78,7 @@ public sealed partial class SceneObject : EngineObject
     public bool IsActiveInHierarchy { get; private set; }
 
     /// <summary>The template that this object is a part of; none for an object of the scene.</summary>
-    public Template? Template { get; }
+    public Template? Template => rarities?.Template;
 
     // The first of the components, which it stays for life; a field of its own would cost every object a word.
     internal Transform OwnTransform => Unsafe.As<Transform>(components.First);
@@ -239,5 +252,13 @@ public sealed partial class SceneObject : EngineObject
         {
             child.SceneObject.RefreshActivity(affected);
         }
+    }
+
+    /// <summary>The tag and the template, of the objects that have either.</summary>
+    private sealed class Rarities
+    {
+        public string Tag { get; set; } = Untagged;
+
+        public Template? Template { get; init; }
     }
 }

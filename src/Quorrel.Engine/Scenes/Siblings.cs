@@ -1,19 +1,32 @@
-using System.Runtime.InteropServices;
-
 namespace Quorrel.Engine.Scenes;
 
 /// <summary>
 /// The ordered children of one transform, or the roots of the scene. A removal leaves a hole that is closed only
 /// when the order is next asked for, so that destroying one of very many siblings stays cheap.
 /// </summary>
+/// <remarks>
+/// A sibling holds a ticket, not its position: the positions are kept here, by ticket, so that closing the holes
+/// moves entries of these arrays only. Were each sibling to hold its position, closing them would visit every sibling
+/// left, and in a large scene most of those are long out of the cache: 100,000 roots took 4 to 7 ms.
+/// </remarks>
 internal sealed class Siblings
 {
     private const int HolesPerSibling = 3;
+    private const int FirstCapacity = 4;
+    private const int NoTicket = -1;
 
-    private readonly List<Transform?> slots = [];
+    // In order, with a null where a sibling left; the ticket of each beside it.
+    private Transform?[] order = new Transform?[FirstCapacity];
+    private int[] ticketAt = new int[FirstCapacity];
+    private int used;
     private int holes;
 
-    public int Count => slots.Count - holes;
+    // By ticket: the position of its sibling, or, for a ticket given back, the next one given back before it.
+    private int[] positionOf = new int[FirstCapacity];
+    private int ticketsMade;
+    private int lastReturned = NoTicket;
+
+    public int Count => used - holes;
 
     /// <summary>The siblings in order; valid until one is added or removed.</summary>
     public ReadOnlySpan<Transform> InOrder
@@ -21,59 +34,108 @@ internal sealed class Siblings
         get
         {
             CloseHoles();
-            return CollectionsMarshal.AsSpan(slots)!;
+            return order.AsSpan(0, used)!;
         }
     }
 
     public void Add(Transform sibling)
     {
-        sibling.Slot = slots.Count;
-        slots.Add(sibling);
+        if (used == order.Length)
+        {
+            Array.Resize(ref order, used * 2);
+            Array.Resize(ref ticketAt, used * 2);
+        }
+
+        int ticket = TakeTicket();
+        positionOf[ticket] = used;
+        (order[used], ticketAt[used]) = (sibling, ticket);
+        used++;
+        sibling.SiblingTicket = ticket;
     }
 
     public void Remove(Transform sibling)
     {
-        slots[sibling.Slot] = null;
+        int ticket = sibling.SiblingTicket;
+        order[positionOf[ticket]] = null;
+        positionOf[ticket] = lastReturned;
+        lastReturned = ticket;
 
-        // Closing the holes renumbers every sibling left, each of them a visit to an object that may be long out of
-        // the cache; waiting until the holes outnumber them three to one makes that a third of a visit per removal.
-        if (++holes > (slots.Count - holes) * HolesPerSibling)
+        // Waiting until the holes outnumber the siblings three to one keeps the closing to a third of an entry's move
+        // per removal.
+        if (++holes > (used - holes) * HolesPerSibling)
         {
             CloseHoles();
         }
     }
 
     /// <summary>Brings the sibling's entry towards the processor, ahead of its removal.</summary>
-    public void Fetch(Transform sibling) => CacheLines.Fetch(ref CollectionsMarshal.AsSpan(slots)[sibling.Slot]);
+    public void Fetch(Transform sibling) => CacheLines.Fetch(ref order[positionOf[sibling.SiblingTicket]]);
 
     public int IndexOf(Transform sibling)
     {
         CloseHoles();
-        return sibling.Slot;
+        return positionOf[sibling.SiblingTicket];
     }
 
     public void Move(Transform sibling, int index)
     {
-        slots.RemoveAt(IndexOf(sibling));
-        slots.Insert(Math.Clamp(index, 0, slots.Count), sibling);
-        Renumber();
+        int from = IndexOf(sibling);
+        int to = Math.Clamp(index, 0, used - 1);
+        int ticket = ticketAt[from];
+        if (from < to)
+        {
+            Array.Copy(order, from + 1, order, from, to - from);
+            Array.Copy(ticketAt, from + 1, ticketAt, from, to - from);
+        }
+        else
+        {
+            Array.Copy(order, to, order, to + 1, from - to);
+            Array.Copy(ticketAt, to, ticketAt, to + 1, from - to);
+        }
+
+        (order[to], ticketAt[to]) = (sibling, ticket);
+        for (int position = Math.Min(from, to); position <= Math.Max(from, to); position++)
+        {
+            positionOf[ticketAt[position]] = position;
+        }
+    }
+
+    private int TakeTicket()
+    {
+        if (lastReturned != NoTicket)
+        {
+            int returned = lastReturned;
+            lastReturned = positionOf[returned];
+            return returned;
+        }
+
+        if (ticketsMade == positionOf.Length)
+        {
+            Array.Resize(ref positionOf, ticketsMade * 2);
+        }
+
+        return ticketsMade++;
     }
 
     private void CloseHoles()
     {
-        if (holes > 0)
+        if (holes == 0)
         {
-            slots.RemoveAll(static slot => slot is null);
-            holes = 0;
-            Renumber();
+            return;
         }
-    }
 
-    private void Renumber()
-    {
-        for (int index = 0; index < slots.Count; index++)
+        int kept = 0;
+        for (int position = 0; position < used; position++)
         {
-            slots[index]!.Slot = index;
+            if (order[position] is { } sibling)
+            {
+                int ticket = ticketAt[position];
+                (order[kept], ticketAt[kept]) = (sibling, ticket);
+                positionOf[ticket] = kept++;
+            }
         }
+
+        Array.Clear(order, kept, used - kept);
+        (used, holes) = (kept, 0);
     }
 }

@@ -7,11 +7,10 @@ public sealed partial class Transform
     /// </summary>
     public const int MostLevels = 512;
 
+    private const int Unlinked = -1;
+
     private Transform? parent;
     private Siblings? children;
-
-    // The parent's children or the scene's roots; none for the root of a template.
-    private Siblings? siblings;
 
     /// <summary>Setting it keeps the place in the world.</summary>
     public Transform? Parent
@@ -29,14 +28,22 @@ public sealed partial class Transform
 
     public int SiblingIndex
     {
-        get => siblings?.IndexOf(this) ?? 0;
-        set => siblings?.Move(this, value);
+        get => SiblingList?.IndexOf(this) ?? 0;
+        set => SiblingList?.Move(this, value);
     }
 
     /// <summary>The names from the root down to this object, with slashes between them.</summary>
     public string Path => parent is null ? Name : $"{parent.Path}/{Name}";
 
-    internal int Slot { get; set; }
+    /// <summary>
+    /// What its siblings know it by, not its place among them, which they keep; <see cref="Unlinked"/> while it has
+    /// none, as the root of a template, or once it has died.
+    /// </summary>
+    internal int SiblingTicket { get; set; } = Unlinked;
+
+    // The parent's children or the scene's roots, worked out rather than kept, since every transform would pay a word.
+    private Siblings? SiblingList =>
+        SiblingTicket == Unlinked ? null : parent is null ? Runtime.Current.Roots : parent.children;
 
     private Siblings OwnChildren
     {
@@ -132,26 +139,24 @@ public sealed partial class Transform
         Unlink();
         parent = newParent;
         Place.HasParent = newParent is not null;
-        siblings = newParent is null ? Runtime.Current.Roots : newParent.OwnChildren;
-        siblings.Add(this);
+        (newParent is null ? Runtime.Current.Roots : newParent.OwnChildren).Add(this);
         MarkStale();
     }
 
     internal void Unlink()
     {
-        siblings?.Remove(this);
-        siblings = null;
-        parent = null;
+        SiblingList?.Remove(this);
+        (SiblingTicket, parent) = (Unlinked, null);
     }
 
     /// <summary>Fetches what the end of the transform will write to, while the last callbacks run.</summary>
     internal void FetchForEnd()
     {
-        siblings?.Fetch(this);
+        SiblingList?.Fetch(this);
         FetchPlacement();
     }
 
-    internal void ForgetRelatives() => (parent, children, siblings) = (null, null, null);
+    internal void ForgetRelatives() => (parent, children, SiblingTicket) = (null, null, Unlinked);
 
     private protected override void End() => Log.Error($"{this} cannot be destroyed without its object.");
 

@@ -23,6 +23,26 @@ public sealed class ComponentListTests : EngineTest
     }
 
     [Fact]
+    public void Tags_come_and_go_without_touching_the_template()
+    {
+        var template = new Template("Tower");
+        var part = new SceneObject("Roof", template.Root.Transform);
+        var loose = new SceneObject("Loose");
+        Assert.Equal(SceneObject.Untagged, part.Tag);
+
+        (part.Tag, loose.Tag) = ("Roof", "Loose");
+        Assert.Same(template, part.Template);
+        Assert.Null(loose.Template);
+        Assert.Equal(("Roof", "Loose"), (part.Tag, loose.Tag));
+        Assert.Same(loose, Scene.FindWithTag("Loose"));
+
+        loose.Tag = SceneObject.Untagged;
+        Assert.Null(Scene.FindWithTag("Loose"));
+        Assert.Equal("Roof", part.Instantiate().Tag);
+        Assert.Same(template, part.Template);
+    }
+
+    [Fact]
     public void A_dead_object_lets_go_of_its_components()
     {
         var owner = new SceneObject();

@@ -186,7 +186,7 @@ public sealed class TransformTests : EngineTest
                 bool underParent = random.Next(2) == 0;
                 List<Transform> model = underParent ? children : roots;
                 int first = underParent ? 0 : 1;
-                switch (random.Next(model.Count - first < 2 ? 1 : 5))
+                switch (random.Next(model.Count - first < 2 ? 1 : 6))
                 {
                     case 0 or 1:
                         model.Add(new SceneObject("made", underParent ? parent : null).Transform);
@@ -195,6 +195,13 @@ public sealed class TransformTests : EngineTest
                         Transform doomed = model[random.Next(first, model.Count)];
                         model.Remove(doomed);
                         doomed.SceneObject.DestroyNow();
+                        break;
+                    case 4:
+                        // Over to the other list, where it takes the place at the end.
+                        Transform adopted = model[random.Next(first, model.Count)];
+                        model.Remove(adopted);
+                        (underParent ? roots : children).Add(adopted);
+                        adopted.SetParent(underParent ? null : parent);
                         break;
                     default:
                         Transform moved = model[random.Next(first, model.Count)];
