@@ -30,6 +30,9 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
     /// <summary>Brings the map up to date for a view and the casters that the camera may see.</summary>
     public void Draw(Camera camera, in ShadowView view)
     {
+        // Forgotten until the draw is done: one that throws midway leaves a map that only a whole draw can trust.
+        ShadowView? earlierFrame = frame;
+        frame = null;
         Gather(camera, view);
         bool fits = map is { IsAlive: true } && spare is { IsAlive: true } && map.Width == view.MapSize;
         if (!fits)
@@ -38,7 +41,7 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
             spare = Replace(spare, view.MapSize);
         }
 
-        if (!fits || frame is not { } earlier || !earlier.SharesFrame(view) || !MoveInto(earlier, view))
+        if (!fits || earlierFrame is not { } earlier || !earlier.SharesFrame(view) || !MoveInto(earlier, view))
         {
             dirty.Clear();
             dirty.Add(new PixelRect(0, 0, view.MapSize, view.MapSize));
@@ -51,8 +54,6 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
         context.Globals.Matrices[Uniforms.ViewProjection] = view.ViewProjection;
         DrawDirtyAreas(view);
         (drawn, gathered) = (gathered, drawn);
-        gathered.Span.Clear();
-        gathered.Clear();
         frame = view;
     }
 
@@ -100,6 +101,9 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
     // The sightings come in the order of the renderers, which keeps the casters in step from frame to frame.
     private void Gather(Camera camera, in ShadowView view)
     {
+        // Emptied here rather than after the draw, which may not get there.
+        gathered.Span.Clear();
+        gathered.Clear();
         Matrix4x4 viewProjection = view.ViewProjection;
         var mapped = new Frustum(viewProjection);
         Span<Sighting> seen = sightings.Span;
@@ -234,6 +238,7 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
         }
 
         context.Device.SetScissor(null);
+        casters.Clear();
         (int x, int y) = view.Origin;
         foreach (ref readonly ShadowCaster caster in gathered.Span)
         {
