@@ -51,6 +51,35 @@ public sealed class ShadowPictureTests : DrawingTest
         Assert.True(differing <= 4, $"{differing} pixels differ.");
     }
 
+    [Fact]
+    public void A_kept_map_shows_what_a_new_one_shows_where_its_seams_cut_through_shadows_after_a_long_pan()
+    {
+        // Shadows all over the view, so that the seams between the strips drawn on the way cross some of them.
+        for (int index = 0; index < 16; index++)
+        {
+            AddBox((index % 4 * 0.5f) - 0.4f, (index / 4 * 0.5f) - 0.5f);
+        }
+
+        Engine.Step();
+        for (int step = 0; step < 16; step++)
+        {
+            Camera.Transform.Position += new Vector3(0.05f, 0.04f, 0);
+            Engine.Step();
+        }
+
+        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
+        Camera.Enabled = false;
+        Camera fresh = AddCamera();
+        fresh.Transform.Position = Camera.Transform.Position;
+        Engine.Step();
+        Color32[] drawnAfresh = Graphics.CaptureScreen().Pixels.ToArray();
+
+        int shaded = drawnAfresh.Count(pixel => pixel.R < 150);
+        int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
+        Assert.True(shaded > 200, $"Only {shaded} pixels lie in shadow.");
+        Assert.True(differing <= 4, $"{differing} pixels differ.");
+    }
+
     [Theory]
     [InlineData("disabled")]
     [InlineData("enabled again")]
