@@ -4,12 +4,14 @@ namespace Quorrel.Desktop.Tests.Pictures;
 public sealed class ShadowPictureTests : DrawingTest
 {
     private readonly Material lit;
+    private readonly MeshRenderer ground;
 
     public ShadowPictureTests()
     {
         lit = new Material(Shader.Find("Mobile/Diffuse"));
         new SceneObject("Sun").Add<Light>().Transform.Forward = Vector3.Normalize(new Vector3(1, -1, 1));
-        AddSquare(lit).Transform.LocalScale = new Vector3(40);
+        ground = AddSquare(lit);
+        ground.Transform.LocalScale = new Vector3(40);
     }
 
     [Fact]
@@ -54,16 +56,20 @@ public sealed class ShadowPictureTests : DrawingTest
     [Fact]
     public void A_kept_map_shows_what_a_new_one_shows_where_its_seams_cut_through_shadows_after_a_long_pan()
     {
-        // Shadows all over the view, so that the seams between the strips drawn on the way cross some of them.
+        // Shadows all over the view, so that the seams of the map cross some of them.
         for (int index = 0; index < 16; index++)
         {
             AddBox((index % 4 * 0.5f) - 0.4f, (index / 4 * 0.5f) - 0.5f);
         }
 
+        // A bar that reaches out of the map on one side and moves in every frame, so that it is drawn again each time.
+        MeshRenderer bar = AddBox(-31, 0.5f);
+        bar.Transform.LocalScale = new Vector3(60, 0.1f, 0.1f);
         Engine.Step();
         for (int step = 0; step < 16; step++)
         {
             Camera.Transform.Position += new Vector3(0.05f, 0.04f, 0);
+            bar.Transform.Position += new Vector3(0.05f, step % 2 == 0 ? 0.06f : 0.02f, 0);
             Engine.Step();
         }
 
@@ -77,6 +83,38 @@ public sealed class ShadowPictureTests : DrawingTest
         int shaded = drawnAfresh.Count(pixel => pixel.R < 150);
         int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
         Assert.True(shaded > 200, $"Only {shaded} pixels lie in shadow.");
+        Assert.True(differing <= 4, $"{differing} pixels differ.");
+    }
+
+    [Fact]
+    public void A_kept_map_of_level_ground_shows_what_a_new_one_shows_after_a_long_caster_moved_along_a_pan()
+    {
+        // Looking down on level ground, as the world map does, so that the map fits the view closely and a caster
+        // that reaches beyond the view also reaches beyond the map.
+        Camera.Transform.EulerAngles = new Vector3(50, 0, 0);
+        Camera.Transform.Position = new Vector3(0, 8, -6.7f);
+        ground.Transform.EulerAngles = new Vector3(90, 0, 0);
+        MeshRenderer bar = AddBox(-21, 0);
+        bar.Transform.Position = new Vector3(-20.5f, 1, -0.8f);
+        bar.Transform.LocalScale = new Vector3(40, 0.3f, 0.3f);
+        Engine.Step();
+        for (int step = 0; step < 12; step++)
+        {
+            Camera.Transform.Position += new Vector3(0.07f, 0, 0);
+            bar.Transform.Position += new Vector3(0.07f, 0, step % 2 == 0 ? 0.05f : -0.05f);
+            Engine.Step();
+        }
+
+        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
+        Camera.Enabled = false;
+        Camera fresh = AddCamera();
+        (fresh.Transform.Position, fresh.Transform.Rotation) = (Camera.Transform.Position, Camera.Transform.Rotation);
+        Engine.Step();
+        Color32[] drawnAfresh = Graphics.CaptureScreen().Pixels.ToArray();
+
+        int shaded = drawnAfresh.Count(pixel => pixel.R < 200);
+        int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
+        Assert.True(shaded > 20, $"Only {shaded} pixels lie in shadow.");
         Assert.True(differing <= 4, $"{differing} pixels differ.");
     }
 

@@ -266,10 +266,14 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
         context.Device.SetScissor(null);
     }
 
-    /// <summary>Mends the dirty places in one part of the view, whose texels lie so far from their places.</summary>
+    /// <summary>
+    /// Mends the dirty places in one part of the view, whose texels lie so far from their places. The casters are
+    /// drawn within the box around those places alone: beyond the part, the shifted view would reach into the places
+    /// of other texels of the grid, and elsewhere in it their depths are unchanged.
+    /// </summary>
     private void DrawDirtyAreas(in ShadowView view, PixelRect part, int shiftX, int shiftY)
     {
-        bool any = false;
+        PixelRect? mended = null;
         foreach (PixelRect area in dirty)
         {
             PixelRect inPart = area.Intersection(part);
@@ -277,16 +281,16 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
             {
                 context.Device.SetScissor(inPart.Moved(shiftX, shiftY));
                 context.Device.Clear(color: null, depth: 1);
-                any = true;
+                mended = mended?.Union(inPart) ?? inPart;
             }
         }
 
-        if (!any)
+        if (mended is not { } box)
         {
             return;
         }
 
-        context.Device.SetScissor(null);
+        context.Device.SetScissor(box.Moved(shiftX, shiftY));
         casters.Clear();
         (int x, int y) = view.Origin;
         foreach (ref readonly ShadowCaster caster in gathered.Span)
