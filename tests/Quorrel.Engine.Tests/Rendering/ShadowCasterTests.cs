@@ -73,7 +73,8 @@ public sealed class ShadowCasterTests : EngineTest
 
         failing.Fails = true;
         Engine.Step();
-        Assert.Contains(Engine.TakeErrors(), error => error.Contains(FailingRenderer.Message, StringComparison.Ordinal));
+        List<string> errors = Engine.TakeErrors();
+        Assert.Contains(errors, error => error.Contains(FailingRenderer.Message, StringComparison.Ordinal));
         failing.Fails = false;
         Engine.Step();
 
