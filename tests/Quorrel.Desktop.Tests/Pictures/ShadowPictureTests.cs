@@ -39,18 +39,8 @@ public sealed class ShadowPictureTests : DrawingTest
         boxes[1].SceneObject.DestroyNow();
         AddBox(-0.6f, -0.3f);
         Engine.Step();
-        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
 
-        Camera.Enabled = false;
-        Camera fresh = AddCamera();
-        fresh.Transform.Position = Camera.Transform.Position;
-        Engine.Step();
-        Color32[] drawnAfresh = Graphics.CaptureScreen().Pixels.ToArray();
-
-        int shaded = drawnAfresh.Count(pixel => pixel.R < 150);
-        int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
-        Assert.True(shaded > 50, $"Only {shaded} pixels lie in shadow.");
-        Assert.True(differing <= 4, $"{differing} pixels differ.");
+        AssertAsDrawnAfresh(fewestShaded: 50);
     }
 
     [Fact]
@@ -73,17 +63,7 @@ public sealed class ShadowPictureTests : DrawingTest
             Engine.Step();
         }
 
-        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
-        Camera.Enabled = false;
-        Camera fresh = AddCamera();
-        fresh.Transform.Position = Camera.Transform.Position;
-        Engine.Step();
-        Color32[] drawnAfresh = Graphics.CaptureScreen().Pixels.ToArray();
-
-        int shaded = drawnAfresh.Count(pixel => pixel.R < 150);
-        int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
-        Assert.True(shaded > 200, $"Only {shaded} pixels lie in shadow.");
-        Assert.True(differing <= 4, $"{differing} pixels differ.");
+        AssertAsDrawnAfresh(fewestShaded: 200);
     }
 
     [Fact]
@@ -105,17 +85,8 @@ public sealed class ShadowPictureTests : DrawingTest
             Engine.Step();
         }
 
-        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
-        Camera.Enabled = false;
-        Camera fresh = AddCamera();
-        (fresh.Transform.Position, fresh.Transform.Rotation) = (Camera.Transform.Position, Camera.Transform.Rotation);
-        Engine.Step();
-        Color32[] drawnAfresh = Graphics.CaptureScreen().Pixels.ToArray();
-
-        int shaded = drawnAfresh.Count(pixel => pixel.R < 200);
-        int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
-        Assert.True(shaded > 20, $"Only {shaded} pixels lie in shadow.");
-        Assert.True(differing <= 4, $"{differing} pixels differ.");
+        // Seen from above, the ground is lit more brightly.
+        AssertAsDrawnAfresh(fewestShaded: 20, shadeBelow: 200);
     }
 
     [Theory]
@@ -136,15 +107,29 @@ public sealed class ShadowPictureTests : DrawingTest
 
         Change(boxes, holder, change);
         Engine.Step();
-        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
 
+        AssertAsDrawnAfresh(fewestShaded: 0);
+    }
+
+    /// <summary>
+    /// Checks the latest frame, drawn with the kept map, against the same view drawn by a new camera, whose map is
+    /// drawn whole.
+    /// </summary>
+    /// <param name="fewestShaded">How many pixels must lie in shadow, so that there is something to compare.</param>
+    /// <param name="shadeBelow">The red below which a pixel counts as shaded.</param>
+    private void AssertAsDrawnAfresh(int fewestShaded, byte shadeBelow = 150)
+    {
+        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
         Camera.Enabled = false;
         Camera fresh = AddCamera();
+        (fresh.Transform.Position, fresh.Transform.Rotation) = (Camera.Transform.Position, Camera.Transform.Rotation);
         fresh.CullingMask = Camera.CullingMask;
         Engine.Step();
         Color32[] drawnAfresh = Graphics.CaptureScreen().Pixels.ToArray();
 
+        int shaded = drawnAfresh.Count(pixel => pixel.R < shadeBelow);
         int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
+        Assert.True(shaded >= fewestShaded, $"Only {shaded} pixels lie in shadow.");
         Assert.True(differing <= 4, $"{differing} pixels differ.");
     }
 
