@@ -4,12 +4,14 @@ namespace Quorrel.Desktop.Tests.Pictures;
 public sealed class ShadowPictureTests : DrawingTest
 {
     private readonly Material lit;
+    private readonly MeshRenderer ground;
 
     public ShadowPictureTests()
     {
         lit = new Material(Shader.Find("Mobile/Diffuse"));
         new SceneObject("Sun").Add<Light>().Transform.Forward = Vector3.Normalize(new Vector3(1, -1, 1));
-        AddSquare(lit).Transform.LocalScale = new Vector3(40);
+        ground = AddSquare(lit);
+        ground.Transform.LocalScale = new Vector3(40);
     }
 
     [Fact]
@@ -37,18 +39,54 @@ public sealed class ShadowPictureTests : DrawingTest
         boxes[1].SceneObject.DestroyNow();
         AddBox(-0.6f, -0.3f);
         Engine.Step();
-        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
 
-        Camera.Enabled = false;
-        Camera fresh = AddCamera();
-        fresh.Transform.Position = Camera.Transform.Position;
+        AssertAsDrawnAfresh(fewestShaded: 50);
+    }
+
+    [Fact]
+    public void A_kept_map_shows_what_a_new_one_shows_where_its_seams_cut_through_shadows_after_a_long_pan()
+    {
+        // Shadows all over the view, so that the seams of the map cross some of them.
+        for (int index = 0; index < 16; index++)
+        {
+            AddBox((index % 4 * 0.5f) - 0.4f, (index / 4 * 0.5f) - 0.5f);
+        }
+
+        // A bar that reaches out of the map on one side and moves in every frame, so that it is drawn again each time.
+        MeshRenderer bar = AddBox(-31, 0.5f);
+        bar.Transform.LocalScale = new Vector3(60, 0.1f, 0.1f);
         Engine.Step();
-        Color32[] drawnAfresh = Graphics.CaptureScreen().Pixels.ToArray();
+        for (int step = 0; step < 16; step++)
+        {
+            Camera.Transform.Position += new Vector3(0.05f, 0.04f, 0);
+            bar.Transform.Position += new Vector3(0.05f, step % 2 == 0 ? 0.06f : 0.02f, 0);
+            Engine.Step();
+        }
 
-        int shaded = drawnAfresh.Count(pixel => pixel.R < 150);
-        int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
-        Assert.True(shaded > 50, $"Only {shaded} pixels lie in shadow.");
-        Assert.True(differing <= 4, $"{differing} pixels differ.");
+        AssertAsDrawnAfresh(fewestShaded: 200);
+    }
+
+    [Fact]
+    public void A_kept_map_of_level_ground_shows_what_a_new_one_shows_after_a_long_caster_moved_along_a_pan()
+    {
+        // Looking down on level ground, as the world map does, so that the map fits the view closely and a caster
+        // that reaches beyond the view also reaches beyond the map.
+        Camera.Transform.EulerAngles = new Vector3(50, 0, 0);
+        Camera.Transform.Position = new Vector3(0, 8, -6.7f);
+        ground.Transform.EulerAngles = new Vector3(90, 0, 0);
+        MeshRenderer bar = AddBox(-21, 0);
+        bar.Transform.Position = new Vector3(-20.5f, 1, -0.8f);
+        bar.Transform.LocalScale = new Vector3(40, 0.3f, 0.3f);
+        Engine.Step();
+        for (int step = 0; step < 12; step++)
+        {
+            Camera.Transform.Position += new Vector3(0.07f, 0, 0);
+            bar.Transform.Position += new Vector3(0.07f, 0, step % 2 == 0 ? 0.05f : -0.05f);
+            Engine.Step();
+        }
+
+        // Seen from above, the ground is lit more brightly.
+        AssertAsDrawnAfresh(fewestShaded: 20, shadeBelow: 200);
     }
 
     [Theory]
@@ -69,15 +107,29 @@ public sealed class ShadowPictureTests : DrawingTest
 
         Change(boxes, holder, change);
         Engine.Step();
-        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
 
+        AssertAsDrawnAfresh(fewestShaded: 0);
+    }
+
+    /// <summary>
+    /// Checks the latest frame, drawn with the kept map, against the same view drawn by a new camera, whose map is
+    /// drawn whole.
+    /// </summary>
+    /// <param name="fewestShaded">How many pixels must lie in shadow, so that there is something to compare.</param>
+    /// <param name="shadeBelow">The red below which a pixel counts as shaded.</param>
+    private void AssertAsDrawnAfresh(int fewestShaded, byte shadeBelow = 150)
+    {
+        Color32[] kept = Graphics.CaptureScreen().Pixels.ToArray();
         Camera.Enabled = false;
         Camera fresh = AddCamera();
+        (fresh.Transform.Position, fresh.Transform.Rotation) = (Camera.Transform.Position, Camera.Transform.Rotation);
         fresh.CullingMask = Camera.CullingMask;
         Engine.Step();
         Color32[] drawnAfresh = Graphics.CaptureScreen().Pixels.ToArray();
 
+        int shaded = drawnAfresh.Count(pixel => pixel.R < shadeBelow);
         int differing = kept.Zip(drawnAfresh).Count(pair => Math.Abs(pair.First.R - pair.Second.R) > 8);
+        Assert.True(shaded >= fewestShaded, $"Only {shaded} pixels lie in shadow.");
         Assert.True(differing <= 4, $"{differing} pixels differ.");
     }
 

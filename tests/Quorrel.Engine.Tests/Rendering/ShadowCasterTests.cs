@@ -61,6 +61,26 @@ public sealed class ShadowCasterTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_shadow_pass_that_threw_midway_draws_each_caster_once_the_next_frame()
+    {
+        _ = Enumerable.Range(0, 3).Select(index => Add<MeshRenderer>(3 * (index - 1), 0)).ToArray();
+
+        // Above the view, so that the shadow pass is the first to ask for its mesh: after the others are gathered.
+        FailingRenderer failing = Add<FailingRenderer>(0, 9);
+        Engine.Step();
+        int whole = Graphics.Statistics.Triangles;
+
+        failing.Fails = true;
+        Engine.Step();
+        List<string> errors = Engine.TakeErrors();
+        Assert.Contains(errors, error => error.Contains(FailingRenderer.Message, StringComparison.Ordinal));
+        failing.Fails = false;
+        Engine.Step();
+
+        Assert.Equal(whole, Graphics.Statistics.Triangles);
+    }
+
     [Theory]
     [InlineData("ABCDE", "AECD")]
     [InlineData("ABCDE", "ABXCDE")]
@@ -100,6 +120,17 @@ public sealed class ShadowCasterTests : EngineTest
         renderer.Transform.Position = new Vector3(x, y, z);
         renderer.Transform.LocalScale = new Vector3(0.5f);
         return renderer;
+    }
+
+    /// <summary>Throws from the shadow pass when asked for its mesh while <see cref="Fails"/> is set.</summary>
+    private sealed class FailingRenderer : MeshRenderer
+    {
+        public const string Message = "The mesh could not be had.";
+
+        public bool Fails { get; set; }
+
+        internal override Mesh? MeshFor(Camera camera) =>
+            Fails ? throw new InvalidOperationException(Message) : base.MeshFor(camera);
     }
 
     /// <summary>Counts the reads of what lies in its object and transform, which are far from the renderer.</summary>

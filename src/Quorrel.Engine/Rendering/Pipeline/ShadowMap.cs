@@ -5,9 +5,11 @@ using Quorrel.Engine.Rendering.Shading;
 namespace Quorrel.Engine.Rendering.Pipeline;
 
 /// <summary>
-/// One camera's map of the sun's shadows, kept from frame to frame. Where the view only pans, the map is moved by
-/// whole texels, and only the strips that came into it and the places where a caster came, changed or went are
-/// drawn again; the rest of the work of a frame in a software rasteriser is spared.
+/// One camera's map of the sun's shadows, kept from frame to frame. A texel of the grid that views of one frame share
+/// lies in the map at its distance from the corner of the view last drawn whole, modulo the map's size: the map wraps
+/// around. Where the view only pans, nothing in it moves, and only the strips that came into view and the places
+/// where a caster came, changed or went are drawn again; the rest of the work of a frame in a software rasteriser is
+/// spared, and so is a copy of the whole map.
 /// </summary>
 /// <param name="sightings">What the camera being drawn sees or may see the shadows of.</param>
 internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> sightings) : IDisposable
@@ -21,49 +23,57 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
     private GrowingArray<ShadowCaster> drawn = new();
     private GrowingArray<ShadowCaster> gathered = new();
     private RenderTexture? map;
-    private RenderTexture? spare;
     private ShadowView? frame;
+
+    /// <summary>The texel of the grid in the map's bottom left corner, where the map was last drawn whole.</summary>
+    private (int X, int Y) anchor;
 
     /// <summary>The depths as seen from the sun, for the view of the latest <see cref="Draw"/>.</summary>
     public RenderTexture Texture => map ?? throw new InvalidOperationException("The shadow map is not drawn yet.");
 
+    /// <summary>
+    /// What a shader adds to a point's place in the view of the latest <see cref="Draw"/>, in texture coordinates, to
+    /// find its texel in the wrapped map; the texture repeats, so that the sum may pass 1.
+    /// </summary>
+    public Vector2 Shift { get; private set; }
+
     /// <summary>Brings the map up to date for a view and the casters that the camera may see.</summary>
     public void Draw(Camera camera, in ShadowView view)
     {
+        // Forgotten until the draw is done: one that throws midway leaves a map that only a whole draw can trust.
+        ShadowView? earlierFrame = frame;
+        frame = null;
         Gather(camera, view);
-        bool fits = map is { IsAlive: true } && spare is { IsAlive: true } && map.Width == view.MapSize;
+        bool fits = map is { IsAlive: true } && map.Width == view.MapSize;
         if (!fits)
         {
             map = Replace(map, view.MapSize);
-            spare = Replace(spare, view.MapSize);
         }
 
-        if (!fits || frame is not { } earlier || !earlier.SharesFrame(view) || !MoveInto(earlier, view))
+        if (!fits || earlierFrame is not { } earlier || !earlier.SharesFrame(view) || !MoveInto(earlier, view))
         {
+            // Drawn whole from the corner, so that no seam cuts the view until it pans.
             dirty.Clear();
             dirty.Add(new PixelRect(0, 0, view.MapSize, view.MapSize));
+            anchor = view.Origin;
         }
         else
         {
             FindChanges(view);
         }
 
-        context.Globals.Matrices[Uniforms.ViewProjection] = view.ViewProjection;
+        (int shiftX, int shiftY) = WrappedOrigin(view, anchor);
+        Shift = new Vector2(shiftX, shiftY) / view.MapSize;
         DrawDirtyAreas(view);
         (drawn, gathered) = (gathered, drawn);
-        gathered.Span.Clear();
-        gathered.Clear();
         frame = view;
     }
 
     public void Dispose()
     {
-        foreach (RenderTexture? texture in (ReadOnlySpan<RenderTexture?>)[map, spare])
+        if (map is { IsAlive: true })
         {
-            if (texture is { IsAlive: true })
-            {
-                texture.DestroyNow();
-            }
+            map.DestroyNow();
         }
     }
 
@@ -78,7 +88,7 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
         {
             Name = "Shadows",
             Filter = TextureFilter.Bilinear,
-            Wrap = TextureWrap.Clamp,
+            Wrap = TextureWrap.Repeat,
         };
     }
 
@@ -100,6 +110,9 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
     // The sightings come in the order of the renderers, which keeps the casters in step from frame to frame.
     private void Gather(Camera camera, in ShadowView view)
     {
+        // Emptied here rather than after the draw, which may not get there.
+        gathered.Span.Clear();
+        gathered.Clear();
         Matrix4x4 viewProjection = view.ViewProjection;
         var mapped = new Frustum(viewProjection);
         Span<Sighting> seen = sightings.Span;
@@ -130,7 +143,24 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
         }
     }
 
-    /// <summary>Moves the map's depths along with the view; false if none of the old map is left in the new.</summary>
+    /// <summary>Where the view's bottom left texel lies in the wrapped map.</summary>
+    private static (int X, int Y) WrappedOrigin(in ShadowView view, (int X, int Y) anchor)
+    {
+        (int x, int y) = view.Origin;
+        return (Wrapped(x - anchor.X, view.MapSize), Wrapped(y - anchor.Y, view.MapSize));
+    }
+
+    private static int Wrapped(int position, int size) => ((position % size) + size) % size;
+
+    /// <summary>
+    /// The strip of the view's texels, along one axis, that lands in the map unbroken for one of the two shifts by
+    /// which its texels reach their places: before the seam with no shift, after it one map size back.
+    /// </summary>
+    private static (int From, int To, int Shift) Side(int side, int wrappedOrigin, int size) => side == 0
+        ? (0, size - wrappedOrigin, wrappedOrigin)
+        : (size - wrappedOrigin, size, wrappedOrigin - size);
+
+    /// <summary>Marks what came into view; false if none of the old view is left in the new.</summary>
     private bool MoveInto(in ShadowView earlier, in ShadowView view)
     {
         int size = view.MapSize;
@@ -142,18 +172,9 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
             return false;
         }
 
+        // What stays in view keeps its texels, which hold the same places of the grid; those of the places that went
+        // out of view are taken by those that came in.
         dirty.Clear();
-        if (dx == 0 && dy == 0)
-        {
-            return true;
-        }
-
-        // What stays in view, in the old map's texels, lands dx and dy texels lower in the new one.
-        var kept = PixelRect.FromCorners(
-            Math.Max(dx, 0), Math.Max(dy, 0), size + Math.Min(dx, 0), size + Math.Min(dy, 0));
-        spare!.Prepare(context);
-        context.Device.CopyDepth(map!, spare, kept, kept.X - dx, kept.Y - dy);
-        (map, spare) = (spare, map);
         AddStrip(dx > 0 ? PixelRect.FromCorners(size - dx, 0, size, size) : new PixelRect(0, 0, -dx, size));
         AddStrip(dy > 0 ? PixelRect.FromCorners(0, size - dy, size, size) : new PixelRect(0, 0, size, -dy));
         return true;
@@ -216,8 +237,10 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
     }
 
     /// <summary>
-    /// Clears the dirty places and draws every caster that reaches into one, whole and in one go. Where such a
-    /// caster reaches beyond them, it is unchanged and meets its own depths, which the depth test keeps.
+    /// Clears the dirty places and draws every caster that reaches into one, whole and in one go, a quarter of the
+    /// view at a time: the seams of the wrapped map cut the view into four, each shifted by its own whole maps. Where
+    /// such a caster reaches beyond the dirty places, it is unchanged and meets its own depths, which the depth test
+    /// keeps; beyond its quarter, it falls outside the map.
     /// </summary>
     private void DrawDirtyAreas(in ShadowView view)
     {
@@ -227,27 +250,70 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
         }
 
         context.SetTarget(map!);
-        foreach (PixelRect area in dirty)
+        int size = view.MapSize;
+        (int wrappedX, int wrappedY) = WrappedOrigin(view, anchor);
+        for (int quarter = 0; quarter < 4; quarter++)
         {
-            context.Device.SetScissor(area);
-            context.Device.Clear(color: null, depth: 1);
+            (int left, int right, int shiftX) = Side(quarter % 2, wrappedX, size);
+            (int bottom, int top, int shiftY) = Side(quarter / 2, wrappedY, size);
+            var part = PixelRect.FromCorners(left, bottom, right, top);
+            if (!part.IsEmpty)
+            {
+                DrawDirtyAreas(view, part, shiftX, shiftY);
+            }
         }
 
         context.Device.SetScissor(null);
+    }
+
+    /// <summary>
+    /// Mends the dirty places in one part of the view, whose texels lie so far from their places. The casters are
+    /// drawn within the box around those places alone: beyond the part, the shifted view would reach into the places
+    /// of other texels of the grid, and elsewhere in it their depths are unchanged.
+    /// </summary>
+    private void DrawDirtyAreas(in ShadowView view, PixelRect part, int shiftX, int shiftY)
+    {
+        PixelRect? mended = null;
+        foreach (PixelRect area in dirty)
+        {
+            PixelRect inPart = area.Intersection(part);
+            if (!inPart.IsEmpty)
+            {
+                context.Device.SetScissor(inPart.Moved(shiftX, shiftY));
+                context.Device.Clear(color: null, depth: 1);
+                mended = mended?.Union(inPart) ?? inPart;
+            }
+        }
+
+        if (mended is not { } box)
+        {
+            return;
+        }
+
+        context.Device.SetScissor(box.Moved(shiftX, shiftY));
+        casters.Clear();
         (int x, int y) = view.Origin;
         foreach (ref readonly ShadowCaster caster in gathered.Span)
         {
-            if (ReachesDirtyArea(caster.Texels.Moved(-x, -y)))
+            if (ReachesDirtyArea(caster.Texels.Moved(-x, -y).Intersection(part)))
             {
                 casters.AddOpaque(caster.Item, 0, 0, caster.Look);
             }
         }
 
+        // Clip space spans two units across the map.
+        var shifted = Matrix4x4.CreateTranslation(2f * shiftX / view.MapSize, 2f * shiftY / view.MapSize, 0);
+        context.Globals.Matrices[Uniforms.ViewProjection] = view.ViewProjection * shifted;
         casters.Flush();
     }
 
     private bool ReachesDirtyArea(PixelRect texels)
     {
+        if (texels.IsEmpty)
+        {
+            return false;
+        }
+
         foreach (PixelRect area in dirty)
         {
             if (area.Overlaps(texels))

@@ -23,6 +23,7 @@ internal sealed class Sunlight(RenderContext context, GrowingArray<Sighting> sig
         ForgetGoneCameras();
         Finish();
         context.Globals.Vectors[Uniforms.Shadow] = Vector4.Zero;
+        context.Globals.Vectors[Uniforms.ShadowShift] = Vector4.Zero;
         if (sun is not { ShadowStrength: > 0 } || camera.RenderingPath != RenderingPath.Full)
         {
             // Shaders read the map even when there are no shadows, so there is always one.
@@ -42,6 +43,7 @@ internal sealed class Sunlight(RenderContext context, GrowingArray<Sighting> sig
         context.Globals.SetTexture(Uniforms.ShadowMap, map.Texture);
         context.Globals.Matrices[Uniforms.ShadowMatrix] = view.ViewProjection * ClipToTexture;
         context.Globals.Vectors[Uniforms.Shadow] = new Vector4(sun.ShadowStrength, view.TexelSize, 1f / size, 0);
+        context.Globals.Vectors[Uniforms.ShadowShift] = new Vector4(map.Shift, 0, 0);
     }
 
     /// <summary>Gives a borrowed stand-in for the shadow map back to the pool.</summary>

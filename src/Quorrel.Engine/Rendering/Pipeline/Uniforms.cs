@@ -18,4 +18,5 @@ internal static class Uniforms
     public const string Shadow = "uShadow";
     public const string ShadowMap = "uShadowMap";
     public const string ShadowMatrix = "uShadowMatrix";
+    public const string ShadowShift = "uShadowShift";
 }

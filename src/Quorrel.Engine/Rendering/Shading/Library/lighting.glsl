@@ -10,6 +10,9 @@ uniform sampler2DShadow uShadowMap;
 // Strength; a texel in world units; a texel in texture coordinates.
 uniform vec3 uShadow;
 
+// Where the view's corner lies in the map, which wraps around and repeats.
+uniform vec2 uShadowShift;
+
 vec3 ambientLight(vec3 normal)
 {
     return mix(uGroundColor, uSkyColor, normal.y * 0.5 + 0.5);
@@ -32,6 +35,6 @@ float sunVisibility(vec3 coord)
 {
     vec2 fromCentre = abs(coord.xy - 0.5);
     float strength = uShadow.x * clamp((0.5 - max(fromCentre.x, fromCentre.y)) * 50.0, 0.0, 1.0);
-    return mix(1.0, textureLod(uShadowMap, coord, 0.0), strength);
+    return mix(1.0, textureLod(uShadowMap, vec3(coord.xy + uShadowShift, coord.z), 0.0), strength);
 }
 #endif
