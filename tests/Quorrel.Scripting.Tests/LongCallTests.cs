@@ -22,7 +22,9 @@ public sealed class LongCallTests : MachineTest
     [InlineData("string.gsub(('a'):rep(3e4), '.-.-.-b', '')")]
     [InlineData("for _ in string.gmatch(('a'):rep(3e4), '.-.-.-b') do end")]
     [InlineData("while true do pcall(string.find, ('a'):rep(3e4), '.-.-.-b') end")]
-    [InlineData("string.find(('a'):rep(1e7), ('a'):rep(5e3) .. 'b' .. ('a'):rep(5e3), 1, true)")]
+    // A vectorised search compares each place up to the needle's first byte that differs; that byte lies far in here,
+    // so that the search would run for minutes rather than for about the limit itself.
+    [InlineData("local half = ('a'):rep(1e5) string.find(('a'):rep(1e7), half .. 'b' .. half, 1, true)")]
     [InlineData("local s = ('a'):rep(1e7) for i = 1, 1e9 do s = s:gsub('a', 'a') end")]
     [InlineData("table.move({}, 1, 1 << 40, 2)")]
     [InlineData("table.move({}, 2, 1 << 40, 1, {})")]
