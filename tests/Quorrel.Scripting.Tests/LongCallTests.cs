@@ -42,15 +42,22 @@ public sealed class LongCallTests : MachineTest
         Assert.Equal(0, Machine.Stack.Top);
     }
 
+    /// <remarks>
+    /// The finaliser's time is the call's: the call has run past its limit too, and ends whether or not it has more
+    /// to do after the collection.
+    /// </remarks>
     [Theory]
     [InlineData("setmetatable({}, { __gc = function() while true do end end }) collectgarbage()")]
     [InlineData("debug.setmetatable({}, { __gc = function() while true do end end }) collectgarbage()")]
-    public void A_finaliser_that_runs_too_long_ends_too(string finalised)
+    [InlineData("setmetatable({}, { __gc = function() while true do end end }) collectgarbage() for i = 1, 1e6 do end")]
+    public void A_finaliser_that_runs_too_long_ends_and_so_does_the_call_that_ran_it(string finalised)
     {
         Run("\n" + finalised);
 
-        string logged = Assert.Single(Engine.TakeErrors());
-        Assert.Contains("in a finaliser: test:2: the script ran longer than 0.2 seconds", logged);
+        Assert.Collection(
+            Engine.TakeErrors(),
+            finaliser => Assert.Contains("in a finaliser: test:2: the script ran longer than 0.2 seconds", finaliser),
+            call => Assert.StartsWith("test:2: the script ran longer than 0.2 seconds", call));
         Assert.Equal("kept", Run("return setmetatable({}, { __index = { x = 'kept' } }).x"));
     }
 
