@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorrel.Scripting.Conversion;
 using Quorrel.Scripting.Tests.Fixtures;
 
@@ -64,12 +65,19 @@ public sealed class LongCallTests : MachineTest
     [Fact]
     public void A_loop_around_a_slow_host_call_is_ended_at_the_limit_too()
     {
-        Garrison.Stalls = 0;
+        Garrison.StallStarts.Clear();
+        long started = Stopwatch.GetTimestamp();
 
         Run("\nwhile true do Garrison.Stall(20) end");
 
+        TimeSpan ran = Stopwatch.GetElapsedTime(started);
         Assert.Contains("test:2: the script ran longer than 0.2 seconds", Assert.Single(Engine.TakeErrors()));
-        Assert.InRange(Garrison.Stalls, 9, 15);
+
+        // The watch counts from before the first stall and looks on every return, however long a busy machine makes
+        // a stall: the loop lasts the limit at least, and no more than one stall begins once the limit has passed.
+        Assert.True(ran > Machine.CallLimit, $"the loop was ended after {ran.TotalSeconds} seconds");
+        long limitPassed = Garrison.StallStarts[0] + (long)(Machine.CallLimit.TotalSeconds * Stopwatch.Frequency);
+        Assert.InRange(Garrison.StallStarts.Count(start => start > limitPassed), 0, 1);
     }
 
     [Fact]
