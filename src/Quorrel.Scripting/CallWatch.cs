@@ -66,9 +66,11 @@ internal sealed unsafe class CallWatch(LuaMachine machine)
     /// </summary>
     public void AfterHostCall(nint state)
     {
-        // The coarse clock costs a host call next to nothing; a look is made at most once a millisecond or so.
+        // The coarse clock costs a host call next to nothing; a look is made at most once a millisecond or so. A call
+        // that is being ended is looked at on every return, so that a thread of it that still runs scripts, such as
+        // the one beneath an ended finaliser, ends at once and not by whether the millisecond has turned.
         long now = Environment.TickCount64;
-        if (now >= nextHostLook)
+        if (now >= nextHostLook || ReasonToEnd is not null)
         {
             nextHostLook = now + 1;
             LookIfWatched(state, quitToo: false);

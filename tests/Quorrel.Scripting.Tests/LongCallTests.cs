@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorrel.Scripting.Conversion;
 using Quorrel.Scripting.Tests.Fixtures;
 
@@ -22,7 +23,9 @@ public sealed class LongCallTests : MachineTest
     [InlineData("string.gsub(('a'):rep(3e4), '.-.-.-b', '')")]
     [InlineData("for _ in string.gmatch(('a'):rep(3e4), '.-.-.-b') do end")]
     [InlineData("while true do pcall(string.find, ('a'):rep(3e4), '.-.-.-b') end")]
-    [InlineData("string.find(('a'):rep(1e7), ('a'):rep(5e3) .. 'b' .. ('a'):rep(5e3), 1, true)")]
+    // A vectorised search compares each place up to the needle's first byte that differs; that byte lies far in here,
+    // so that the search would run for minutes rather than for about the limit itself.
+    [InlineData("local half = ('a'):rep(1e5) string.find(('a'):rep(1e7), half .. 'b' .. half, 1, true)")]
     [InlineData("local s = ('a'):rep(1e7) for i = 1, 1e9 do s = s:gsub('a', 'a') end")]
     [InlineData("table.move({}, 1, 1 << 40, 2)")]
     [InlineData("table.move({}, 2, 1 << 40, 1, {})")]
@@ -40,27 +43,41 @@ public sealed class LongCallTests : MachineTest
         Assert.Equal(0, Machine.Stack.Top);
     }
 
+    /// <remarks>
+    /// The finaliser's time is the call's: the call has run past its limit too, and ends whether or not it has more
+    /// to do after the collection.
+    /// </remarks>
     [Theory]
     [InlineData("setmetatable({}, { __gc = function() while true do end end }) collectgarbage()")]
     [InlineData("debug.setmetatable({}, { __gc = function() while true do end end }) collectgarbage()")]
-    public void A_finaliser_that_runs_too_long_ends_too(string finalised)
+    [InlineData("setmetatable({}, { __gc = function() while true do end end }) collectgarbage() for i = 1, 1e6 do end")]
+    public void A_finaliser_that_runs_too_long_ends_and_so_does_the_call_that_ran_it(string finalised)
     {
         Run("\n" + finalised);
 
-        string logged = Assert.Single(Engine.TakeErrors());
-        Assert.Contains("in a finaliser: test:2: the script ran longer than 0.2 seconds", logged);
+        Assert.Collection(
+            Engine.TakeErrors(),
+            finaliser => Assert.Contains("in a finaliser: test:2: the script ran longer than 0.2 seconds", finaliser),
+            call => Assert.StartsWith("test:2: the script ran longer than 0.2 seconds", call));
         Assert.Equal("kept", Run("return setmetatable({}, { __index = { x = 'kept' } }).x"));
     }
 
     [Fact]
     public void A_loop_around_a_slow_host_call_is_ended_at_the_limit_too()
     {
-        Garrison.Stalls = 0;
+        Garrison.StallStarts.Clear();
+        long started = Stopwatch.GetTimestamp();
 
         Run("\nwhile true do Garrison.Stall(20) end");
 
+        TimeSpan ran = Stopwatch.GetElapsedTime(started);
         Assert.Contains("test:2: the script ran longer than 0.2 seconds", Assert.Single(Engine.TakeErrors()));
-        Assert.InRange(Garrison.Stalls, 9, 15);
+
+        // The watch counts from before the first stall and looks on every return, however long a busy machine makes
+        // a stall: the loop lasts the limit at least, and no more than one stall begins once the limit has passed.
+        Assert.True(ran > Machine.CallLimit, $"the loop was ended after {ran.TotalSeconds} seconds");
+        long limitPassed = Garrison.StallStarts[0] + (long)(Machine.CallLimit.TotalSeconds * Stopwatch.Frequency);
+        Assert.InRange(Garrison.StallStarts.Count(start => start > limitPassed), 0, 1);
     }
 
     [Fact]

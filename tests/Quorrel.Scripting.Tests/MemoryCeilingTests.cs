@@ -4,7 +4,13 @@ public sealed class MemoryCeilingTests : MachineTest
 {
     private const long Ceiling = 64 << 20;
 
-    public MemoryCeilingTests() => Machine.MemoryLimit = Ceiling;
+    /// <summary>
+    /// Filling the ceiling takes a second or two; on a busy machine that would near the call limit, and the script
+    /// would end on the clock instead of on its memory.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    public MemoryCeilingTests() => (Machine.MemoryLimit, Machine.CallLimit) = (Ceiling, Patience);
 
     [Theory]
     [InlineData("local s = ('x'):rep(1 << 28)")]

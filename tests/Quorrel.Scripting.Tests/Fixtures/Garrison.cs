@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorrel.Scripting.Declarations;
 
 [assembly: Expose(typeof(Vector2))]
@@ -65,8 +66,9 @@ public class Garrison(string name, int soldiers = 10)
 
     public static string Pick(int first, bool second = false) => "pair";
 
-    /// <summary>How often <see cref="Stall"/> was called.</summary>
-    public static int Stalls { get; set; }
+    /// <summary>When each call of <see cref="Stall"/> began, as stopwatch timestamps.</summary>
+    [NotExposed]
+    public static List<long> StallStarts { get; } = [];
 
     public static long Echo(long value) => value;
 
@@ -74,8 +76,9 @@ public class Garrison(string name, int soldiers = 10)
     public static void Stall(int milliseconds)
     {
         const int Most = 50;
+        StallStarts.Add(Stopwatch.GetTimestamp());
         Thread.Sleep(milliseconds);
-        if (++Stalls >= Most)
+        if (StallStarts.Count >= Most)
         {
             throw new InvalidOperationException($"stalled {Most} times, and nothing ended the loop");
         }
