@@ -10,7 +10,8 @@ internal struct AgentState
     private const float SnapDistance = 2;
 
     /// <summary>
-    /// The distance from the origin beyond which a move is told from rounding by a share of the distance.
+    /// The distance from the origin beyond which a move of an agent below a parent is told from rounding by a share of
+    /// the distance.
     /// </summary>
     private const float FarAway = 100;
 
@@ -86,10 +87,14 @@ internal struct AgentState
 
         // Where the agent stands, it tells by its position, since its own step leaves the transform to be worked
         // out later and the revision cannot say whose move it was; a turn alone is no move. Below a parent, the
-        // position that the step wrote comes back rounded, more so far from the origin. Off the mesh, nothing has
-        // moved it unless the revision says so.
+        // position that the step wrote comes back rounded, more so far from the origin; without one, it comes back
+        // as it was written, and any move by someone else counts. Off the mesh, nothing has moved it unless the
+        // revision says so.
+        float slack = placements.HasParent(PlacementSlot)
+            ? Ground.Margin * MathF.Max(1, standing.Length() / FarAway)
+            : Ground.Margin;
         bool isMoved = Place is { } here
-            ? Vector3.Distance(here.InWorld, standing) >= Ground.Margin * MathF.Max(1, standing.Length() / FarAway)
+            ? Vector3.Distance(here.InWorld, standing) >= slack
             : revision != PlacedRevision;
         PlacedRevision = revision;
         if (current != Mesh || isMoved)

@@ -216,6 +216,23 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal(1.1f, agent.RemainingDistance, tolerance: 0.15f);
     }
 
+    [Fact]
+    public void A_small_move_by_someone_else_is_kept_far_from_the_origin_too()
+    {
+        Lay(["##########", "##########", "##########"]).Transform.Position = new Vector3(4000, 0, 0);
+        NavigationAgent agent = Send(new(4000.5f, 1.5f), new(4009.5f, 1.5f), speed: 2);
+        Engine.RunFor(0.5f);
+
+        // A script's nudge each frame, small beside the distance from the origin but far above the float's rounding.
+        for (int frame = 0; frame < 10; frame++)
+        {
+            agent.Transform.Position += new Vector3(0, 0, 0.01f);
+            Engine.Step();
+        }
+
+        Assert.Equal(1.6f, agent.Transform.Position.Z, tolerance: 0.01f);
+    }
+
     [Theory]
     [InlineData("[0, 1, 9]")]
     [InlineData("[0, 1, 3, 2]")]
