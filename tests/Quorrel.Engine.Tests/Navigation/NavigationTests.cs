@@ -217,6 +217,25 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Fact]
+    public void Agents_that_wait_off_the_grounds_surface_are_set_down_once_not_in_every_frame()
+    {
+        // Monsters placed at a spawn point above the ground, or just beside it, before they are sent off. Setting one
+        // down searches the whole mesh, so that a wave which does it in every frame costs far more than one on it.
+        Lay([.. Enumerable.Repeat(new string('#', 60), 60)]);
+        List<NavigationAgent> waiting = [.. Enumerable.Range(0, 400).Select(index =>
+        {
+            NavigationAgent agent = new SceneObject().Add<NavigationAgent>();
+            agent.Transform.Position = new Vector3(0.5f + (index % 20 * 3), 0, 0.5f + (index / 20 * 3));
+            return agent;
+        })];
+        double onIt = QuickestFrame();
+        waiting.ForEach(agent => agent.Transform.Position += new Vector3(0, 0.5f, 0));
+        double above = QuickestFrame();
+
+        Assert.True(above < 2 * onIt, $"{above:0.000} ms a frame above the ground, {onIt:0.000} ms on it");
+    }
+
+    [Fact]
     public void A_small_move_by_someone_else_is_kept_far_from_the_origin_too()
     {
         Lay(["##########", "##########", "##########"]).Transform.Position = new Vector3(4000, 0, 0);
@@ -244,6 +263,18 @@ public sealed class NavigationTests : EngineTest
 
         Assert.Null(bundle.Load<NavigationData>("road.asset"));
         Assert.StartsWith("road.asset: polygon 0", Assert.Single(Engine.TakeErrors()), StringComparison.Ordinal);
+    }
+
+    /// <summary>The least time of a frame among several, which load on the machine can only lengthen.</summary>
+    private double QuickestFrame()
+    {
+        Engine.Step(3);
+        return Enumerable.Range(0, 20).Min(_ =>
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            Engine.Step();
+            return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        });
     }
 
     private static Vector2 Flat(Component agent) => new(agent.Transform.Position.X, agent.Transform.Position.Z);
