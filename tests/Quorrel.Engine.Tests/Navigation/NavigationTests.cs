@@ -232,7 +232,8 @@ public sealed class NavigationTests : EngineTest
         waiting.ForEach(agent => agent.Transform.Position += new Vector3(0, 0.5f, 0));
         double above = QuickestFrame();
 
-        Assert.True(above < 2 * onIt, $"{above:0.000} ms a frame above the ground, {onIt:0.000} ms on it");
+        // Setting all of them down costs about two thousand times the frame; load may double a frame for a while.
+        Assert.True(above < 20 * onIt, $"{above:0.000} ms a frame above the ground, {onIt:0.000} ms on it");
     }
 
     [Fact]
