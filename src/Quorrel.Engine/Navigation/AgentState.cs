@@ -10,7 +10,8 @@ internal struct AgentState
     private const float SnapDistance = 2;
 
     /// <summary>
-    /// The distance from the origin beyond which a move is told from rounding by a share of the distance.
+    /// The distance from the origin beyond which a move of an agent below a parent is told from rounding by a share of
+    /// the distance.
     /// </summary>
     private const float FarAway = 100;
 
@@ -40,6 +41,12 @@ internal struct AgentState
 
     /// <summary>The <see cref="Transform.PlacementSlot"/> of <see cref="Transform"/>.</summary>
     public int PlacementSlot;
+
+    /// <summary>
+    /// Where the transform stands unless someone else has moved it: where it was when the agent was set down, or
+    /// where the step took it.
+    /// </summary>
+    public Vector3 Standing;
 
     /// <summary>The transform's rotation in the world as the plan found it, turned by the step.</summary>
     public Quaternion Facing;
@@ -85,11 +92,15 @@ internal struct AgentState
         }
 
         // Where the agent stands, it tells by its position, since its own step leaves the transform to be worked
-        // out later and the revision cannot say whose move it was; a turn alone is no move. Below a parent, the
-        // position that the step wrote comes back rounded, more so far from the origin. Off the mesh, nothing has
-        // moved it unless the revision says so.
-        bool isMoved = Place is { } here
-            ? Vector3.Distance(here.InWorld, standing) >= Ground.Margin * MathF.Max(1, standing.Length() / FarAway)
+        // out later and the revision cannot say whose move it was; a turn alone is no move, and neither is standing
+        // a little above or beside the ground where it was set down. Below a parent, the position that the step
+        // wrote comes back rounded, more so far from the origin; without one, it comes back as it was written, and
+        // any move by someone else counts. Off the mesh, nothing has moved it unless the revision says so.
+        float slack = placements.HasParent(PlacementSlot)
+            ? Ground.Margin * MathF.Max(1, standing.Length() / FarAway)
+            : Ground.Margin;
+        bool isMoved = Place is not null
+            ? Vector3.Distance(Standing, standing) >= slack
             : revision != PlacedRevision;
         PlacedRevision = revision;
         if (current != Mesh || isMoved)
@@ -140,7 +151,8 @@ internal struct AgentState
         }
 
         Transform transform = Transform!;
-        transform.Position = Place!.Value.InWorld;
+        Standing = Place!.Value.InWorld;
+        transform.Position = Standing;
         if (Steps == Stepped.Turned)
         {
             transform.Rotation = Facing;
@@ -152,7 +164,7 @@ internal struct AgentState
     /// <summary>The ground has changed, or someone else has moved the object.</summary>
     private void SetDown(NavigationMesh current, Vector3 standing)
     {
-        (Mesh, Place) = (current, current.Nearest(standing, SnapDistance));
+        (Mesh, Place, Standing) = (current, current.Nearest(standing, SnapDistance), standing);
         if (Destination is { } point)
         {
             SetDestination(point);

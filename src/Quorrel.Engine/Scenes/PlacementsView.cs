@@ -46,6 +46,9 @@ public readonly struct PlacementsView
         return place.HasParent ? place.LocalToWorld.Translation : place.LocalPosition;
     }
 
+    /// <summary>Whether the transform in a slot hangs below another, whose numbers its own follow.</summary>
+    public bool HasParent(int slot) => placements[slot].HasParent;
+
     /// <summary>The <see cref="Transform.Rotation"/> of a transform whose revision was just read.</summary>
     public Quaternion Rotation(int slot) => placements[slot].Rotation;
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorrel.Client.Assets;
 using Quorrel.Client.Assets.Images;
 using Quorrel.Client.Batches;
@@ -219,6 +220,19 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
+    public void The_pictures_of_a_play_are_let_go_once_no_sprite_plays_them()
+    {
+        // Pictures of a content line since replaced, which nothing else keeps.
+        WeakReference picture = PlayAndDestroy();
+        Engine.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(picture.IsAlive);
+    }
+
+    [Fact]
     public void A_batch_keeps_its_sprites_points_and_its_bounds_whichever_sprites_move_come_or_go()
     {
         var random = new Random(7);
@@ -425,6 +439,21 @@ public sealed class WorldSpriteTests : ScriptTest
 
         Assert.Equal(["Null res!"], Engine.TakeErrors());
         Assert.Equal("0", sprite.Res!.atlasResName);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PlayAndDestroy()
+    {
+        var part = new AtlasSprite { Name = "gone", Width = 10, Height = 10 };
+        var image = new ImageRes("sheet.png", 200, 100, isTransparent: true, false, part);
+        SequentialSprite sprite = Manager.CreateSequentialSprite();
+        sprite.Initiate([image, image]);
+        sprite.SetWidthConstrain(1);
+        (sprite.Loop, sprite.FrameDuration) = (true, 0.1f);
+        sprite.Play();
+        Engine.Step(seconds: 0.25f);
+        sprite.SceneObject.DestroyNow();
+        return new WeakReference(image);
     }
 
     /// <summary>A sequential sprite in a batch, over pictures of one size side by side in the sheet.</summary>

@@ -216,6 +216,43 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal(1.1f, agent.RemainingDistance, tolerance: 0.15f);
     }
 
+    [Fact]
+    public void Agents_that_wait_off_the_grounds_surface_are_set_down_once_not_in_every_frame()
+    {
+        // Monsters placed at a spawn point above the ground, or just beside it, before they are sent off. Setting one
+        // down searches the whole mesh, so that a wave which does it in every frame costs far more than one on it.
+        Lay([.. Enumerable.Repeat(new string('#', 60), 60)]);
+        List<NavigationAgent> waiting = [.. Enumerable.Range(0, 400).Select(index =>
+        {
+            NavigationAgent agent = new SceneObject().Add<NavigationAgent>();
+            agent.Transform.Position = new Vector3(0.5f + (index % 20 * 3), 0, 0.5f + (index / 20 * 3));
+            return agent;
+        })];
+        double onIt = QuickestFrame();
+        waiting.ForEach(agent => agent.Transform.Position += new Vector3(0, 0.5f, 0));
+        double above = QuickestFrame();
+
+        // Setting all of them down costs about two thousand times the frame; load may double a frame for a while.
+        Assert.True(above < 20 * onIt, $"{above:0.000} ms a frame above the ground, {onIt:0.000} ms on it");
+    }
+
+    [Fact]
+    public void A_small_move_by_someone_else_is_kept_far_from_the_origin_too()
+    {
+        Lay(["##########", "##########", "##########"]).Transform.Position = new Vector3(4000, 0, 0);
+        NavigationAgent agent = Send(new(4000.5f, 1.5f), new(4009.5f, 1.5f), speed: 2);
+        Engine.RunFor(0.5f);
+
+        // A script's nudge each frame, small beside the distance from the origin but far above the float's rounding.
+        for (int frame = 0; frame < 10; frame++)
+        {
+            agent.Transform.Position += new Vector3(0, 0, 0.01f);
+            Engine.Step();
+        }
+
+        Assert.Equal(1.6f, agent.Transform.Position.Z, tolerance: 0.01f);
+    }
+
     [Theory]
     [InlineData("[0, 1, 9]")]
     [InlineData("[0, 1, 3, 2]")]
@@ -227,6 +264,18 @@ public sealed class NavigationTests : EngineTest
 
         Assert.Null(bundle.Load<NavigationData>("road.asset"));
         Assert.StartsWith("road.asset: polygon 0", Assert.Single(Engine.TakeErrors()), StringComparison.Ordinal);
+    }
+
+    /// <summary>The least time of a frame among several, which load on the machine can only lengthen.</summary>
+    private double QuickestFrame()
+    {
+        Engine.Step(3);
+        return Enumerable.Range(0, 20).Min(_ =>
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            Engine.Step();
+            return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        });
     }
 
     private static Vector2 Flat(Component agent) => new(agent.Transform.Position.X, agent.Transform.Position.Z);

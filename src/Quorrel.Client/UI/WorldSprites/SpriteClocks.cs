@@ -158,8 +158,9 @@ internal sealed class SpriteClocks
             return shared;
         }
 
-        // A copy, so that what the sprite's owner does with its array later changes nothing here. Runs that are no
-        // more are forgotten only all at once, which leaves those that clocks hold as they are.
+        // A copy, so that what the sprite's owner does with its array later changes nothing here. Past the cap, runs
+        // are forgotten all at once, which leaves those that clocks hold as they are; the holes' closing keeps only
+        // those that clocks read.
         if (sharedFrames.Count == MostRuns)
         {
             sharedFrames.Clear();
@@ -172,6 +173,10 @@ internal sealed class SpriteClocks
 
     private void CloseHoles()
     {
+        // The runs are kept only while a clock reads them: those of sprites that are gone, whose images may be of a
+        // content line since replaced, are let go with them. Neighbours mostly share theirs.
+        sharedFrames.Clear();
+        ImageRes?[]? last = null;
         int kept = 0;
         for (int slot = 0; slot < count; slot++)
         {
@@ -179,6 +184,12 @@ internal sealed class SpriteClocks
             {
                 sprite.ClockSlot = kept;
                 (clocks[kept], pictures[kept], sprites[kept]) = (clocks[slot], pictures[slot], sprite);
+                if (pictures[kept].Frames != last)
+                {
+                    last = pictures[kept].Frames;
+                    sharedFrames.TryAdd(last, last);
+                }
+
                 kept++;
             }
         }
