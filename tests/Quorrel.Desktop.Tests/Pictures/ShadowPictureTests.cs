@@ -43,8 +43,12 @@ public sealed class ShadowPictureTests : DrawingTest
         AssertAsDrawnAfresh(fewestShaded: 50);
     }
 
-    [Fact]
-    public void A_kept_map_shows_what_a_new_one_shows_where_its_seams_cut_through_shadows_after_a_long_pan()
+    [Theory]
+    [InlineData(0.05f, 0.04f)]
+    [InlineData(-0.05f, -0.04f)]
+    [InlineData(0.06f, -0.03f)]
+    public void A_kept_map_shows_what_a_new_one_shows_where_its_seams_cut_through_shadows_after_a_long_pan(
+        float panX, float panY)
     {
         // Shadows all over the view, so that the seams of the map cross some of them.
         for (int index = 0; index < 16; index++)
@@ -58,8 +62,8 @@ public sealed class ShadowPictureTests : DrawingTest
         Engine.Step();
         for (int step = 0; step < 16; step++)
         {
-            Camera.Transform.Position += new Vector3(0.05f, 0.04f, 0);
-            bar.Transform.Position += new Vector3(0.05f, step % 2 == 0 ? 0.06f : 0.02f, 0);
+            Camera.Transform.Position += new Vector3(panX, panY, 0);
+            bar.Transform.Position += new Vector3(panX, panY + (step % 2 == 0 ? 0.02f : -0.02f), 0);
             Engine.Step();
         }
 
