@@ -43,6 +43,29 @@ public sealed class ShadowPictureTests : DrawingTest
         AssertAsDrawnAfresh(fewestShaded: 50);
     }
 
+    [Fact]
+    public void Two_cameras_keep_maps_of_their_own_while_one_pans_far_and_the_other_a_little()
+    {
+        for (int index = 0; index < 16; index++)
+        {
+            AddBox((index % 4 * 0.5f) - 0.4f, (index / 4 * 0.5f) - 0.5f);
+        }
+
+        // Drawn first and covered by the camera under test, whose map must not take the other's shift.
+        Camera other = AddCamera();
+        other.Depth = Camera.Depth - 1;
+        Engine.Step();
+        for (int step = 0; step < 16; step++)
+        {
+            other.Transform.Position += new Vector3(-0.3f, 0.2f, 0);
+            Camera.Transform.Position += new Vector3(0.03f, -0.02f, 0);
+            Engine.Step();
+        }
+
+        other.Enabled = false;
+        AssertAsDrawnAfresh(fewestShaded: 200);
+    }
+
     [Theory]
     [InlineData(0.05f, 0.04f)]
     [InlineData(-0.05f, -0.04f)]
