@@ -44,7 +44,34 @@ public sealed class ShadowPictureTests : DrawingTest
     }
 
     [Fact]
-    public void A_kept_map_shows_what_a_new_one_shows_where_its_seams_cut_through_shadows_after_a_long_pan()
+    public void Two_cameras_keep_maps_of_their_own_while_one_pans_far_and_the_other_a_little()
+    {
+        for (int index = 0; index < 16; index++)
+        {
+            AddBox((index % 4 * 0.5f) - 0.4f, (index / 4 * 0.5f) - 0.5f);
+        }
+
+        // Drawn first and covered by the camera under test, whose map must not take the other's shift.
+        Camera other = AddCamera();
+        other.Depth = Camera.Depth - 1;
+        Engine.Step();
+        for (int step = 0; step < 16; step++)
+        {
+            other.Transform.Position += new Vector3(-0.3f, 0.2f, 0);
+            Camera.Transform.Position += new Vector3(0.03f, -0.02f, 0);
+            Engine.Step();
+        }
+
+        other.Enabled = false;
+        AssertAsDrawnAfresh(fewestShaded: 200);
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0.04f)]
+    [InlineData(-0.05f, -0.04f)]
+    [InlineData(0.06f, -0.03f)]
+    public void A_kept_map_shows_what_a_new_one_shows_where_its_seams_cut_through_shadows_after_a_long_pan(
+        float panX, float panY)
     {
         // Shadows all over the view, so that the seams of the map cross some of them.
         for (int index = 0; index < 16; index++)
@@ -58,8 +85,8 @@ public sealed class ShadowPictureTests : DrawingTest
         Engine.Step();
         for (int step = 0; step < 16; step++)
         {
-            Camera.Transform.Position += new Vector3(0.05f, 0.04f, 0);
-            bar.Transform.Position += new Vector3(0.05f, step % 2 == 0 ? 0.06f : 0.02f, 0);
+            Camera.Transform.Position += new Vector3(panX, panY, 0);
+            bar.Transform.Position += new Vector3(panX, panY + (step % 2 == 0 ? 0.02f : -0.02f), 0);
             Engine.Step();
         }
 

@@ -173,6 +173,34 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void Children_saved_or_destroyed_during_their_parents_end_leave_the_siblings_in_order()
+    {
+        Transform grand = new SceneObject("grand").Transform;
+        Probe parent = Probe.On("parent", grand);
+        Transform[] children = [.. "abc".Select(name => new SceneObject($"{name}", parent.Transform).Transform)];
+        Transform aunt = new SceneObject("aunt", grand).Transform;
+        Transform last = new SceneObject("last").Transform;
+        parent.During = step =>
+        {
+            if (step == "destroy")
+            {
+                children[0].SetParent(null);
+                children[1].SceneObject.DestroyNow();
+                children[2].SetParent(grand);
+            }
+        };
+
+        parent.SceneObject.DestroyNow();
+        last.SceneObject.DestroyNow();
+
+        Assert.Equal([grand.SceneObject, children[0].SceneObject], Scene.Roots);
+        Assert.Equal([aunt, children[2]], grand.Children.ToArray());
+        Assert.Equal((1, 1), (children[0].SiblingIndex, children[2].SiblingIndex));
+        children[0].SiblingIndex = 0;
+        Assert.Equal([children[0].SceneObject, grand.SceneObject], Scene.Roots);
+    }
+
+    [Fact]
     public void Siblings_keep_their_order_and_count_while_many_come_and_go() => Gen.Int.Sample(
         seed =>
         {
