@@ -8,9 +8,12 @@ public abstract class Renderer : Component, IRosterMember
 {
     private const int NeverSeen = -2;
 
+    private const int SlotUnknown = -1;
+
     private Material?[] materials = [];
     private List<Material>? heldInstances;
     private PropertyBlock? block;
+    private int placementSlot = SlotUnknown;
 
     /// <summary>The first material, which other renderers may share.</summary>
     public Material? Material
@@ -71,11 +74,42 @@ public abstract class Renderer : Component, IRosterMember
     /// <summary>From the space of the drawn mesh to the world.</summary>
     internal virtual Matrix4x4 ModelMatrix => Transform.LocalToWorld;
 
+    /// <summary>
+    /// Reads, for a frame's drawing, the <see cref="ModelMatrix"/>, the <see cref="Transform.Revision"/> of the
+    /// transform and the <see cref="CullingBounds"/>, all as they stand now.
+    /// </summary>
+    internal virtual void Locate(in PlacementsView placements, out Matrix4x4 model, out uint placed, out Bounds bounds)
+    {
+        placed = Placed(placements);
+        model = ModelMatrix;
+        bounds = CullingBounds;
+    }
+
     /// <summary>For a skinned mesh, what takes the place of <see cref="ModelMatrix"/>; otherwise empty.</summary>
     internal virtual ReadOnlySpan<Matrix4x4> BoneMatrices => [];
 
     /// <summary>Whether <see cref="BoneMatrices"/> has any, told without working them out.</summary>
     internal virtual bool IsSkinned => false;
+
+    /// <summary>
+    /// The <see cref="Transform.Revision"/> of the transform, read by its slot among the placements; the transform
+    /// itself is asked only when a parent has moved since it was last worked out. Afterwards the placement holds the
+    /// transform's <see cref="Transform.LocalToWorld"/>.
+    /// </summary>
+    private protected uint Placed(in PlacementsView placements)
+    {
+        // A renderer's transform is its object's for good, and keeps its slot while it lives.
+        if (placementSlot == SlotUnknown)
+        {
+            placementSlot = Transform.PlacementSlot;
+        }
+
+        return placements.TryGetRevision(placementSlot, out uint placed) ? placed : Transform.Revision;
+    }
+
+    /// <summary>The transform's <see cref="Transform.LocalToWorld"/> right after <see cref="Placed"/>.</summary>
+    private protected ref readonly Matrix4x4 PlacedWorld(in PlacementsView placements) =>
+        ref placements.LocalToWorld(placementSlot);
 
     /// <summary>Copies values that this renderer lays over its materials'; null removes them.</summary>
     public void SetPropertyBlock(PropertyBlock? values)

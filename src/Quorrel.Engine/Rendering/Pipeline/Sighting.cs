@@ -29,13 +29,11 @@ internal struct Sighting
     private Mesh? mesh;
     private bool meshIsKnown;
 
-    public Sighting(Renderer renderer)
+    public Sighting(Renderer renderer, in PlacementsView placements)
     {
         Renderer = renderer;
         RendererId = renderer.Id;
-        Model = renderer.ModelMatrix;
-        Placed = renderer.Transform.Revision;
-        Bounds = renderer.CullingBounds;
+        renderer.Locate(placements, out Model, out Placed, out Bounds);
         IsSkinned = renderer.IsSkinned;
         Block = renderer.Block;
         materials = renderer.MaterialArray;
