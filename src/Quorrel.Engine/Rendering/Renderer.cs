@@ -11,6 +11,11 @@ public abstract class Renderer : Component, IRosterMember
     private const int SlotUnknown = -1;
 
     private Material?[] materials = [];
+
+    // The first material and the count beside the rest, so that drawing a renderer with one material need not visit
+    // the list, which lies elsewhere in memory.
+    private Material? firstMaterial;
+    private int materialCount;
     private List<Material>? heldInstances;
     private PropertyBlock? block;
     private int placementSlot = SlotUnknown;
@@ -18,7 +23,7 @@ public abstract class Renderer : Component, IRosterMember
     /// <summary>The first material, which other renderers may share.</summary>
     public Material? Material
     {
-        get => materials.Length > 0 ? materials[0] : null;
+        get => firstMaterial;
         set
         {
             if (materials.Length == 0)
@@ -27,6 +32,7 @@ public abstract class Renderer : Component, IRosterMember
             }
 
             materials[0] = Hold(value);
+            KeepFirst();
         }
     }
 
@@ -34,7 +40,11 @@ public abstract class Renderer : Component, IRosterMember
     public Material?[] Materials
     {
         get => [.. materials];
-        set => materials = Array.ConvertAll(value, Hold);
+        set
+        {
+            materials = Array.ConvertAll(value, Hold);
+            KeepFirst();
+        }
     }
 
     /// <summary>The first material, replaced at first use by a copy that is destroyed with this renderer.</summary>
@@ -65,6 +75,9 @@ public abstract class Renderer : Component, IRosterMember
 
     /// <summary>The renderer's own list of materials, for a drawing, during which nothing changes it.</summary>
     internal Material?[] MaterialArray => materials;
+
+    /// <summary>The length of <see cref="MaterialArray"/>, told without reading it.</summary>
+    internal int MaterialCount => materialCount;
 
     internal PropertyBlock? Block => block is { IsEmpty: false } ? block : null;
 
@@ -149,10 +162,13 @@ public abstract class Renderer : Component, IRosterMember
             var instance = new Material(shared) { Holders = 1 };
             (heldInstances ??= []).Add(instance);
             materials[slot] = instance;
+            KeepFirst();
         }
 
         return materials[slot];
     }
+
+    private void KeepFirst() => (firstMaterial, materialCount) = (materials.Length > 0 ? materials[0] : null, materials.Length);
 
     // A clone takes over its original's instances, which must then outlive the original.
     private Material? Hold(Material? material)

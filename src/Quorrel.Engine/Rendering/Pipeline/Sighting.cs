@@ -37,8 +37,8 @@ internal struct Sighting
         IsSkinned = renderer.IsSkinned;
         Block = renderer.Block;
         materials = renderer.MaterialArray;
-        MaterialCount = materials.Length;
-        firstMaterial = MaterialCount > 0 ? materials[0] : null;
+        MaterialCount = renderer.MaterialCount;
+        firstMaterial = renderer.Material;
         MayCast = renderer.CastsShadows && firstMaterial is { Shader.CastsShadows: true };
     }
 
