@@ -168,7 +168,8 @@ public abstract class Renderer : Component, IRosterMember
         return materials[slot];
     }
 
-    private void KeepFirst() => (firstMaterial, materialCount) = (materials.Length > 0 ? materials[0] : null, materials.Length);
+    private void KeepFirst() =>
+        (firstMaterial, materialCount) = (materials.Length > 0 ? materials[0] : null, materials.Length);
 
     // A clone takes over its original's instances, which must then outlive the original.
     private Material? Hold(Material? material)

@@ -108,7 +108,8 @@ public sealed class ShadowCasterTests : EngineTest
 
     private static ShadowCaster CasterOf(MeshRenderer renderer)
     {
-        var item = new DrawItem(0, new Sighting(renderer, PlacementsView.Current), renderer.Mesh!, 0, null, renderer.Material!.Shader!);
+        var sighting = new Sighting(renderer, PlacementsView.Current);
+        var item = new DrawItem(0, sighting, renderer.Mesh!, 0, null, renderer.Material!.Shader!);
         return new ShadowCaster(item, Revision: 0, Placed: 0, Look: 0, Texels: default);
     }
 
