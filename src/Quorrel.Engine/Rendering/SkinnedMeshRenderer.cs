@@ -13,14 +13,11 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>One for each of the mesh's bind poses.</summary>
     public Transform[] Bones { get; set; } = [];
 
-    internal override Bounds CullingBounds
+    internal override Bounds CullingBoundsAt(in Matrix4x4 localToWorld)
     {
-        get
-        {
-            Bounds resting = Bounds;
-            float longest = Math.Max(resting.Size.X, Math.Max(resting.Size.Y, resting.Size.Z));
-            return new Bounds(resting.Center, resting.Size + new Vector3(2 * SwingMargin * longest));
-        }
+        Bounds resting = base.CullingBoundsAt(localToWorld);
+        float longest = Math.Max(resting.Size.X, Math.Max(resting.Size.Y, resting.Size.Z));
+        return new Bounds(resting.Center, resting.Size + new Vector3(2 * SwingMargin * longest));
     }
 
     internal override bool IsSkinned => !Poses.IsEmpty;

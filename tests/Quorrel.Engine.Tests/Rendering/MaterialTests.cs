@@ -71,4 +71,28 @@ public sealed class MaterialTests : EngineTest
         clone.DestroyNow();
         Assert.Equal((false, true), (own.IsAlive, shared.IsAlive));
     }
+
+    [Fact]
+    public void The_first_material_follows_every_way_of_setting_the_list()
+    {
+        var (first, second) = (new Material(Shader.Find("Unlit/Texture")), new Material(Shader.Find("Unlit/Texture")));
+        MeshRenderer renderer = new SceneObject().Add<MeshRenderer>();
+        Assert.Null(renderer.Material);
+
+        renderer.Materials = [first, second];
+        Assert.Equal((first, 2), (renderer.Material, renderer.MaterialCount));
+
+        renderer.Material = second;
+        Assert.Equal((second, 2), (renderer.Material, renderer.MaterialCount));
+
+        Material own = renderer.OwnMaterial;
+        Assert.Equal((own, own), (renderer.Material, renderer.Materials[0]));
+        Assert.NotSame(second, own);
+
+        MeshRenderer clone = renderer.SceneObject.Instantiate().Get<MeshRenderer>()!;
+        Assert.Equal((own, second, 2), (clone.Material, clone.Materials[1], clone.MaterialCount));
+
+        renderer.Materials = [];
+        Assert.Equal((null, 0), (renderer.Material, renderer.MaterialCount));
+    }
 }

@@ -29,7 +29,7 @@ public sealed class ShadowCasterTests : EngineTest
         boxes[0].Transform.Position += Vector3.UnitX / 4;
         Engine.Step();
 
-        Assert.All(boxes, box => Assert.Equal(2, box.Reads));
+        Assert.All(boxes, box => Assert.Equal(1, box.Reads));
     }
 
     [Fact]
@@ -108,7 +108,8 @@ public sealed class ShadowCasterTests : EngineTest
 
     private static ShadowCaster CasterOf(MeshRenderer renderer)
     {
-        var item = new DrawItem(0, new Sighting(renderer), renderer.Mesh!, 0, null, renderer.Material!.Shader!);
+        var sighting = new Sighting(renderer, PlacementsView.Current);
+        var item = new DrawItem(0, sighting, renderer.Mesh!, 0, null, renderer.Material!.Shader!);
         return new ShadowCaster(item, Revision: 0, Placed: 0, Look: 0, Texels: default);
     }
 
@@ -138,22 +139,11 @@ public sealed class ShadowCasterTests : EngineTest
     {
         public int Reads { get; set; }
 
-        internal override Matrix4x4 ModelMatrix
+        internal override void Locate(
+            in PlacementsView placements, out Matrix4x4 model, out uint placed, out Bounds bounds)
         {
-            get
-            {
-                Reads++;
-                return base.ModelMatrix;
-            }
-        }
-
-        internal override Bounds CullingBounds
-        {
-            get
-            {
-                Reads++;
-                return base.CullingBounds;
-            }
+            Reads++;
+            base.Locate(placements, out model, out placed, out bounds);
         }
     }
 }

@@ -71,6 +71,7 @@ internal sealed class ScenePainter
         sightings.Clear();
         int frame = Time.FrameCount;
         Bounds? receivers = null;
+        PlacementsView placements = PlacementsView.Current;
         foreach (Renderer renderer in context.Renderers.Members)
         {
             if (!Layers.IsInMask(renderer.SceneObject.Layer, camera.CullingMask))
@@ -78,7 +79,7 @@ internal sealed class ScenePainter
                 continue;
             }
 
-            var sighting = new Sighting(renderer);
+            var sighting = new Sighting(renderer, placements);
             Mesh? mesh = frustum.MayShow(sighting.Bounds) ? sighting.MeshFor(camera, context) : null;
             if (mesh is null && !sighting.MayCast)
             {

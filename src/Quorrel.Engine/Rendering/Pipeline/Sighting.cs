@@ -29,18 +29,16 @@ internal struct Sighting
     private Mesh? mesh;
     private bool meshIsKnown;
 
-    public Sighting(Renderer renderer)
+    public Sighting(Renderer renderer, in PlacementsView placements)
     {
         Renderer = renderer;
         RendererId = renderer.Id;
-        Model = renderer.ModelMatrix;
-        Placed = renderer.Transform.Revision;
-        Bounds = renderer.CullingBounds;
+        renderer.Locate(placements, out Model, out Placed, out Bounds);
         IsSkinned = renderer.IsSkinned;
         Block = renderer.Block;
         materials = renderer.MaterialArray;
-        MaterialCount = materials.Length;
-        firstMaterial = MaterialCount > 0 ? materials[0] : null;
+        MaterialCount = renderer.MaterialCount;
+        firstMaterial = renderer.Material;
         MayCast = renderer.CastsShadows && firstMaterial is { Shader.CastsShadows: true };
     }
 
