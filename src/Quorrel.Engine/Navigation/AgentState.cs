@@ -32,6 +32,9 @@ internal struct AgentState
     public int Priority;
     public int AgentType;
     public PathStatus Status;
+
+    /// <summary>Tells two agents on one spot apart, alike in every frame: the order in which they joined.</summary>
+    public uint Ticket;
     public Waypoint? Next;
     public GoalMap? Ways;
     public NavigationMesh? Mesh;
@@ -159,6 +162,16 @@ internal struct AgentState
         }
 
         Steps = Stepped.None;
+    }
+
+    /// <summary>Brings what <see cref="Settle"/> will write towards the processor.</summary>
+    public readonly void FetchForSettle(PlacementsView placements)
+    {
+        if (Steps != Stepped.None)
+        {
+            CacheLines.FetchObject(Transform!);
+            placements.Fetch(PlacementSlot);
+        }
     }
 
     /// <summary>The ground has changed, or someone else has moved the object.</summary>

@@ -19,20 +19,35 @@ internal sealed class Crowd(NavigationWorld world)
     /// <summary>Agents begin to make way at this many times the distance at which they would touch.</summary>
     private const float Berth = 1.5f;
 
-    private const int NoBody = -1;
+    /// <summary>How many agents ahead the transforms' pass fetches the objects that it will write.</summary>
+    private const int SettleAhead = 8;
 
-    /// <summary>Marks the body of an agent that stands on no ground, which is in no bucket.</summary>
-    private const int NotPlaced = -2;
+    /// <summary>
+    /// Pushes are added up as whole numbers of this many to a unit, so that the sum, and with it every agent's path,
+    /// is the same in whatever order the neighbours come.
+    /// </summary>
+    private const float PushUnits = 1 << 24;
+
+    /// <summary>Marks an agent that stands on no ground, which is in no bucket.</summary>
+    private const int NotPlaced = -1;
 
     private readonly StateRoster<NavigationAgent, AgentState> roster = new((agent, slot) => agent.CrowdSlot = slot);
     private Body[] bodies = [];
-    private int[] firstInBucket = [];
+    private int[] bucketOf = [];
+
+    /// <summary>The placed bodies, bucket after bucket, and in roster order within one.</summary>
+    private Body[] byBucket = [];
+
+    /// <summary>Where each bucket's run begins in <see cref="byBucket"/>; the last entry is where all end.</summary>
+    private int[] runStarts = [];
     private float cellSize;
+    private uint nextTicket;
 
     /// <summary>The state of the agent in a slot; valid until an agent joins or leaves.</summary>
     public ref AgentState StateAt(int slot) => ref roster.StateAt(slot);
 
-    public void Add(NavigationAgent agent, in AgentState state) => agent.CrowdSlot = roster.Add(agent, state);
+    public void Add(NavigationAgent agent, in AgentState state) =>
+        agent.CrowdSlot = roster.Add(agent, state with { Ticket = nextTicket++ });
 
     /// <summary>Takes an agent out, and gives back its state.</summary>
     public AgentState Remove(NavigationAgent agent) => roster.Remove(agent.CrowdSlot);
@@ -45,10 +60,11 @@ internal sealed class Crowd(NavigationWorld world)
         }
 
         // As many bodies as the roster has room for, and twice as many buckets, which keeps them a power of two.
-        if (bodies.Length != roster.Capacity)
+        int capacity = roster.Capacity;
+        if (bodies.Length != capacity)
         {
-            bodies = new Body[roster.Capacity];
-            firstInBucket = new int[2 * roster.Capacity];
+            (bodies, bucketOf, byBucket) = (new Body[capacity], new int[capacity], new Body[capacity]);
+            runStarts = new int[(2 * capacity) + 1];
         }
 
         Span<AgentState> all = roster.States;
@@ -65,14 +81,21 @@ internal sealed class Crowd(NavigationWorld world)
             agent.Walk(agent.Place is null ? Vector2.Zero : PushOn(index, agent.Heading), seconds);
         }
 
-        // Backwards, so that it ends with the agents whose objects the renderers' walk begins with.
+        // Backwards, so that it ends with the agents whose objects the renderers' walk begins with. The objects of
+        // those a little further on are fetched meanwhile, since each write waits for its object otherwise.
+        PlacementsView placements = PlacementsView.Current;
         for (int index = all.Length - 1; index >= 0; index--)
         {
+            if (index >= SettleAhead)
+            {
+                all[index - SettleAhead].FetchForSettle(placements);
+            }
+
             all[index].Settle();
         }
     }
 
-    private static Vector2 Push(in Body self, in Body other, Vector2 heading, bool isFirst)
+    private static Vector2 Push(in Body self, in Body other, Vector2 heading)
     {
         Vector2 away = self.Point - other.Point;
         float reach = (self.Radius + other.Radius) * Berth;
@@ -81,8 +104,10 @@ internal sealed class Crowd(NavigationWorld world)
             return Vector2.Zero;
         }
 
+        // Two on the very same spot part by the order in which they joined, which is the same from frame to frame.
         float distance = away.Length();
-        Vector2 direction = distance > 0 ? away / distance : isFirst ? Vector2.UnitX : -Vector2.UnitX;
+        Vector2 apart = self.Ticket < other.Ticket ? Vector2.UnitX : -Vector2.UnitX;
+        Vector2 direction = distance > 0 ? away / distance : apart;
 
         // Pushed straight back, it would only queue behind the other; so it also steps to the nearer side.
         var right = new Vector2(heading.Y, -heading.X);
@@ -110,53 +135,75 @@ internal sealed class Crowd(NavigationWorld world)
 
             agent.Plan(mesh, placements);
             cellSize = MathF.Max(cellSize, 2 * agent.Radius * Berth);
-            bodies[index] = agent.Place is { Point: var point }
-                ? new Body(point, agent.Radius, agent.Priority, default, NextInBucket: NoBody)
-                : new Body(default, 0, 0, default, NextInBucket: NotPlaced);
+            (bodies[index], bucketOf[index]) = agent.Place is { Point: var point }
+                ? (new Body(point, agent.Radius, agent.Priority, agent.Ticket, index, default), 0)
+                : (default, NotPlaced);
         }
     }
 
+    /// <summary>
+    /// Deals the placed bodies out into runs by bucket, so that the neighbour search reads each of its nine cells in
+    /// one stretch of memory. Neighbouring cells of a row fall into neighbouring buckets, whose runs lie side by side.
+    /// </summary>
     private void SortIntoCells(int length)
     {
-        Array.Fill(firstInBucket, NoBody);
-        Span<Body> placed = bodies.AsSpan(0, length);
-        for (int index = 0; index < placed.Length; index++)
+        Array.Clear(runStarts);
+        for (int index = 0; index < length; index++)
         {
-            ref Body body = ref placed[index];
-            if (body.NextInBucket == NotPlaced)
+            if (bucketOf[index] != NotPlaced)
             {
-                continue;
+                ref Body body = ref bodies[index];
+                body.Cell = ((int)MathF.Floor(body.Point.X / cellSize), (int)MathF.Floor(body.Point.Y / cellSize));
+                int bucket = Bucket(body.Cell);
+                bucketOf[index] = bucket;
+                runStarts[bucket]++;
             }
+        }
 
-            body.Cell = ((int)MathF.Floor(body.Point.X / cellSize), (int)MathF.Floor(body.Point.Y / cellSize));
-            ref int first = ref firstInBucket[Bucket(body.Cell)];
-            body.NextInBucket = first;
-            first = index;
+        // Each entry becomes the end of its bucket's run; filling each run from its end, backwards through the
+        // roster, leaves it at its start.
+        int end = 0;
+        for (int bucket = 0; bucket < runStarts.Length; bucket++)
+        {
+            end += runStarts[bucket];
+            runStarts[bucket] = end;
+        }
+
+        for (int index = length - 1; index >= 0; index--)
+        {
+            int bucket = bucketOf[index];
+            if (bucket != NotPlaced)
+            {
+                byBucket[--runStarts[bucket]] = bodies[index];
+            }
         }
     }
 
     private Vector2 PushOn(int index, Vector2 heading)
     {
         ref readonly Body self = ref bodies[index];
-        Vector2 push = Vector2.Zero;
+        (long x, long y) = (0, 0);
         for (int around = 0; around < 9; around++)
         {
             var cell = (self.Cell.X + (around % 3) - 1, self.Cell.Y + (around / 3) - 1);
-            for (int other = firstInBucket[Bucket(cell)]; other != NoBody; other = bodies[other].NextInBucket)
+            int bucket = Bucket(cell);
+            for (int other = runStarts[bucket]; other < runStarts[bucket + 1]; other++)
             {
-                if (other != index && bodies[other].Cell == cell)
+                ref readonly Body near = ref byBucket[other];
+                if (near.Cell == cell && near.Agent != index)
                 {
-                    push += Push(self, bodies[other], heading, isFirst: index < other);
+                    Vector2 push = Push(self, near, heading);
+                    (x, y) = (x + (long)(push.X * PushUnits), y + (long)(push.Y * PushUnits));
                 }
             }
         }
 
-        return push.Length() > StrongestPush ? Vector2.Normalize(push) * StrongestPush : push;
+        Vector2 sum = new Vector2(x, y) / PushUnits;
+        return sum.Length() > StrongestPush ? Vector2.Normalize(sum) * StrongestPush : sum;
     }
 
-    private int Bucket((int X, int Y) cell) =>
-        ((cell.X * 73_856_093) ^ (cell.Y * 19_349_663)) & (firstInBucket.Length - 1);
+    private int Bucket((int X, int Y) cell) => (cell.X + (cell.Y * 19_349_663)) & (runStarts.Length - 2);
 
-    /// <summary>An agent as its neighbours see it, chained to the next one in its bucket.</summary>
-    private record struct Body(Vector2 Point, float Radius, int Priority, (int X, int Y) Cell, int NextInBucket);
+    /// <summary>An agent as its neighbours see it: where it stands, how much room it takes, and who it is.</summary>
+    private record struct Body(Vector2 Point, float Radius, int Priority, uint Ticket, int Agent, (int X, int Y) Cell);
 }

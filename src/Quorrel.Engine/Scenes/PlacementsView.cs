@@ -46,6 +46,9 @@ public readonly struct PlacementsView
         return place.HasParent ? place.LocalToWorld.Translation : place.LocalPosition;
     }
 
+    /// <summary>Brings the numbers of the transform in a slot towards the processor, to be read soon.</summary>
+    public void Fetch(int slot) => placements.Fetch(slot);
+
     /// <summary>Whether the transform in a slot hangs below another, whose numbers its own follow.</summary>
     public bool HasParent(int slot) => placements[slot].HasParent;
 

@@ -97,6 +97,35 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Fact]
+    public void A_crowd_walks_the_same_ways_whatever_order_its_agents_joined_in()
+    {
+        // A dense crowd through the bend, where every agent has many neighbours to make way for. The crowd may keep
+        // its agents in any order; not a bit of a path may depend on it.
+        string[] rows = ["######.#####", "######.#...#", "########...#", "######.....#", "######..####"];
+        Lay(rows);
+        var random = new Random(2);
+        Vector2[] starts =
+            [.. Enumerable.Range(0, 150).Select(_ => new Vector2(random.NextSingle() * 6, random.NextSingle() * 3))];
+
+        Assert.Equal(Walk([.. starts.Index()]), Walk([.. starts.Index().Reverse()]));
+        Assert.Equal(Walk([.. starts.Index()]), Walk([.. starts.Index().OrderBy(_ => random.Next())]));
+
+        Vector3[] Walk((int Index, Vector2 Start)[] joining)
+        {
+            var crowd = new NavigationAgent[joining.Length];
+            foreach ((int index, Vector2 start) in joining)
+            {
+                crowd[index] = Send(start, new(8.5f, 4.5f), 2);
+            }
+
+            Engine.RunFor(4);
+            Vector3[] reached = Array.ConvertAll(crowd, agent => agent.Transform.Position);
+            Array.ForEach(crowd, agent => agent.SceneObject.DestroyNow());
+            return reached;
+        }
+    }
+
+    [Fact]
     public void An_agent_steps_around_a_more_important_one_which_keeps_its_line()
     {
         Lay(["##########", "##########", "##########"]);
