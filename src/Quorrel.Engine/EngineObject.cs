@@ -5,8 +5,10 @@ public abstract class EngineObject
 {
     private static int lastId;
 
-    // A byte, so that the fields of this class fill one word of each of the very many objects that derive from it.
+    // Bytes, so that the fields of this class, the bytes of the kinds below included, fill one word of each of the very
+    // many objects that derive from it. A field of a derived class would begin a word of its own.
     private byte hideFlags;
+    private Life life = Life.Alive;
 
     /// <summary>A positive number that no other object of this process has.</summary>
     public int Id { get; } = Interlocked.Increment(ref lastId);
@@ -25,10 +27,24 @@ public abstract class EngineObject
     }
 
     /// <summary>False once the object is destroyed; it is still true while its own end is being announced.</summary>
-    public bool IsAlive { get; private protected set; } = true;
+    public bool IsAlive
+    {
+        get => (life & Life.Alive) != 0;
+        private protected set => life = value ? life | Life.Alive : life & ~Life.Alive;
+    }
 
     /// <summary>True from the first of the last callbacks on.</summary>
-    internal bool IsEnding { get; private protected set; }
+    internal bool IsEnding
+    {
+        get => (life & Life.Ending) != 0;
+        private protected set => life = value ? life | Life.Ending : life & ~Life.Ending;
+    }
+
+    /// <summary>Flags that a kind of object keeps for itself here, in the word that every object has anyway.</summary>
+    private protected byte KindFlags { get; set; }
+
+    /// <summary>A small number that a kind of object keeps for itself here, as <see cref="KindFlags"/>.</summary>
+    private protected byte KindValue { get; set; }
 
     /// <summary>Every scene object, component and asset that is loaded, the parts of templates included.</summary>
     public static List<EngineObject> AllLoaded()
@@ -80,4 +96,11 @@ public abstract class EngineObject
 
     /// <summary>Sets <see cref="IsEnding"/>, announces the end, and clears <see cref="IsAlive"/>.</summary>
     private protected abstract void End();
+
+    [Flags]
+    private enum Life : byte
+    {
+        Alive = 1,
+        Ending = 2,
+    }
 }

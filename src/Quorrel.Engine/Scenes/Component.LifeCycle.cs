@@ -3,24 +3,27 @@ namespace Quorrel.Engine.Scenes;
 // Any callback may deactivate, disable or destroy anything, so each transition looks at the present state anew.
 public abstract partial class Component
 {
-    // A byte, so that this and the flags of a component share one word.
-    private byte steps;
-    private bool hasStarted;
     private int updateSlot = StepList.NoSlot;
     private int lateUpdateSlot = StepList.NoSlot;
 
     /// <summary>The steps that the class overrides; a component that finds it has no use for one may drop it.</summary>
     protected FrameSteps Steps
     {
-        get => (FrameSteps)steps;
+        get => (FrameSteps)KindValue;
         set
         {
-            steps = (byte)(value & (FrameSteps.Update | FrameSteps.LateUpdate));
+            KindValue = (byte)(value & (FrameSteps.Update | FrameSteps.LateUpdate));
             Reschedule();
         }
     }
 
-    private bool ShouldRun => enabled && !IsEnding && owner is { IsActiveInHierarchy: true };
+    private bool HasStarted
+    {
+        get => Is(State.Started);
+        set => Mark(State.Started, value);
+    }
+
+    private bool ShouldRun => Enabled && !IsEnding && owner is { IsActiveInHierarchy: true };
 
     /// <summary>
     /// Brings the callbacks that the component has had into line with its own and its object's state.
@@ -42,7 +45,7 @@ public abstract partial class Component
         {
             IsActiveAndEnabled = ShouldRun;
             Reschedule();
-            if (IsActiveAndEnabled && !hasStarted)
+            if (IsActiveAndEnabled && !HasStarted)
             {
                 Runtime.Current.Components.QueueStart(this);
             }
@@ -53,9 +56,9 @@ public abstract partial class Component
 
     internal void StartIfNew()
     {
-        if (IsActiveAndEnabled && !hasStarted)
+        if (IsActiveAndEnabled && !HasStarted)
         {
-            hasStarted = true;
+            HasStarted = true;
             Reschedule();
             Guarded.Call(static component => component.Start(), this);
         }
@@ -108,7 +111,7 @@ public abstract partial class Component
 
     private void Reschedule()
     {
-        if (hasStarted)
+        if (HasStarted)
         {
             Runtime.Current.Components.Schedule(this, IsActiveAndEnabled ? Steps : FrameSteps.None);
         }

@@ -7,7 +7,11 @@ public abstract partial class Component
 {
     // The routines themselves are listed by the scheduler, since few components have any and every component would
     // pay for a field; this says whether there is anything to look up.
-    private bool hasRoutines;
+    private bool HasRoutines
+    {
+        get => Is(State.HasRoutines);
+        set => Mark(State.HasRoutines, value);
+    }
 
     /// <summary>
     /// Runs <paramref name="work"/> to its first wait, and on from there until it ends, the component is destroyed
@@ -43,14 +47,14 @@ public abstract partial class Component
     internal void Remember(Routine routine)
     {
         Runtime.Current.Routines.Owned(this).Add(routine);
-        hasRoutines = true;
+        HasRoutines = true;
     }
 
     internal void Forget(Routine routine)
     {
-        if (hasRoutines)
+        if (HasRoutines)
         {
-            hasRoutines = Runtime.Current.Routines.Disown(this, routine);
+            HasRoutines = Runtime.Current.Routines.Disown(this, routine);
         }
     }
 
@@ -73,7 +77,7 @@ public abstract partial class Component
 
     private void StopWhere(Func<Routine, string?, bool> matches, string? method)
     {
-        if (!hasRoutines)
+        if (!HasRoutines)
         {
             return;
         }

@@ -12,7 +12,6 @@ public abstract partial class Component : EngineObject
     private static readonly ConditionalWeakTable<Component, List<StoredMember>> NamedMembers = new();
 
     private SceneObject owner = null!;
-    private bool enabled = true;
 
     public SceneObject SceneObject
     {
@@ -43,12 +42,12 @@ public abstract partial class Component : EngineObject
 
     public bool Enabled
     {
-        get => enabled;
+        get => !Is(State.Disabled);
         set
         {
             EnsureAlive();
-            bool isChange = enabled != value;
-            enabled = value;
+            bool isChange = Enabled != value;
+            Mark(State.Disabled, !value);
 
             // One that is not awake may still be in the middle of its set-up.
             if (isChange && IsAwake)
@@ -59,10 +58,18 @@ public abstract partial class Component : EngineObject
     }
 
     /// <summary>True from <see cref="OnEnable"/> until <see cref="OnDisable"/>.</summary>
-    public bool IsActiveAndEnabled { get; private set; }
+    public bool IsActiveAndEnabled
+    {
+        get => Is(State.ActiveAndEnabled);
+        private set => Mark(State.ActiveAndEnabled, value);
+    }
 
     /// <summary>True from <see cref="Awake"/> on. It never is for a part of a template.</summary>
-    public bool IsAwake { get; private set; }
+    public bool IsAwake
+    {
+        get => Is(State.Awake);
+        private set => Mark(State.Awake, value);
+    }
 
     /// <summary>The stored members that the file named, if this is a template's component.</summary>
     internal List<StoredMember>? RestoredMembers
@@ -101,7 +108,7 @@ public abstract partial class Component : EngineObject
     internal void AttachTo(SceneObject sceneObject)
     {
         owner = sceneObject;
-        steps = (byte)OverriddenSteps.Of(GetType());
+        KindValue = (byte)OverriddenSteps.Of(GetType());
     }
 
     /// <summary>Called once, as soon as the component is on an active object, whether or not it is enabled.</summary>
@@ -150,5 +157,23 @@ public abstract partial class Component : EngineObject
 
     protected virtual void OnApplicationQuit()
     {
+    }
+
+    private bool Is(State state) => ((State)KindFlags & state) != 0;
+
+    private void Mark(State state, bool isSet) =>
+        KindFlags = (byte)(isSet ? (State)KindFlags | state : (State)KindFlags & ~state);
+
+    /// <summary>
+    /// The component's flags, kept in a byte of its base class. Each reads false in a new component, which is enabled.
+    /// </summary>
+    [Flags]
+    private enum State : byte
+    {
+        Disabled = 1,
+        Awake = 2,
+        ActiveAndEnabled = 4,
+        Started = 8,
+        HasRoutines = 16,
     }
 }

@@ -7,7 +7,8 @@ namespace Quorrel.Engine.Scenes;
 /// The components of one object, in the order in which they came. Up to two, which is what most objects have (the
 /// transform and one more), stay inside the object itself: an allocation fewer for the collector to move while the
 /// object ages, and one fewer to fetch from memory when it ends. The first one, the transform, stays inside even
-/// when the others move out, so that the object needs no field of its own for it.
+/// when the others move out, so that the object needs no field of its own for it. Nor does the row keep a count: the
+/// components fill the start of their storage without a gap, so they end where it is first empty.
 /// </summary>
 internal struct ComponentRow
 {
@@ -15,11 +16,10 @@ internal struct ComponentRow
 
     private Inline inline;
     private Component[]? overflow;
-    private int count;
 
-    /// <summary>Valid until a component comes or goes.</summary>
+    /// <summary>Valid until a component comes or goes; after <see cref="Clear"/>, it still holds the first.</summary>
     [UnscopedRef]
-    public ReadOnlySpan<Component> Span => Storage[..count];
+    public ReadOnlySpan<Component> Span => Storage[..Count];
 
     /// <summary>The component that came first; it stays, unlike the others, after <see cref="Clear"/>.</summary>
     public readonly Component First => inline[0];
@@ -27,8 +27,25 @@ internal struct ComponentRow
     [UnscopedRef]
     private Span<Component> Storage => overflow ?? (Span<Component>)inline;
 
+    private int Count
+    {
+        get
+        {
+            Span<Component> storage = Storage;
+            (int filled, int empty) = (0, storage.Length);
+            while (filled < empty)
+            {
+                int middle = (filled + empty) / 2;
+                (filled, empty) = storage[middle] is null ? (filled, middle) : (middle + 1, empty);
+            }
+
+            return filled;
+        }
+    }
+
     public void Add(Component component)
     {
+        int count = Count;
         if (count == Storage.Length)
         {
             Component[] larger = new Component[count * 2];
@@ -37,12 +54,13 @@ internal struct ComponentRow
             inline[1] = null!;
         }
 
-        Storage[count++] = component;
+        Storage[count] = component;
     }
 
     public void Remove(Component component)
     {
-        int index = Span.IndexOf(component);
+        int count = Count;
+        int index = Storage[..count].IndexOf(component);
         if (index >= 0)
         {
             Span<Component> storage = Storage;

@@ -14,7 +14,8 @@ public sealed partial class SceneObject
         }
     }
 
-    private ReadOnlySpan<Component> OwnComponents => components.Span;
+    // A dead object keeps its transform in the row, but has no components any more.
+    private ReadOnlySpan<Component> OwnComponents => IsAlive ? components.Span : [];
 
     /// <summary>Adds a component, which wakes before this returns if the object is active.</summary>
     public T Add<T>()

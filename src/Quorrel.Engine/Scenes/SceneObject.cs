@@ -8,8 +8,11 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
+    // The object's flags, kept in a byte of its base class; both read false in a new object, which is switched on.
+    private const int SwitchedOff = 1;
+    private const int Active = 2;
+
     private string name = "";
-    private int layer;
 
     // What few objects have, behind one reference instead of two, since every object would pay a word for each.
     private Rarities? rarities;
@@ -65,17 +68,25 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>One of the <see cref="Layers"/>, by which cameras and ray casts choose what they see.</summary>
     public int Layer
     {
-        get => layer;
-        set => layer = value is >= 0 and < Layers.Count
-            ? value
+        get => KindValue;
+        set => KindValue = value is >= 0 and < Layers.Count
+            ? (byte)value
             : throw new ArgumentOutOfRangeException(nameof(value), value, $"There are {Layers.Count} layers.");
     }
 
     /// <summary>The object's own switch, whatever its parents' say.</summary>
-    public bool IsActiveSelf { get; internal set; } = true;
+    public bool IsActiveSelf
+    {
+        get => (KindFlags & SwitchedOff) == 0;
+        internal set => KindFlags = (byte)(value ? KindFlags & ~SwitchedOff : KindFlags | SwitchedOff);
+    }
 
     /// <summary>True while the object is in the scene and it and all its parents are switched on.</summary>
-    public bool IsActiveInHierarchy { get; private set; }
+    public bool IsActiveInHierarchy
+    {
+        get => (KindFlags & Active) != 0;
+        private set => KindFlags = (byte)(value ? KindFlags | Active : KindFlags & ~Active);
+    }
 
     /// <summary>The template that this object is a part of; none for an object of the scene.</summary>
     public Template? Template => rarities?.Template;

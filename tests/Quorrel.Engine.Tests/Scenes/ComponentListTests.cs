@@ -53,5 +53,42 @@ public sealed class ComponentListTests : EngineTest
         Assert.Throws<DestroyedObjectException>(() => owner.Components.Length);
     }
 
+    [Fact]
+    public void An_object_with_its_transform_and_one_component_takes_168_bytes()
+    {
+        // Every object of a large scene pays each word again, and the collector copies it as the object ages.
+        Make();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Make();
+
+        Assert.Equal(168, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static void Make() => new SceneObject().Add<Part>();
+    }
+
+    [Fact]
+    public void The_flags_of_an_object_and_its_components_stay_apart()
+    {
+        // They share a byte of their base class, so each change is held against all the others.
+        var owner = new SceneObject { Layer = Layers.Count - 1 };
+        Part part = owner.Add<Part>();
+        Engine.Step();
+        Assert.Equal((true, true, true, true, true), State());
+
+        part.Enabled = false;
+        Assert.Equal((true, true, true, false, false), State());
+        owner.Layer = Layers.Default;
+        owner.SetActive(false);
+        Assert.Equal((false, false, true, false, false), State());
+        part.Enabled = true;
+        owner.SetActive(true);
+        Assert.Equal((true, true, true, true, true), State());
+        Assert.Equal(Layers.Default, owner.Layer);
+        Assert.True(owner.IsAlive && part.IsAlive);
+
+        (bool, bool, bool, bool, bool) State() =>
+            (owner.IsActiveSelf, owner.IsActiveInHierarchy, part.IsAwake, part.Enabled, part.IsActiveAndEnabled);
+    }
+
     private sealed class Part : Component;
 }
