@@ -1,6 +1,7 @@
 #shader "World/Land"
-// After what stands on the land, which then hides much of it before it is shaded.
-#queue Geometry+10
+// Before what stands on the land, which hides little of it: the land costs little to send and much to shade, so that
+// a frame drawn with the processor shades it while the trees and cliffs are being sent.
+#queue Geometry-10
 #property _MainTex texture white
 #property _GrassTex texture white
 #property _DetailTex texture black

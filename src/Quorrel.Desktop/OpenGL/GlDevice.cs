@@ -111,6 +111,8 @@ internal sealed class GlDevice : IGraphicsDevice
         }
     }
 
+    public void Submit() => gl.Flush();
+
     public void CopyColor(RenderTexture source, RenderTexture destination) =>
         Copy(source, FramebufferOf(destination), ClearBufferMask.ColorBufferBit);
 

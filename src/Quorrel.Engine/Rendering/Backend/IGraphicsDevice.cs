@@ -39,6 +39,14 @@ public interface IGraphicsDevice
     /// <summary>Draws with one matrix, one for each instance or one for each bone, as the variant demands.</summary>
     void Draw(Mesh mesh, int submesh, ReadOnlySpan<Matrix4x4> matrices);
 
+    /// <summary>
+    /// Starts on what has been drawn so far without waiting for it. A device that draws with the processor then works
+    /// on it while the engine prepares the next draws, instead of waiting until the picture is read.
+    /// </summary>
+    void Submit()
+    {
+    }
+
     /// <summary>Copies the colours between textures of one size, averaging the samples of each pixel.</summary>
     void CopyColor(RenderTexture source, RenderTexture destination);
 

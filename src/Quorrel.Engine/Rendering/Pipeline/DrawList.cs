@@ -8,6 +8,11 @@ namespace Quorrel.Engine.Rendering.Pipeline;
 /// alike share a call: those of one mesh as instances, small meshes merged into one. Where the order matters, a
 /// call only ever joins neighbours in it.
 /// </summary>
+/// <remarks>
+/// An opaque list hands what lies below the geometry, such as the ground, to the device before it prepares what
+/// stands on it: the ground costs little to send and much to shade, the things on it the other way round, so that a
+/// device drawing with the processor shades the one while the engine prepares the other.
+/// </remarks>
 /// <param name="sightings">Where the items' renderers are in the world, as the camera being drawn saw them.</param>
 /// <param name="keepsOrder">Whether the order of items that draw alike must be kept, as for transparent ones.</param>
 internal sealed class DrawList(RenderContext context, GrowingArray<Sighting> sightings, bool keepsOrder = false)
@@ -45,8 +50,16 @@ internal sealed class DrawList(RenderContext context, GrowingArray<Sighting> sig
         current = default;
         merger.Restart();
         ReadOnlySpan<DrawOrder> left = Sorted();
+        bool isGroundUnderWay = false;
         while (!left.IsEmpty)
         {
+            bool isGround = !keepsOrder && left[0].Queue < RenderQueues.Geometry;
+            if (isGroundUnderWay && !isGround)
+            {
+                context.Device.Submit();
+            }
+
+            isGroundUnderWay = isGround;
             left = left[DrawFirstRun(left)..];
         }
 

@@ -16,6 +16,9 @@ internal readonly record struct DrawOrder(long Layer, long Group, long Identity,
     public static DrawOrder ByDistance(int sortingOrder, int queue, float distance, in DrawItem item, int index) => new(
         Pack(sortingOrder, queue), -Sortable(distance), Pack(item.RendererId, item.Submesh), index);
 
+    /// <summary>The render queue that the item is drawn in, within its sorting order.</summary>
+    public int Queue => unchecked((int)Layer);
+
     public int CompareTo(DrawOrder other) =>
         Layer != other.Layer ? Layer.CompareTo(other.Layer)
         : Group != other.Group ? Group.CompareTo(other.Group)
