@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Quorrel.Engine.Tests.Scenes;
 
 public sealed class ComponentListTests : EngineTest
@@ -54,6 +56,126 @@ public sealed class ComponentListTests : EngineTest
     }
 
     [Fact]
+    public void Rows_stay_whole_whatever_callbacks_add_and_destroy() => Gen.Int.Sample(
+        seed =>
+        {
+            // The row of an object is held against a plain list of what was added and not destroyed since.
+            var random = new Random(seed);
+            Dictionary<SceneObject, List<Component>> expected = [];
+            List<Component> made = [];
+            int mischiefLeft = 80;
+            for (int index = 0; index < 4; index++)
+            {
+                AddTo(new SceneObject($"o{index}"));
+            }
+
+            for (; mischiefLeft > 0; Engine.Step())
+            {
+                Meddle();
+                Check();
+            }
+
+            Array.ForEach(Scene.Roots, root => root.DestroyNow());
+            Check();
+            Assert.All(made, component => Assert.False(component.IsAlive));
+            Assert.Empty(Engine.TakeErrors());
+
+            void Check()
+            {
+                foreach ((SceneObject owner, List<Component> components) in expected.Where(entry => entry.Key.IsAlive))
+                {
+                    Assert.Equal([owner.Transform, .. components], owner.Components.ToArray());
+                    Assert.Equal(components, owner.GetAll<Meddler>());
+                }
+
+                var living = expected.Where(entry => entry.Key.IsAlive).SelectMany(entry => entry.Value).ToHashSet();
+                Assert.All(made, component => Assert.Equal(living.Contains(component), component.IsAlive));
+            }
+
+            void AddTo(SceneObject owner)
+            {
+                owner.Add<Meddler>(component =>
+                {
+                    made.Add(component);
+                    if (!expected.TryGetValue(owner, out List<Component>? row))
+                    {
+                        expected[owner] = row = [];
+                    }
+
+                    row.Add(component);
+                    component.During = Meddle;
+                });
+            }
+
+            void Meddle()
+            {
+                if (mischiefLeft-- <= 0)
+                {
+                    return;
+                }
+
+                SceneObject[] owners = [.. expected.Keys.Where(owner => owner.IsAlive)];
+                Component[] components = [.. owners.SelectMany(owner => expected[owner])];
+                SceneObject? owner = owners.Length > 0 ? owners[random.Next(owners.Length)] : null;
+                Component? victim = components.Length > 0 ? components[random.Next(components.Length)] : null;
+                switch (random.Next(7))
+                {
+                    case 0 or 1 when owner is not null:
+                        AddTo(owner);
+                        break;
+                    case 2 when victim is not null:
+                        expected[victim.SceneObject].Remove(victim);
+                        victim.DestroyNow();
+                        break;
+                    case 3 when owner is not null:
+                        owner.DestroyNow();
+                        break;
+                    case 4 when victim is not null:
+                        victim.Enabled = !victim.Enabled;
+                        break;
+                    case 5 when owner is not null:
+                        owner.SetActive(!owner.IsActiveSelf);
+                        break;
+                    case 6:
+                        AddTo(new SceneObject("new"));
+                        break;
+                }
+            }
+        },
+        iter: 500,
+        threads: 1);
+
+    [Fact]
+    public void A_clone_takes_the_layer_and_the_row_of_its_template_as_they_are_now()
+    {
+        var template = new Template("Tower");
+        SceneObject root = template.Root;
+        root.Layer = Layers.Count - 1;
+        Part[] parts = [root.Add<Part>(), root.Add<Part>(), root.Add<Part>(), root.Add<Part>()];
+        parts[1].DestroyNow();
+
+        SceneObject copy = root.Instantiate();
+
+        Assert.Equal(Layers.Count - 1, copy.Layer);
+        Assert.Equal(4, copy.Components.Length);
+        Assert.Equal(3, copy.GetAll<Part>().Count);
+        Assert.DoesNotContain(copy.Components.ToArray(), component => Array.IndexOf(parts, component) >= 0);
+        Assert.Equal([root.Transform, parts[0], parts[2], parts[3]], root.Components.ToArray());
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(Layers.Count)]
+    [InlineData(256)]
+    public void A_layer_out_of_range_is_refused_and_the_old_one_kept(int layer)
+    {
+        var owner = new SceneObject { Layer = Layers.Count - 1 };
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => owner.Layer = layer);
+        Assert.Equal(Layers.Count - 1, owner.Layer);
+    }
+
+    [Fact]
     public void An_object_with_its_transform_and_one_component_takes_168_bytes()
     {
         // Every object of a large scene pays each word again, and the collector copies it as the object ages.
@@ -91,4 +213,20 @@ public sealed class ComponentListTests : EngineTest
     }
 
     private sealed class Part : Component;
+
+    /// <summary>Lets a test act inside each callback that may change a row.</summary>
+    private sealed class Meddler : Component
+    {
+        public Action? During { get; set; }
+
+        protected override void Awake() => During?.Invoke();
+
+        protected override void OnEnable() => During?.Invoke();
+
+        protected override void OnDisable() => During?.Invoke();
+
+        protected override void Update() => During?.Invoke();
+
+        protected override void OnDestroy() => During?.Invoke();
+    }
 }
