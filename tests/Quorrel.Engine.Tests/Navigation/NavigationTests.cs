@@ -126,6 +126,25 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Fact]
+    public void Agents_on_one_spot_part_the_same_ways_wherever_the_crowd_keeps_them()
+    {
+        // Each of those that leave moves the last of the pile into its slot, which turns the pile's order round.
+        Lay(["##########", "##########", "##########"]);
+        Assert.Equal(Part(leaving: 0), Part(leaving: 3));
+
+        Vector3[] Part(int leaving)
+        {
+            NavigationAgent[] leavers = [.. Enumerable.Range(0, leaving).Select(_ => Send(new(9.5f, 2.5f), default, 0))];
+            NavigationAgent[] pile = [.. Enumerable.Range(0, 4).Select(_ => Send(new(2.5f, 1.5f), new(7.5f, 1.5f), 2))];
+            Array.ForEach(leavers, agent => agent.SceneObject.DestroyNow());
+            Engine.RunFor(1);
+            Vector3[] reached = Array.ConvertAll(pile, agent => agent.Transform.Position);
+            Array.ForEach(pile, agent => agent.SceneObject.DestroyNow());
+            return reached;
+        }
+    }
+
+    [Fact]
     public void An_agent_steps_around_a_more_important_one_which_keeps_its_line()
     {
         Lay(["##########", "##########", "##########"]);
