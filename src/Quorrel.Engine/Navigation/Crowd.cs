@@ -134,9 +134,13 @@ internal sealed class Crowd(NavigationWorld world)
             }
 
             agent.Plan(mesh, placements);
-            cellSize = MathF.Max(cellSize, 2 * agent.Radius * Berth);
+
+            // A radius below zero, or one that is not a number, takes no room. Otherwise the first would reach as far
+            // as its size, past the cells that the search reads, and the second would put every agent in one cell.
+            float radius = agent.Radius > 0 ? agent.Radius : 0;
+            cellSize = MathF.Max(cellSize, 2 * radius * Berth);
             (bodies[index], bucketOf[index]) = agent.Place is { Point: var point }
-                ? (new Body(point, agent.Radius, agent.Priority, agent.Ticket, index, default), 0)
+                ? (new Body(point, radius, agent.Priority, agent.Ticket, index, default), 0)
                 : (default, NotPlaced);
         }
     }

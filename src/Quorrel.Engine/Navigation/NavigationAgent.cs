@@ -29,7 +29,7 @@ public sealed class NavigationAgent : Component
         set => State.TurnSpeed = value;
     }
 
-    /// <summary>The room that it wants around its centre, among other agents.</summary>
+    /// <summary>The room that it wants around its centre, among other agents; none below zero.</summary>
     public float Radius
     {
         get => State.Radius;

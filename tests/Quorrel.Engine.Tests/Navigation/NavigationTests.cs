@@ -126,6 +126,49 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Fact]
+    public void Agents_on_one_spot_part_the_same_ways_wherever_the_crowd_keeps_them()
+    {
+        // Each of those that leave moves the last of the pile into its slot, which turns the pile's order round.
+        Lay(["##########", "##########", "##########"]);
+        Assert.Equal(Part(leaving: 0), Part(leaving: 3));
+
+        Vector3[] Part(int leaving)
+        {
+            NavigationAgent[] leavers =
+                [.. Enumerable.Range(0, leaving).Select(_ => Send(new(9.5f, 2.5f), default, speed: 0))];
+            NavigationAgent[] pile =
+                [.. Enumerable.Range(0, 4).Select(_ => Send(new(2.5f, 1.5f), new(7.5f, 1.5f), speed: 2))];
+            Array.ForEach(leavers, agent => agent.SceneObject.DestroyNow());
+            Engine.RunFor(1);
+            Vector3[] reached = Array.ConvertAll(pile, agent => agent.Transform.Position);
+            Array.ForEach(pile, agent => agent.SceneObject.DestroyNow());
+            return reached;
+        }
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(-4f)]
+    [InlineData(float.NaN)]
+    public void An_agent_of_no_size_is_passed_by_as_if_it_took_no_room(float radius)
+    {
+        // A script's broken radius. Beside the walker's line, out of reach of its own radius alone.
+        Lay(["##########", "##########", "##########"]);
+        NavigationAgent bystander = Send(new(4.5f, 2.3f), default, speed: 0);
+        bystander.Radius = radius;
+        NavigationAgent walker = Send(new(0.5f, 1.5f), new(9.5f, 1.5f), speed: 2);
+
+        for (int frame = 0; frame < 5 * 60; frame++)
+        {
+            Engine.Step();
+            Assert.Equal(1.5f, Flat(walker).Y, tolerance: 1e-4f);
+        }
+
+        Assert.Equal(new Vector2(9.5f, 1.5f), Flat(walker), Near.Enough);
+    }
+
+    [Fact]
     public void An_agent_steps_around_a_more_important_one_which_keeps_its_line()
     {
         Lay(["##########", "##########", "##########"]);
