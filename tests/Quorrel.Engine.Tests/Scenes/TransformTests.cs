@@ -140,8 +140,20 @@ public sealed class TransformTests : EngineTest
     [Fact]
     public void Placements_keep_their_numbers_as_they_grow_and_a_slot_that_no_transform_has_is_refused()
     {
-        // More transforms than the first array holds, so that it grows twice.
-        Transform[] transforms = [.. Enumerable.Range(0, 600).Select(index => Placed(new Vector3(index, 1, 2)))];
+        // More transforms than the first array holds, so that it grows five times, beginning on a cache line each
+        // time, wherever the collector put it.
+        List<Transform> transforms = [];
+        var aligned = new List<bool>();
+        for (int index = 0; index < 5_000; index++)
+        {
+            transforms.Add(Placed(new Vector3(index, 1, 2)));
+            if (BitOperations.IsPow2(index))
+            {
+                aligned.Add(Runtime.Local<Placements>().IsLineAligned);
+            }
+        }
+
+        Assert.All(aligned, Assert.True);
         PlacementsView placements = PlacementsView.Current;
 
         foreach ((int index, Transform transform) in transforms.Index())
