@@ -40,7 +40,7 @@ internal struct Placement
     public Quaternion Rotation;
     public Matrix4x4 LocalToWorld;
 
-    /// <summary>What the local numbers alone make of the transform's place: the world, for one without a parent.</summary>
+    /// <summary>What the local numbers alone make of the place: all of it, for a transform without a parent.</summary>
     public readonly Matrix4x4 LocalMatrix()
     {
         Matrix4x4 local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
@@ -48,14 +48,14 @@ internal struct Placement
         return local;
     }
 
-    /// <summary>Counts a change of a transform without a parent, whose place in the world is written as it is read.</summary>
+    /// <summary>Counts a move of a transform without a parent, whose place is written down as it is read.</summary>
     public void CountRootMove()
     {
         (IsStale, IsWorldPending) = (false, true);
         Revision++;
     }
 
-    /// <summary>Writes down the place in the world of a transform without a parent that was counted and not written.</summary>
+    /// <summary>Writes down the place in the world of a root whose move was counted and not yet written.</summary>
     public void WritePendingWorld()
     {
         (LocalToWorld, Rotation, IsWorldPending) = (LocalMatrix(), LocalRotation, false);
