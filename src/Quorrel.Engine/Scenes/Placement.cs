@@ -6,7 +6,8 @@ namespace Quorrel.Engine.Scenes;
 /// Where one transform is: what its parent gives it and, once worked out, what that comes to in the world. What a move
 /// writes and what working it out reads first (position, staleness, revision) come first and lie within 20 bytes; with
 /// the scale and the local rotation they fill the first 48, which is all that places a transform without a parent.
-/// The matrix comes last, in the second cache line, written only once somebody asks for it.
+/// The matrix comes last, in the second cache line; for a root whose move was counted by its slot, it is written only
+/// once somebody asks for it.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 internal struct Placement
