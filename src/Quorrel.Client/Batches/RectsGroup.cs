@@ -335,7 +335,8 @@ public sealed class RectsGroup : Component
                 }
 
                 entry.Revision = revision;
-                ref readonly Matrix4x4 toWorld = ref placements.LocalToWorld(entry.PlacementSlot);
+                // By value: a root's matrix follows from the placement's first line, and its second stays unread.
+                Matrix4x4 toWorld = placements.WorldMatrix(entry.PlacementSlot);
                 if (!entry.Quad.IsNone)
                 {
                     placer.Place(starts[slot], entry.Quad, toWorld, ref box);

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Quorrel.Engine.Scenes;
 
 /// <summary>
@@ -5,14 +8,25 @@ namespace Quorrel.Engine.Scenes;
 /// so that the object which the collector moves as it ages stays small, and the numbers of a large scene need not
 /// be copied from one generation to the next at all.
 /// </summary>
+/// <remarks>
+/// The array never moves, and its first placement begins on a cache line, so that each fills exactly two lines and
+/// what a move writes and a root's place is worked out from lie in the first. An array's elements begin 16 bytes
+/// into it, wherever the collector put it, and laid from there a placement could straddle three lines, with its
+/// revision in another than its position.
+/// </remarks>
 internal sealed class Placements
 {
     private const int FirstCapacity = 256;
+    private const int LineBytes = 64;
 
-    private Placement[] slots = new Placement[FirstCapacity];
+    private Placement[] storage = [];
+    private nint shift;
+    private int capacity;
     private int[] free = new int[FirstCapacity];
     private int freeCount;
     private int used;
+
+    public Placements() => Grow(FirstCapacity);
 
     /// <summary>Valid until the next <see cref="Rent"/>, which may move every placement.</summary>
     public ref Placement this[int slot]
@@ -26,15 +40,21 @@ internal sealed class Placements
                 throw new ArgumentOutOfRangeException(nameof(slot), slot, "No transform has that placement.");
             }
 
-            return ref slots[slot];
+            return ref Unsafe.Add(ref First, slot);
         }
     }
+
+    /// <summary>Whether the placements begin on a cache line, as they are laid out to.</summary>
+    internal bool IsLineAligned => Unsafe.ByteOffset(ref Unsafe.NullRef<Placement>(), ref First) % LineBytes == 0;
+
+    private ref Placement First =>
+        ref Unsafe.AddByteOffset(ref MemoryMarshal.GetArrayDataReference(storage), shift);
 
     /// <summary>A slot at the origin, unturned and of unit scale; the one given back last, if any.</summary>
     public int Rent()
     {
         int slot = freeCount > 0 ? free[--freeCount] : TakeNew();
-        slots[slot] = Placement.AtOrigin;
+        this[slot] = Placement.AtOrigin;
         return slot;
     }
 
@@ -42,16 +62,32 @@ internal sealed class Placements
     public void Return(int slot) => free[freeCount++] = slot;
 
     /// <summary>Brings a placement towards the processor, such as the one that the next transform will take.</summary>
-    public void Fetch(int slot) => CacheLines.Fetch(ref slots[slot]);
+    public void Fetch(int slot) => CacheLines.Fetch(ref this[slot]);
 
     private int TakeNew()
     {
-        if (used == slots.Length)
+        if (used == capacity)
         {
-            Array.Resize(ref slots, used * 2);
-            Array.Resize(ref free, used * 2);
+            Grow(capacity * 2);
+            Array.Resize(ref free, capacity);
         }
 
         return used++;
+    }
+
+    private void Grow(int newCapacity)
+    {
+        // One placement more than asked for leaves room to begin on a line; pinned, the array keeps that address.
+        Placement[] larger = GC.AllocateUninitializedArray<Placement>(newCapacity + 1, pinned: true);
+        ref Placement start = ref MemoryMarshal.GetArrayDataReference(larger);
+        nint address = Unsafe.ByteOffset(ref Unsafe.NullRef<Placement>(), ref start);
+        nint newShift = (LineBytes - (address % LineBytes)) % LineBytes;
+        ref Placement newFirst = ref Unsafe.AddByteOffset(ref start, newShift);
+        if (used > 0)
+        {
+            MemoryMarshal.CreateReadOnlySpan(ref First, used).CopyTo(MemoryMarshal.CreateSpan(ref newFirst, used));
+        }
+
+        (storage, shift, capacity) = (larger, newShift, newCapacity);
     }
 }

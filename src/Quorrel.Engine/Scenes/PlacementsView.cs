@@ -14,7 +14,7 @@ public readonly struct PlacementsView
     public static PlacementsView Current => new(Runtime.Local<Placements>());
 
     /// <summary>
-    /// The <see cref="Transform.Revision"/> of the transform in a slot, worked out here for one without a parent; false
+    /// The <see cref="Transform.Revision"/> of the transform in a slot, counted here for one without a parent; false
     /// for one with a parent that has yet to be worked out, which its own <see cref="Transform.Revision"/> does.
     /// </summary>
     public bool TryGetRevision(int slot, out uint revision)
@@ -22,14 +22,9 @@ public readonly struct PlacementsView
         ref Placement place = ref placements[slot];
         if (place.IsStale && !place.HasParent)
         {
-            // As the transform itself would, with nothing above it.
-            Matrix4x4 localToWorld = Matrix4x4.CreateScale(place.LocalScale)
-                * Matrix4x4.CreateFromQuaternion(place.LocalRotation);
-            localToWorld.Translation = place.LocalPosition;
-            place.LocalToWorld = localToWorld;
-            place.Rotation = place.LocalRotation;
-            place.IsStale = false;
-            place.Revision++;
+            // Its matrix waits for the first reader, so that a crowd placing by the local numbers leaves the
+            // placement's second line alone.
+            place.CountRootMove();
         }
 
         revision = place.Revision;
@@ -53,8 +48,32 @@ public readonly struct PlacementsView
     public bool HasParent(int slot) => placements[slot].HasParent;
 
     /// <summary>The <see cref="Transform.Rotation"/> of a transform whose revision was just read.</summary>
-    public Quaternion Rotation(int slot) => placements[slot].Rotation;
+    public Quaternion Rotation(int slot)
+    {
+        ref Placement place = ref placements[slot];
+        return place.HasParent ? place.Rotation : place.LocalRotation;
+    }
 
     /// <summary>The <see cref="Transform.LocalToWorld"/> of a transform whose revision was just read.</summary>
-    public ref readonly Matrix4x4 LocalToWorld(int slot) => ref placements[slot].LocalToWorld;
+    public ref readonly Matrix4x4 LocalToWorld(int slot)
+    {
+        ref Placement place = ref placements[slot];
+        if (place.IsWorldPending)
+        {
+            place.WritePendingWorld();
+        }
+
+        return ref place.LocalToWorld;
+    }
+
+    /// <summary>
+    /// The <see cref="Transform.LocalToWorld"/> of a transform whose revision was just read, as a value: for one
+    /// without a parent it is worked out from the numbers beside the revision and written nowhere, so that a pass
+    /// which places many things once a move reads one line of each placement, not two.
+    /// </summary>
+    public Matrix4x4 WorldMatrix(int slot)
+    {
+        ref Placement place = ref placements[slot];
+        return place.HasParent ? place.LocalToWorld : place.LocalMatrix();
+    }
 }

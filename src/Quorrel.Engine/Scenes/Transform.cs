@@ -204,12 +204,16 @@ public sealed partial class Transform : Component
         ref Placement place = ref Place;
         if (!place.IsStale)
         {
+            // A crowd that reads by slot counted the move and left the matrix to whoever asks first.
+            if (place.IsWorldPending)
+            {
+                place.WritePendingWorld();
+            }
+
             return;
         }
 
-        Matrix4x4 localToWorld = Matrix4x4.CreateScale(place.LocalScale)
-            * Matrix4x4.CreateFromQuaternion(place.LocalRotation);
-        localToWorld.Translation = place.LocalPosition;
+        Matrix4x4 localToWorld = place.LocalMatrix();
         Quaternion rotation = place.LocalRotation;
         if (parent is not null)
         {
@@ -221,7 +225,7 @@ public sealed partial class Transform : Component
 
         place.LocalToWorld = localToWorld;
         place.Rotation = rotation;
-        place.IsStale = false;
+        (place.IsStale, place.IsWorldPending) = (false, false);
         place.Revision++;
     }
 }

@@ -338,6 +338,38 @@ public sealed class WorldSpriteTests : ScriptTest
     }
 
     [Fact]
+    public void A_sprite_placed_by_its_batch_shows_the_same_place_to_its_transform_its_child_and_their_renderers()
+    {
+        MySprite sprite = Sprite("0");
+        var below = new SceneObject().Add<MeshRenderer>();
+        below.Mesh = Primitives.Cube();
+        below.Transform.SetParent(sprite.Transform, keepWorldPlace: false);
+        below.Transform.LocalPosition = new Vector3(0, 0, 1);
+        Engine.Step();
+        _ = (sprite.Transform.LocalToWorld, below.Bounds);
+
+        // Nothing asks for either matrix in the frame, so the batch alone places the sprite.
+        (sprite.Transform.Position, sprite.Transform.EulerAngles) = (new(5, 0, 0), new(0, 90, 0));
+        Engine.Step();
+        Matrix4x4 expected = Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(5, 0, 0);
+        Vector3[] placed = [.. sprite.LocalVertices.Select(point => Vector3.Transform(point, expected))];
+        foreach ((Vector3 point, Vector3 vertex) in placed.Zip(BatchMesh().Vertices[..placed.Length].ToArray()))
+        {
+            AssertNear(point, vertex);
+        }
+
+        // The same numbers to the last bit, however the matrix was come by.
+        Matrix4x4 world = sprite.Transform.LocalToWorld;
+        Vector3[] asTransformed = [.. sprite.LocalVertices.Select(point => Vector3.Transform(point, world))];
+        Assert.Equal(asTransformed, BatchMesh().Vertices[..placed.Length].ToArray());
+        AssertNear(new Vector3(5, 0, 0), world.Translation);
+        AssertNear(Vector3.UnitX, sprite.Transform.Forward);
+        AssertNear(new Vector3(6, 0, 0), below.Transform.Position);
+        AssertNear(new Vector3(6, 0, 0), below.Bounds.Center);
+        AssertNear(Vector3.One, below.Bounds.Size);
+    }
+
+    [Fact]
     public void A_sprite_follows_its_parent_and_a_new_one_and_a_hidden_one_holds_its_picture()
     {
         Transform parent = new SceneObject().Transform;

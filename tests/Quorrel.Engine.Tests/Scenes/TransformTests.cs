@@ -1,4 +1,5 @@
 using CsCheck;
+using Quorrel.Engine.Rendering.Pipeline;
 
 namespace Quorrel.Engine.Tests.Scenes;
 
@@ -78,11 +79,81 @@ public sealed class TransformTests : EngineTest
         Assert.Equal(new Vector3(7, 0, 0), placements.LocalToWorld(child.PlacementSlot).Translation, Near.Enough);
     }
 
+    [Theory]
+    [InlineData("its transform")]
+    [InlineData("its child")]
+    [InlineData("its renderer")]
+    [InlineData("the view")]
+    public void A_root_counted_by_slot_shows_its_new_place_to(string reader)
+    {
+        var renderer = new SceneObject().Add<MeshRenderer>();
+        renderer.Mesh = Primitives.Cube();
+        Transform root = renderer.Transform;
+        Transform child = new SceneObject().Transform;
+        child.SetParent(root, keepWorldPlace: false);
+        child.LocalPosition = new Vector3(0, 0, 1);
+        PlacementsView placements = PlacementsView.Current;
+        _ = (root.LocalToWorld, child.LocalToWorld);
+
+        // Counted and placed by a crowd that reads the local numbers alone, and only then read by the others.
+        (root.Position, root.EulerAngles, root.LocalScale) = (new(5, 0, 0), new(0, 90, 0), new(2));
+        Assert.True(placements.TryGetRevision(root.PlacementSlot, out uint revision));
+        Matrix4x4 placed = placements.WorldMatrix(root.PlacementSlot);
+        Matrix4x4 expected = Matrix4x4.CreateScale(2) * Matrix4x4.CreateRotationY(MathF.PI / 2)
+            * Matrix4x4.CreateTranslation(5, 0, 0);
+        Assert.Equal(expected.Translation, placed.Translation);
+        Assert.Equal(Vector3.Transform(Vector3.One, expected), Vector3.Transform(Vector3.One, placed), Near.Enough);
+        Assert.Equal(revision, root.Revision);
+
+        switch (reader)
+        {
+            case "its transform":
+                Assert.Equal(placed, root.LocalToWorld);
+                Assert.Equal(new Vector3(0, 90, 0), root.EulerAngles, Near.Enough);
+                break;
+            case "its child":
+                Assert.Equal(new Vector3(7, 0, 0), child.Position, Near.Enough);
+                break;
+            case "its renderer":
+                var sighting = new Sighting(renderer, placements);
+                Assert.Equal(placed, sighting.Model);
+                Assert.Equal(revision, sighting.Placed);
+                Assert.Equal(new Vector3(5, 0, 0), sighting.Bounds.Center, Near.Enough);
+                Assert.Equal(new Vector3(2), sighting.Bounds.Size, Near.Enough);
+                break;
+            default:
+                Assert.Equal(placed, placements.LocalToWorld(root.PlacementSlot));
+                Assert.Equal(root.LocalRotation, placements.Rotation(root.PlacementSlot));
+                Assert.Equal(new Vector3(5, 0, 0), placements.Position(root.PlacementSlot));
+                break;
+        }
+
+        // Counted once: reading the matrix is no second move, and a move after it is one.
+        Assert.Equal(revision, root.Revision);
+        root.Position = new Vector3(6, 0, 0);
+        Assert.True(placements.TryGetRevision(root.PlacementSlot, out uint moved));
+        Assert.NotEqual(revision, moved);
+        Assert.Equal(new Vector3(6, 0, 0), root.LocalToWorld.Translation);
+        Assert.Equal(new Vector3(8, 0, 0), child.Position, Near.Enough);
+    }
+
     [Fact]
     public void Placements_keep_their_numbers_as_they_grow_and_a_slot_that_no_transform_has_is_refused()
     {
-        // More transforms than the first array holds, so that it grows twice.
-        Transform[] transforms = [.. Enumerable.Range(0, 600).Select(index => Placed(new Vector3(index, 1, 2)))];
+        // More transforms than the first array holds, so that it grows five times, beginning on a cache line each
+        // time, wherever the collector put it.
+        List<Transform> transforms = [];
+        var aligned = new List<bool>();
+        for (int index = 0; index < 5_000; index++)
+        {
+            transforms.Add(Placed(new Vector3(index, 1, 2)));
+            if (BitOperations.IsPow2(index))
+            {
+                aligned.Add(Runtime.Local<Placements>().IsLineAligned);
+            }
+        }
+
+        Assert.All(aligned, Assert.True);
         PlacementsView placements = PlacementsView.Current;
 
         foreach ((int index, Transform transform) in transforms.Index())
