@@ -33,7 +33,7 @@ internal struct MonsterProgress
 
         // By slot, which spares a visit to the transform object unless a parent has moved since it was worked out.
         Position = placements.TryGetRevision(PlacementSlot, out _)
-            ? placements.LocalToWorld(PlacementSlot).Translation
+            ? placements.Position(PlacementSlot)
             : Transform!.Position;
         NavigationAgent agent = Agent ??= monster.Agent;
         LeftDistance = agent.Status == PathStatus.Complete ? agent.RemainingDistance : UnreachableDistance;
