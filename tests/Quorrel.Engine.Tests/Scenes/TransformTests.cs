@@ -138,6 +138,45 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void Roots_and_children_moved_at_random_show_each_reader_their_place_and_each_move_once() => Gen.Int.Sample(
+        seed =>
+        {
+            Scene.DestroyEverything();
+            var random = new Random(seed);
+            var world = new PlacementWorld(random);
+            world.Make(300);
+            for (int step = 0; step < 3_000; step++)
+            {
+                switch (random.Next(14))
+                {
+                    case < 4:
+                        world.Move(world.Any());
+                        break;
+                    case 4:
+                        world.Hang(world.Any());
+                        break;
+                    case 5:
+                        world.Destroy(world.Any());
+                        break;
+                    case 6:
+                        // Now and then enough at once that the placements grow between a count and its reading.
+                        world.Make(random.Next(8) == 0 ? 300 : 1);
+                        break;
+                    default:
+                        world.Read((PlacementReader)random.Next(4), world.Any());
+                        break;
+                }
+            }
+
+            foreach (Transform transform in world.All)
+            {
+                world.Read(PlacementReader.Script, transform);
+            }
+        },
+        iter: 8,
+        threads: 1);
+
+    [Fact]
     public void Placements_keep_their_numbers_as_they_grow_and_a_slot_that_no_transform_has_is_refused()
     {
         // More transforms than the first array holds, so that it grows five times, beginning on a cache line each
