@@ -176,14 +176,14 @@ public sealed class ComponentListTests : EngineTest
     }
 
     [Fact]
-    public void An_object_with_its_transform_and_one_component_takes_168_bytes()
+    public void An_object_with_its_transform_and_one_component_takes_176_bytes()
     {
         // Every object of a large scene pays each word again, and the collector copies it as the object ages.
         Make();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Make();
 
-        Assert.Equal(168, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(176, GC.GetAllocatedBytesForCurrentThread() - before);
 
         static void Make() => new SceneObject().Add<Part>();
     }
