@@ -189,6 +189,29 @@ public sealed class ComponentListTests : EngineTest
     }
 
     [Fact]
+    public void A_component_reaches_its_objects_transform_and_a_transform_keeps_its_parent_apart()
+    {
+        // A component keeps its object's transform in the word where a transform keeps its parent.
+        var parent = new SceneObject("Parent");
+        var child = new SceneObject("Child", parent.Transform);
+        Part part = child.Add<Part>();
+        SceneObject copy = child.Instantiate(parent.Transform);
+        Part copied = copy.Get<Part>()!;
+
+        child.Transform.SetParent(null);
+        Assert.Same(child.Transform, part.Transform);
+        Assert.Same(child.Transform, child.Transform.Transform);
+        Assert.Null(child.Transform.Parent);
+        Assert.Same(copy.Transform, copied.Transform);
+        Assert.Same(parent.Transform, copied.Transform.Parent);
+        Assert.Equal(new[] { copy.Transform }, parent.Transform.Children.ToArray());
+
+        part.DestroyNow();
+        Assert.Throws<DestroyedObjectException>(() => part.Transform);
+        Assert.Same(child.Transform, child.Transform.Transform);
+    }
+
+    [Fact]
     public void The_flags_of_an_object_and_its_components_stay_apart()
     {
         // They share a byte of their base class, so each change is held against all the others.
