@@ -13,6 +13,11 @@ public abstract partial class Component : EngineObject
 
     private SceneObject owner = null!;
 
+    // Beside the flags that every read checks, so that a move reaches its transform without reading the object: for
+    // any component but a transform, the transform of its object; for a transform, its parent. One word serves both,
+    // as a transform is its own and every other kind of component has no parent.
+    private Transform? reach;
+
     public SceneObject SceneObject
     {
         get
@@ -26,9 +31,9 @@ public abstract partial class Component : EngineObject
     {
         get
         {
-            // A component ends before its object, so the object of a live one lives too and need not be asked.
+            // A component ends before its object, so the transform of a live one lives too and need not be asked.
             EnsureAlive();
-            return owner.OwnTransform;
+            return this is Transform self ? self : reach!;
         }
     }
 
@@ -91,6 +96,13 @@ public abstract partial class Component : EngineObject
     /// <summary>The owner, also while the component is dead.</summary>
     private protected SceneObject Owner => owner;
 
+    /// <summary>A transform's parent, in the word where other components keep their object's transform.</summary>
+    private protected Transform? ParentLink
+    {
+        get => reach;
+        set => reach = value;
+    }
+
     /// <inheritdoc cref="SceneObject.Get{T}"/>
     public T? Get<T>()
         where T : class => SceneObject.Get<T>();
@@ -108,6 +120,12 @@ public abstract partial class Component : EngineObject
     internal void AttachTo(SceneObject sceneObject)
     {
         owner = sceneObject;
+        if (GetType() != typeof(Transform))
+        {
+            // The object's first component, which it keeps for life.
+            reach = sceneObject.OwnTransform;
+        }
+
         KindValue = (byte)OverriddenSteps.Of(GetType());
     }
 

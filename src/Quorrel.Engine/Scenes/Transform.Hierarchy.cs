@@ -9,17 +9,16 @@ public sealed partial class Transform
 
     private const int Unlinked = -1;
 
-    private Transform? parent;
     private Siblings? children;
 
     /// <summary>Setting it keeps the place in the world.</summary>
     public Transform? Parent
     {
-        get => parent;
+        get => ParentLink;
         set => SetParent(value);
     }
 
-    public Transform Root => parent?.Root ?? this;
+    public Transform Root => Parent?.Root ?? this;
 
     public int ChildCount => children?.Count ?? 0;
 
@@ -33,7 +32,7 @@ public sealed partial class Transform
     }
 
     /// <summary>The names from the root down to this object, with slashes between them.</summary>
-    public string Path => parent is null ? Name : $"{parent.Path}/{Name}";
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
     /// <summary>
     /// What its siblings know it by, not its place among them, which they keep; <see cref="Unlinked"/> while it has
@@ -43,7 +42,7 @@ public sealed partial class Transform
 
     // The parent's children or the scene's roots, worked out rather than kept, since every transform would pay a word.
     private Siblings? SiblingList =>
-        SiblingTicket == Unlinked ? null : parent is null ? Runtime.Current.Roots : parent.children;
+        SiblingTicket == Unlinked ? null : Parent is null ? Runtime.Current.Roots : Parent.children;
 
     private Siblings OwnChildren
     {
@@ -71,13 +70,13 @@ public sealed partial class Transform
     }
 
     /// <summary>True for the transform itself, too.</summary>
-    public bool IsChildOf(Transform ancestor) => this == ancestor || (parent?.IsChildOf(ancestor) ?? false);
+    public bool IsChildOf(Transform ancestor) => this == ancestor || (Parent?.IsChildOf(ancestor) ?? false);
 
     /// <summary>Moves the object to the end of another parent's children, or to the scene's roots.</summary>
     public void SetParent(Transform? newParent, bool keepWorldPlace = true)
     {
         EnsureAlive();
-        if (newParent == parent || Owner.IsEnding)
+        if (newParent == Parent || Owner.IsEnding)
         {
             return;
         }
@@ -122,7 +121,7 @@ public sealed partial class Transform
     /// <summary>Refuses so many further levels below this one as would pass <see cref="MostLevels"/>.</summary>
     internal void EnsureRoomBelow(int levels)
     {
-        for (Transform? above = this; above is not null; above = above.parent)
+        for (Transform? above = this; above is not null; above = above.Parent)
         {
             levels++;
         }
@@ -137,7 +136,7 @@ public sealed partial class Transform
     internal void Link(Transform? newParent)
     {
         Unlink();
-        parent = newParent;
+        ParentLink = newParent;
         Place.HasParent = newParent is not null;
         (newParent is null ? Runtime.Current.Roots : newParent.OwnChildren).Add(this);
         MarkStale();
@@ -146,7 +145,7 @@ public sealed partial class Transform
     internal void Unlink()
     {
         SiblingList?.Remove(this);
-        (SiblingTicket, parent) = (Unlinked, null);
+        (SiblingTicket, ParentLink) = (Unlinked, null);
     }
 
     /// <summary>Fetches what the end of the transform will write to, while the last callbacks run.</summary>
@@ -156,7 +155,7 @@ public sealed partial class Transform
         FetchPlacement();
     }
 
-    internal void ForgetRelatives() => (parent, children, SiblingTicket) = (null, null, Unlinked);
+    internal void ForgetRelatives() => (ParentLink, children, SiblingTicket) = (null, null, Unlinked);
 
     private protected override void End() => Log.Error($"{this} cannot be destroyed without its object.");
 

@@ -36,7 +36,7 @@ public sealed partial class Transform : Component
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = parent?.InverseTransformPoint(value) ?? value;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
     public Quaternion Rotation
@@ -47,7 +47,7 @@ public sealed partial class Transform : Component
             return Place.Rotation;
         }
 
-        set => LocalRotation = parent is null ? value : Quaternion.Conjugate(parent.Rotation) * value;
+        set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles
@@ -151,7 +151,7 @@ public sealed partial class Transform : Component
     /// <summary>An axis that is scaled to nothing gives zero; the other axes are still right.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 offset = (parent?.InverseTransformPoint(world) ?? world) - LocalPosition;
+        Vector3 offset = (Parent?.InverseTransformPoint(world) ?? world) - LocalPosition;
         ref Placement place = ref Place;
         return Unscale(Vector3.Transform(offset, Quaternion.Conjugate(place.LocalRotation)), place.LocalScale);
     }
@@ -215,7 +215,7 @@ public sealed partial class Transform : Component
 
         Matrix4x4 localToWorld = place.LocalMatrix();
         Quaternion rotation = place.LocalRotation;
-        if (parent is not null)
+        if (Parent is Transform parent)
         {
             parent.Refresh();
             ref Placement above = ref parent.Place;

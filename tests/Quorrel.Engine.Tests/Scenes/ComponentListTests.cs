@@ -176,16 +176,39 @@ public sealed class ComponentListTests : EngineTest
     }
 
     [Fact]
-    public void An_object_with_its_transform_and_one_component_takes_168_bytes()
+    public void An_object_with_its_transform_and_one_component_takes_176_bytes()
     {
         // Every object of a large scene pays each word again, and the collector copies it as the object ages.
         Make();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Make();
 
-        Assert.Equal(168, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(176, GC.GetAllocatedBytesForCurrentThread() - before);
 
         static void Make() => new SceneObject().Add<Part>();
+    }
+
+    [Fact]
+    public void A_component_reaches_its_objects_transform_and_a_transform_keeps_its_parent_apart()
+    {
+        // A component keeps its object's transform in the word where a transform keeps its parent.
+        var parent = new SceneObject("Parent");
+        var child = new SceneObject("Child", parent.Transform);
+        Part part = child.Add<Part>();
+        SceneObject copy = child.Instantiate(parent.Transform);
+        Part copied = copy.Get<Part>()!;
+
+        child.Transform.SetParent(null);
+        Assert.Same(child.Transform, part.Transform);
+        Assert.Same(child.Transform, child.Transform.Transform);
+        Assert.Null(child.Transform.Parent);
+        Assert.Same(copy.Transform, copied.Transform);
+        Assert.Same(parent.Transform, copied.Transform.Parent);
+        Assert.Equal(new[] { copy.Transform }, parent.Transform.Children.ToArray());
+
+        part.DestroyNow();
+        Assert.Throws<DestroyedObjectException>(() => part.Transform);
+        Assert.Same(child.Transform, child.Transform.Transform);
     }
 
     [Fact]
