@@ -1,3 +1,4 @@
+using System.Reflection;
 using CsCheck;
 
 namespace Quorrel.Engine.Tests.Scenes;
@@ -212,6 +213,19 @@ public sealed class ComponentListTests : EngineTest
     }
 
     [Fact]
+    public void A_component_has_no_transform_to_give_until_it_is_on_an_object()
+    {
+        // Its constructor runs first, and a transform taken there would be none at all.
+        var owner = new SceneObject();
+
+        Assert.Throws<InvalidOperationException>(() => new Part().Transform);
+        Assert.All(new Action[] { () => owner.Add<Eager>(), () => owner.Add(typeof(Eager)) }, add =>
+            Assert.IsType<InvalidOperationException>(Assert.Throws<TargetInvocationException>(add).InnerException));
+        Assert.Equal([owner.Transform], owner.Components.ToArray());
+        Assert.Same(owner.Transform, owner.Add<Part>(part => Assert.Same(owner.Transform, part.Transform)).Transform);
+    }
+
+    [Fact]
     public void The_flags_of_an_object_and_its_components_stay_apart()
     {
         // They share a byte of their base class, so each change is held against all the others.
@@ -236,6 +250,11 @@ public sealed class ComponentListTests : EngineTest
     }
 
     private sealed class Part : Component;
+
+    private sealed class Eager : Component
+    {
+        public Eager() => _ = Transform;
+    }
 
     /// <summary>Lets a test act inside each callback that may change a row.</summary>
     private sealed class Meddler : Component
