@@ -33,7 +33,7 @@ public abstract partial class Component : EngineObject
         {
             // A component ends before its object, so the transform of a live one lives too and need not be asked.
             EnsureAlive();
-            return this is Transform self ? self : reach!;
+            return this is Transform self ? self : reach ?? NotOnAnObject();
         }
     }
 
@@ -128,6 +128,10 @@ public abstract partial class Component : EngineObject
 
         KindValue = (byte)OverriddenSteps.Of(GetType());
     }
+
+    // Thrown from a method of its own, so that the getter holds no throw.
+    private Transform NotOnAnObject() => throw new InvalidOperationException(
+        $"{GetType().Name} has no transform until it is on an object, which is after its constructor has run.");
 
     /// <summary>Called once, as soon as the component is on an active object, whether or not it is enabled.</summary>
     protected virtual void Awake()

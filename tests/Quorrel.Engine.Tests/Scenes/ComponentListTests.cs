@@ -1,3 +1,4 @@
+using System.Reflection;
 using CsCheck;
 
 namespace Quorrel.Engine.Tests.Scenes;
@@ -86,6 +87,7 @@ public sealed class ComponentListTests : EngineTest
                 {
                     Assert.Equal([owner.Transform, .. components], owner.Components.ToArray());
                     Assert.Equal(components, owner.GetAll<Meddler>());
+                    Assert.All(components, component => Assert.Same(owner.Transform, component.Transform));
                 }
 
                 var living = expected.Where(entry => entry.Key.IsAlive).SelectMany(entry => entry.Value).ToHashSet();
@@ -212,6 +214,45 @@ public sealed class ComponentListTests : EngineTest
     }
 
     [Fact]
+    public void A_component_has_no_transform_to_give_until_it_is_on_an_object()
+    {
+        // Its constructor runs first, and a transform taken there would be none at all.
+        var owner = new SceneObject();
+
+        Assert.Throws<InvalidOperationException>(() => new Part().Transform);
+        Assert.All(new Action[] { () => owner.Add<Eager>(), () => owner.Add(typeof(Eager)) }, add =>
+            Assert.IsType<InvalidOperationException>(Assert.Throws<TargetInvocationException>(add).InnerException));
+        Assert.Equal([owner.Transform], owner.Components.ToArray());
+        Assert.Same(owner.Transform, owner.Add<Part>(part => Assert.Same(owner.Transform, part.Transform)).Transform);
+    }
+
+    [Fact]
+    public void Clones_of_a_template_reach_their_own_transforms_wherever_they_are_hung()
+    {
+        var template = new Template("Keep");
+        var wall = new SceneObject("Wall", template.Root.Transform);
+        var gate = new SceneObject("Gate", wall.Transform);
+        foreach (SceneObject part in new[] { template.Root, wall, gate })
+        {
+            part.Add<Part>();
+            part.Add<Part>();
+        }
+
+        SceneObject[] keeps = [.. Enumerable.Range(0, 4).Select(_ => template.Instantiate())];
+        keeps[1].Transform.SetParent(keeps[0].Transform.Find("Wall/Gate"));
+        keeps[2].Transform.SetParent(keeps[1].Transform);
+        keeps[1].Transform.Find("Wall")!.SetParent(keeps[3].Transform, keepWorldPlace: false);
+
+        Assert.All(keeps.Prepend(template.Root).SelectMany(keep => keep.GetAllInChildren<Component>(true)), it =>
+            Assert.Same(it.SceneObject.Transform, it.Transform));
+        Assert.Equal("Keep/Wall/Gate/Keep/Keep", keeps[2].Transform.Path);
+        Assert.Equal([keeps[2].Transform], keeps[1].Transform.Children.ToArray());
+        Assert.Equal(["Wall", "Wall"], keeps[3].Transform.Children.ToArray().Select(child => child.Name));
+        Assert.Same(template.Root.Transform, wall.Transform.Parent);
+        Assert.Empty(Engine.TakeErrors());
+    }
+
+    [Fact]
     public void The_flags_of_an_object_and_its_components_stay_apart()
     {
         // They share a byte of their base class, so each change is held against all the others.
@@ -236,6 +277,11 @@ public sealed class ComponentListTests : EngineTest
     }
 
     private sealed class Part : Component;
+
+    private sealed class Eager : Component
+    {
+        public Eager() => _ = Transform;
+    }
 
     /// <summary>Lets a test act inside each callback that may change a row.</summary>
     private sealed class Meddler : Component
