@@ -32,8 +32,12 @@ public sealed class LoadedAssets
     internal static void ReleaseUnused(Action collect)
     {
         LoadedAssets loaded = Runtime.Local<LoadedAssets>();
-        for (int judgement = 1; !loaded.Judge(collect) && judgement < MostJudgements; judgement++)
+        for (int judgement = 1; judgement <= MostJudgements; judgement++)
         {
+            if (loaded.Judge(collect))
+            {
+                return;
+            }
         }
     }
 
