@@ -2,7 +2,7 @@ namespace Quorrel.Engine.Assets;
 
 /// <summary>
 /// Something that objects share and that is no part of the scene: a texture, a mesh, a template. It lives until it
-/// is destroyed, or until <see cref="LoadedAssets.ReleaseUnused"/> finds that nothing refers to it.
+/// is destroyed, or until <see cref="LoadedAssets.ReleaseUnused()"/> finds that nothing refers to it.
 /// </summary>
 public abstract class Asset : EngineObject
 {

@@ -19,18 +19,44 @@ public sealed class LoadedAssets
         }
     }
 
+    /// <summary>A judgement that another collection may have spoilt is made again, up to this many in all.</summary>
+    private const int MostJudgements = 3;
+
     /// <summary>
     /// Destroys the assets that nothing refers to: no component, script, cache or open bundle. The garbage collector
-    /// is the judge, so this costs a full collection; it is meant for the pause after a scene load.
+    /// is the judge, so this costs a full collection, now and then two; it is meant for the pause after a scene load.
     /// </summary>
-    public static void ReleaseUnused()
+    public static void ReleaseUnused() => ReleaseUnused(GC.Collect);
+
+    /// <param name="collect">Makes the judging collection; a test may have another come before it.</param>
+    internal static void ReleaseUnused(Action collect)
     {
         LoadedAssets loaded = Runtime.Local<LoadedAssets>();
+        for (int judgement = 1; judgement <= MostJudgements; judgement++)
+        {
+            if (loaded.Judge(collect))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Destroys what the collection finds unused, and keeps the rest. False when another collection ran or ended
+    /// after the assets were let go: one that found the lifeboat first had its passengers back on shore before the
+    /// judge came, so that the judge saw all those of the old generations, a whole run's assets, in use.
+    /// </summary>
+    private bool Judge(Action collect)
+    {
+        // The last finished one: a background collection still under way counts as another.
+        long lastFinished = GC.GetGCMemoryInfo(GCKind.Any).Index;
         var rescued = new StrongBox<Asset[]?>();
-        WeakReference[] witnesses = loaded.LetGo(rescued);
-        GC.Collect();
+        WeakReference[] witnesses = LetGo(rescued);
+        collect();
+        bool alone = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == lastFinished + 1;
         GC.WaitForPendingFinalizers();
 
+        // Even a spoilt judgement is right about those it found unused: only the lifeboat still led to them.
         foreach ((Asset asset, WeakReference witness) in rescued.Value!.Zip(witnesses))
         {
             if (!witness.IsAlive)
@@ -39,9 +65,11 @@ public sealed class LoadedAssets
             }
             else if (asset.IsAlive)
             {
-                loaded.Add(asset);
+                Add(asset);
             }
         }
+
+        return alone;
     }
 
     internal void Add(Asset asset)
