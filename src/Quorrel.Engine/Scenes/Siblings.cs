@@ -15,9 +15,10 @@ internal sealed class Siblings
     private const int FirstCapacity = 4;
     private const int NoTicket = -1;
 
-    // In order, with a null where a sibling left; the ticket of each beside it.
+    // In order, with a null where a sibling left; the ticket and the placement slot of each beside it.
     private Transform?[] order = new Transform?[FirstCapacity];
     private int[] ticketAt = new int[FirstCapacity];
+    private int[] slotAt = new int[FirstCapacity];
     private int used;
     private int holes;
 
@@ -38,17 +39,31 @@ internal sealed class Siblings
         }
     }
 
-    public void Add(Transform sibling)
+    /// <summary>
+    /// The <see cref="Transform.PlacementSlot"/> of each sibling, in the order of <see cref="InOrder"/> and valid as
+    /// long: a parent's move reaches its children's placements through these, without visiting the children.
+    /// </summary>
+    public ReadOnlySpan<int> SlotsInOrder
+    {
+        get
+        {
+            CloseHoles();
+            return slotAt.AsSpan(0, used);
+        }
+    }
+
+    public void Add(Transform sibling, int slot)
     {
         if (used == order.Length)
         {
             Array.Resize(ref order, used * 2);
             Array.Resize(ref ticketAt, used * 2);
+            Array.Resize(ref slotAt, used * 2);
         }
 
         int ticket = TakeTicket();
         positionOf[ticket] = used;
-        (order[used], ticketAt[used]) = (sibling, ticket);
+        (order[used], ticketAt[used], slotAt[used]) = (sibling, ticket, slot);
         used++;
         sibling.SiblingTicket = ticket;
     }
@@ -81,19 +96,21 @@ internal sealed class Siblings
     {
         int from = IndexOf(sibling);
         int to = Math.Clamp(index, 0, used - 1);
-        int ticket = ticketAt[from];
+        (int ticket, int slot) = (ticketAt[from], slotAt[from]);
         if (from < to)
         {
             Array.Copy(order, from + 1, order, from, to - from);
             Array.Copy(ticketAt, from + 1, ticketAt, from, to - from);
+            Array.Copy(slotAt, from + 1, slotAt, from, to - from);
         }
         else
         {
             Array.Copy(order, to, order, to + 1, from - to);
             Array.Copy(ticketAt, to, ticketAt, to + 1, from - to);
+            Array.Copy(slotAt, to, slotAt, to + 1, from - to);
         }
 
-        (order[to], ticketAt[to]) = (sibling, ticket);
+        (order[to], ticketAt[to], slotAt[to]) = (sibling, ticket, slot);
         for (int position = Math.Min(from, to); position <= Math.Max(from, to); position++)
         {
             positionOf[ticketAt[position]] = position;
@@ -130,7 +147,7 @@ internal sealed class Siblings
             if (order[position] is { } sibling)
             {
                 int ticket = ticketAt[position];
-                (order[kept], ticketAt[kept]) = (sibling, ticket);
+                (order[kept], ticketAt[kept], slotAt[kept]) = (sibling, ticket, slotAt[position]);
                 positionOf[ticket] = kept++;
             }
         }

@@ -138,7 +138,7 @@ public sealed partial class Transform
         Unlink();
         ParentLink = newParent;
         Place.HasParent = newParent is not null;
-        (newParent is null ? Runtime.Current.Roots : newParent.OwnChildren).Add(this);
+        (newParent is null ? Runtime.Current.Roots : newParent.OwnChildren).Add(this, placement);
         MarkStale();
     }
 

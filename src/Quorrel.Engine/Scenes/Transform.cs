@@ -188,14 +188,35 @@ public sealed partial class Transform : Component
         }
 
         place.IsStale = true;
-        if (!place.HasChildren)
+        if (place.HasChildren)
         {
-            return;
+            MarkChildrenStale();
         }
+    }
 
-        foreach (Transform child in Children)
+    /// <summary>
+    /// Marks what hangs below a transform that has just gone stale. The children are reached by their placement
+    /// slots, and only one that has children of its own is visited, so that a moving object with a model hung on it
+    /// reads the model's placement and not its transform, which lies elsewhere in memory.
+    /// </summary>
+    private void MarkChildrenStale()
+    {
+        Siblings below = children!;
+        ReadOnlySpan<int> slots = below.SlotsInOrder;
+        Placements placements = Placements;
+        for (int index = 0; index < slots.Length; index++)
         {
-            child.MarkStale();
+            ref Placement child = ref placements[slots[index]];
+            if (child.IsStale)
+            {
+                continue;
+            }
+
+            child.IsStale = true;
+            if (child.HasChildren)
+            {
+                below.InOrder[index].MarkChildrenStale();
+            }
         }
     }
 

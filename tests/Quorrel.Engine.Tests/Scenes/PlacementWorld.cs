@@ -59,6 +59,10 @@ internal sealed class PlacementWorld(Random random)
         Moved(transform);
     }
 
+    /// <summary>Puts a transform elsewhere among its siblings, which moves nothing.</summary>
+    public void Reorder(Transform transform) =>
+        transform.SiblingIndex = random.Next(transform.Parent?.ChildCount ?? all.Count);
+
     public void Destroy(Transform transform)
     {
         // Their slots go to the next transforms made, which must not show any of their numbers.

@@ -147,13 +147,17 @@ public sealed class TransformTests : EngineTest
             world.Make(300);
             for (int step = 0; step < 3_000; step++)
             {
-                switch (random.Next(14))
+                switch (random.Next(15))
                 {
                     case < 4:
                         world.Move(world.Any());
                         break;
                     case 4:
                         world.Hang(world.Any());
+                        break;
+                    case 7:
+                        // A parent's move reaches its children by the order of their slots, which must follow them.
+                        world.Reorder(world.Any());
                         break;
                     case 5:
                         world.Destroy(world.Any());
