@@ -149,8 +149,10 @@ internal sealed class SpriteClocks
         }
     }
 
-    /// <summary>The array of these pictures that the clocks read; the sprite's own is read no more.</summary>
-    private ImageRes?[] Shared(ImageRes?[] frames)
+    /// <summary>
+    /// The array of these pictures that the clocks read; the sprite's own is read no more. It must not be changed.
+    /// </summary>
+    public ImageRes?[] Shared(ImageRes?[] frames)
     {
         const int MostRuns = 1024;
         if (sharedFrames.TryGetValue(frames, out ImageRes?[]? shared))
