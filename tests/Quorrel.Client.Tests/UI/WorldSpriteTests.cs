@@ -244,6 +244,17 @@ public sealed class WorldSpriteTests : ScriptTest
             foreach (MySprite sprite in sprites.OrderBy(_ => random.Next()).Take(moving))
             {
                 sprite.Transform.Position = Anywhere();
+
+                // Mostly shifted only, as a crowd is; now and then turned or scaled, and back.
+                switch (random.Next(8))
+                {
+                    case 0:
+                        sprite.Transform.EulerAngles = new Vector3(0, 0, random.Next(4) * 30);
+                        break;
+                    case 1:
+                        sprite.Transform.LocalScale = new Vector3(random.Next(1, 3), 1, 1);
+                        break;
+                }
             }
 
             if (frame % 5 == 4)
