@@ -106,12 +106,13 @@ internal sealed class SpriteClocks
             {
                 clock.Progress = passed;
             }
-            else if (sprites[slot] is { } sprite)
+            else
             {
+                // Only a clock that has a sprite runs, so the sprites are read only for one that must ask its own.
                 clock.Progress = passed - MathF.Floor(passed);
                 if (!TryShowNext(ref pictures[slot]))
                 {
-                    Step(sprite);
+                    Step(sprites[slot]!);
                 }
             }
         }
