@@ -19,6 +19,16 @@ internal readonly record struct FlatQuad(float Left, float Bottom, float Right, 
             ? new FlatQuad(a.X, a.Y, b.X, c.Y)
             : None;
 
+    /// <summary>Puts the points into the world shifted by an offset alone, and widens the box by them.</summary>
+    public void Place(Span<Vector3> world, Vector3 shift, ref PointBox box)
+    {
+        Vector3 a = new Vector3(Left, Bottom, 0) + shift;
+        Vector3 d = new Vector3(Right, Top, 0) + shift;
+        (world[0], world[1], world[2], world[3]) = (a, new Vector3(d.X, a.Y, a.Z), new Vector3(a.X, d.Y, a.Z), d);
+        box.Min = Vector3.MinNative(box.Min, Vector3.MinNative(a, d));
+        box.Max = Vector3.MaxNative(box.Max, Vector3.MaxNative(a, d));
+    }
+
     /// <summary>Puts the points into the world, as they are in order, and widens the box by them.</summary>
     public void Place(Span<Vector3> world, in Matrix4x4 toWorld, ref PointBox box)
     {

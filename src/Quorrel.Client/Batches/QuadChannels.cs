@@ -207,6 +207,10 @@ internal sealed class QuadChannels
         public void Place(int start, in FlatQuad quad, in Matrix4x4 toWorld, ref PointBox box) =>
             quad.Place(world.Slice(start, 4), toWorld, ref box);
 
+        /// <summary>Sets a single quad's positions to the rectangle's points shifted by an offset.</summary>
+        public void Place(int start, in FlatQuad quad, Vector3 shift, ref PointBox box) =>
+            quad.Place(world.Slice(start, 4), shift, ref box);
+
         /// <summary>Sets a range's positions to its kept points as the matrix places them; widens the box.</summary>
         public void Place(int start, int length, in Matrix4x4 toWorld, ref PointBox box)
         {

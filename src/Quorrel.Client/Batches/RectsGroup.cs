@@ -335,6 +335,16 @@ public sealed class RectsGroup : Component
                 }
 
                 entry.Revision = revision;
+
+                // A root that neither turns nor scales, as most sprites are, is shifted: making its matrix would
+                // cost more than the rest of the pass does for it.
+                if (!entry.Quad.IsNone && placements.IsShiftOnly(entry.PlacementSlot, out Vector3 shift))
+                {
+                    placer.Place(starts[slot], entry.Quad, shift, ref box);
+                    placedAny = true;
+                    continue;
+                }
+
                 // By value: a root's matrix follows from the placement's first line, and its second stays unread.
                 Matrix4x4 toWorld = placements.WorldMatrix(entry.PlacementSlot);
                 if (!entry.Quad.IsNone)

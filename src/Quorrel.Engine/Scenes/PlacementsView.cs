@@ -67,6 +67,17 @@ public readonly struct PlacementsView
     }
 
     /// <summary>
+    /// Whether a transform whose revision was just read has no parent and neither turns nor scales, so that its
+    /// place in the world is a shift by its position alone, which needs no matrix.
+    /// </summary>
+    public bool IsShiftOnly(int slot, out Vector3 position)
+    {
+        ref Placement place = ref placements[slot];
+        position = place.LocalPosition;
+        return !place.HasParent && place.LocalRotation.IsIdentity && place.LocalScale == Vector3.One;
+    }
+
+    /// <summary>
     /// The <see cref="Transform.LocalToWorld"/> of a transform whose revision was just read, as a value: for one
     /// without a parent it is worked out from the numbers beside the revision and written nowhere, so that a pass
     /// which places many things once a move reads one line of each placement, not two.

@@ -188,6 +188,37 @@ public sealed class WorldSpriteTests : ScriptTest
         })));
     }
 
+    [Fact]
+    public void A_finish_handler_may_stop_and_destroy_sprites_that_the_same_pass_has_yet_to_reach()
+    {
+        // Of the same names, so that they share their frames.
+        SequentialSprite[] sprites = [.. Enumerable.Range(0, 4).Select(_ => Manager.CreateSequentialSprite())];
+        foreach (SequentialSprite sprite in sprites)
+        {
+            sprite.Initiate(Frames[..3]);
+            sprite.Loop = true;
+            sprite.Play();
+        }
+
+        var (finisher, stopped, destroyed, player) = (sprites[0], sprites[1], sprites[2], sprites[3]);
+        finisher.TotalCount = 1;
+        finisher.finishHandler = () =>
+        {
+            stopped.Stop();
+            destroyed.SceneObject.Destroy();
+        };
+
+        List<string> seen = [];
+        for (int step = 0; step < 6; step++)
+        {
+            Engine.Step(seconds: 0.25f);
+            seen.Add($"{stopped.Res!.atlasResName}{player.Res!.atlasResName}");
+        }
+
+        Assert.Equal(["11", "22", "20", "21", "22", "20"], seen);
+        Assert.False(destroyed.IsAlive);
+    }
+
     [Theory]
     [InlineData(false, 3, "1 2 0 1 2 0 1 2 | 2! 2 2 2")]
     [InlineData(true, 4, "2 1 0 2 1 0 2 1 | 0 0! 0 0")]
@@ -244,6 +275,17 @@ public sealed class WorldSpriteTests : ScriptTest
             foreach (MySprite sprite in sprites.OrderBy(_ => random.Next()).Take(moving))
             {
                 sprite.Transform.Position = Anywhere();
+
+                // Mostly shifted only, as a crowd is; now and then turned or scaled, and back.
+                switch (random.Next(8))
+                {
+                    case 0:
+                        sprite.Transform.EulerAngles = new Vector3(0, 0, random.Next(4) * 30);
+                        break;
+                    case 1:
+                        sprite.Transform.LocalScale = new Vector3(random.Next(1, 3), 1, 1);
+                        break;
+                }
             }
 
             if (frame % 5 == 4)

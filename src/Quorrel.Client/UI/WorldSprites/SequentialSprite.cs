@@ -117,8 +117,12 @@ public sealed class SequentialSprite : MySprite
         }
     }
 
+    /// <summary>
+    /// Takes the frames of those names, and rests on the first. Sprites of the same names share one array, which
+    /// nobody changes: a crowd's own copies would lie between the parts of each sprite that a frame reads.
+    /// </summary>
     [Exposed]
-    public void Initiate(string[] names) => Initiate(ImageRes.Get(names));
+    public void Initiate(string[] names) => Initiate(Clocks.Shared(ImageRes.Get(names)));
 
     /// <summary>Takes the frames, and rests on the first.</summary>
     [Exposed]

@@ -106,12 +106,13 @@ internal sealed class SpriteClocks
             {
                 clock.Progress = passed;
             }
-            else if (sprites[slot] is { } sprite)
+            else
             {
+                // Only a clock that has a sprite runs, so the sprites are read only for one that must ask its own.
                 clock.Progress = passed - MathF.Floor(passed);
                 if (!TryShowNext(ref pictures[slot]))
                 {
-                    Step(sprite);
+                    Step(sprites[slot]!);
                 }
             }
         }
@@ -149,8 +150,10 @@ internal sealed class SpriteClocks
         }
     }
 
-    /// <summary>The array of these pictures that the clocks read; the sprite's own is read no more.</summary>
-    private ImageRes?[] Shared(ImageRes?[] frames)
+    /// <summary>
+    /// The array of these pictures that the clocks read; the sprite's own is read no more. It must not be changed.
+    /// </summary>
+    public ImageRes?[] Shared(ImageRes?[] frames)
     {
         const int MostRuns = 1024;
         if (sharedFrames.TryGetValue(frames, out ImageRes?[]? shared))
