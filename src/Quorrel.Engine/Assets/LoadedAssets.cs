@@ -48,10 +48,8 @@ public sealed class LoadedAssets
     /// </summary>
     private bool Judge(Action collect)
     {
-        // The last finished one: a background collection still under way counts as another.
-        long lastFinished = GC.GetGCMemoryInfo(GCKind.Any).Index;
         var rescued = new StrongBox<Asset[]?>();
-        WeakReference[] witnesses = LetGo(rescued);
+        WeakReference[] witnesses = LetGo(rescued, out long lastFinished);
         collect();
         bool alone = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == lastFinished + 1;
         GC.WaitForPendingFinalizers();
@@ -90,17 +88,26 @@ public sealed class LoadedAssets
 
     internal void DestroyAll() => Array.ForEach(All, asset => asset.DestroyNow());
 
-    /// <summary>Not inlined, so that no reference to an asset is left in the caller's frame.</summary>
+    /// <summary>
+    /// Not inlined, so that no reference to an asset is left in the caller's frame. Gives the index of the last
+    /// collection that finished before the lifeboat was let go.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference[] LetGo(StrongBox<Asset[]?> rescued)
+    private WeakReference[] LetGo(StrongBox<Asset[]?> rescued, out long lastFinished)
     {
         lock (gate)
         {
             // Whatever a kept asset refers to is in use, so those stay within the collector's sight.
             Asset[] candidates = [.. assets.Where(asset => !asset.HideFlags.HasFlag(HideFlags.KeepLoaded))];
             assets.ExceptWith(candidates);
+            WeakReference[] witnesses = Array.ConvertAll(candidates, asset => new WeakReference(asset));
+
+            // The last finished collection, read once the witnesses are taken and just before the lifeboat is let go:
+            // those that taking many witnesses starts see the assets still held here and spoil nothing, while one
+            // under way in the background counts as another.
+            lastFinished = GC.GetGCMemoryInfo(GCKind.Any).Index;
             _ = new Lifeboat(candidates, rescued);
-            return Array.ConvertAll(candidates, asset => new WeakReference(asset));
+            return witnesses;
         }
     }
 

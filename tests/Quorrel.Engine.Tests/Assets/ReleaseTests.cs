@@ -33,10 +33,35 @@ public sealed class ReleaseTests : EngineTest
         GC.KeepAlive(kept);
     }
 
+    [Fact]
+    public void Letting_go_of_many_assets_leaves_one_judgement_enough()
+    {
+        // As many as make the witnesses alone outgrow the young generation, so that taking them starts a collection.
+        LoadUnused(count: 400_000);
+
+        // Nothing under way when the release begins, as after a scene load.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        int judgements = 0;
+        LoadedAssets.ReleaseUnused(() =>
+        {
+            judgements++;
+            GC.Collect();
+        });
+
+        Assert.Equal((1, 0), (judgements, AssetNames().Length));
+    }
+
     private static TextAsset Load(string name) => new([]) { Name = name };
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void LoadUnused() => Load("unused");
+    private static void LoadUnused(int count = 1)
+    {
+        for (int made = 0; made < count; made++)
+        {
+            Load("unused");
+        }
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string[] AssetNames() =>
