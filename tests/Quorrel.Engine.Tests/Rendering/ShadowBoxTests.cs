@@ -24,7 +24,7 @@ public sealed class ShadowBoxTests
     }
 
     [Fact]
-    public void Every_place_lies_whole_in_a_box_and_no_texel_outside_them_is_drawn_for_nothing_beyond_a_bound()
+    public void Every_place_lies_whole_in_a_box_and_the_boxes_waste_at_most_a_square_of_spare_texels_a_place()
     {
         Gen<PixelRect> place = Gen.Select(Gen.Int[0, 2000], Gen.Int[0, 2000], Gen.Int[1, 300], Gen.Int[1, 300])
             .Select((x, y, width, height) => new PixelRect(x, y, width, height));
