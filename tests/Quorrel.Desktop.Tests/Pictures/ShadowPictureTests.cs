@@ -83,9 +83,8 @@ public sealed class ShadowPictureTests : DrawingTest
             Engine.Step();
         }
 
-        posts[0].Transform.Position += new Vector3(0.3f, 0, 0);
-        posts[2].Enabled = false;
-        posts[4].Transform.Position += new Vector3(-0.3f, 0, 0.2f);
+        posts[1].Transform.Position += new Vector3(-0.2f, 0, 0.3f);
+        posts[3].Transform.Position += new Vector3(0.2f, 0, -0.3f);
         Engine.Step();
 
         AssertAsDrawnAfresh(fewestShaded: 20, shadeBelow: 200);
