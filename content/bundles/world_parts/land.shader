@@ -1,6 +1,7 @@
 #shader "World/Land"
 // After what stands on the land: it costs much to shade, and the depth test spares what the trees and cliffs drawn
-// before it hide. On a driver that draws with the processor that is worth more than starting on the land early.
+// before it hide. On a driver that draws with the processor that spares processor time, which starting on the land
+// early, while they are being sent, does not.
 #queue Geometry+10
 #property _MainTex texture white
 #property _GrassTex texture white
