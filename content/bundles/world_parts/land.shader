@@ -1,7 +1,8 @@
 #shader "World/Land"
-// Before what stands on the land, which hides little of it: the land costs little to send and much to shade, so that
-// a frame drawn with the processor shades it while the trees and cliffs are being sent.
-#queue Geometry-10
+// After what stands on the land: it costs much to shade, and the depth test spares what the trees and cliffs drawn
+// before it hide. On a driver that draws with the processor that spares processor time, which starting on the land
+// early, while they are being sent, does not.
+#queue Geometry+10
 #property _MainTex texture white
 #property _GrassTex texture white
 #property _DetailTex texture black

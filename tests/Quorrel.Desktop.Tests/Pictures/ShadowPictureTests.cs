@@ -66,6 +66,30 @@ public sealed class ShadowPictureTests : DrawingTest
         AssertAsDrawnAfresh(fewestShaded: 200);
     }
 
+    [Fact]
+    public void A_kept_map_shows_what_a_new_one_shows_after_casters_changed_far_apart_while_it_panned()
+    {
+        // Level ground seen from above, as in the world map, where the map fits the view closely: changes at the two
+        // sides of the view lie far apart in it, and each is mended in a box of its own.
+        Camera.Transform.EulerAngles = new Vector3(50, 0, 0);
+        Camera.Transform.Position = new Vector3(0, 8, -6.7f);
+        ground.Transform.EulerAngles = new Vector3(90, 0, 0);
+        MeshRenderer[] posts = [.. new[] { -2.4f, -1.2f, 0, 1.2f, 2.4f }.Select(x => AddPost(x - 0.6f, -x * x / 8))];
+        Engine.Step();
+        for (int step = 0; step < 6; step++)
+        {
+            Camera.Transform.Position += new Vector3(0.07f, 0, 0);
+            posts[4].Transform.Position += new Vector3(0, 0, step % 2 == 0 ? 0.2f : -0.1f);
+            Engine.Step();
+        }
+
+        posts[1].Transform.Position += new Vector3(-0.2f, 0, 0.3f);
+        posts[3].Transform.Position += new Vector3(0.2f, 0, -0.3f);
+        Engine.Step();
+
+        AssertAsDrawnAfresh(fewestShaded: 20, shadeBelow: 200);
+    }
+
     [Theory]
     [InlineData(0.05f, 0.04f)]
     [InlineData(-0.05f, -0.04f)]
@@ -194,6 +218,14 @@ public sealed class ShadowPictureTests : DrawingTest
                 box.SceneObject.Layer = Layers.Default + 1;
                 break;
         }
+    }
+
+    private MeshRenderer AddPost(float x, float z)
+    {
+        MeshRenderer post = AddBox(x, 0);
+        post.Transform.Position = new Vector3(x, 0.6f, z);
+        post.Transform.LocalScale = new Vector3(0.3f, 1.2f, 0.3f);
+        return post;
     }
 
     private MeshRenderer AddBox(float x, float y)

@@ -17,8 +17,15 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
     /// <summary>More places to clear than this are cleared as one, the box around them all.</summary>
     private const int MostDirtyAreas = 64;
 
+    /// <summary>
+    /// Texels that two places may waste when drawn as one box: each box costs the engine a draw of its casters and
+    /// the driver a pass over them, about what a square of this many texels costs to draw.
+    /// </summary>
+    private const long SpareTexelsOfABox = 128 * 128;
+
     private readonly DrawList casters = new(context, sightings);
     private readonly List<PixelRect> dirty = [];
+    private readonly List<PixelRect> boxes = [];
     private readonly CasterChanges changes = new();
     private GrowingArray<ShadowCaster> drawn = new();
     private GrowingArray<ShadowCaster> gathered = new();
@@ -267,13 +274,15 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
     }
 
     /// <summary>
-    /// Mends the dirty places in one part of the view, whose texels lie so far from their places. The casters are
-    /// drawn within the box around those places alone: beyond the part, the shifted view would reach into the places
-    /// of other texels of the grid, and elsewhere in it their depths are unchanged.
+    /// Mends the dirty places in one part of the view, whose texels lie so far from their places. Every place is
+    /// cleared first; then the casters that reach each box of nearby places are drawn within that box alone: beyond
+    /// the part, the shifted view would reach into the places of other texels of the grid, and elsewhere in it their
+    /// depths are unchanged. One box around places far apart (the strip that came into view and a caster that came
+    /// at the other end) would have the rasteriser draw most of the map again.
     /// </summary>
     private void DrawDirtyAreas(in ShadowView view, PixelRect part, int shiftX, int shiftY)
     {
-        PixelRect? mended = null;
+        boxes.Clear();
         foreach (PixelRect area in dirty)
         {
             PixelRect inPart = area.Intersection(part);
@@ -281,47 +290,52 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
             {
                 context.Device.SetScissor(inPart.Moved(shiftX, shiftY));
                 context.Device.Clear(color: null, depth: 1);
-                mended = mended?.Union(inPart) ?? inPart;
+                boxes.Add(inPart);
             }
         }
 
-        if (mended is not { } box)
-        {
-            return;
-        }
-
-        context.Device.SetScissor(box.Moved(shiftX, shiftY));
-        casters.Clear();
-        (int x, int y) = view.Origin;
-        foreach (ref readonly ShadowCaster caster in gathered.Span)
-        {
-            if (ReachesDirtyArea(caster.Texels.Moved(-x, -y).Intersection(part)))
-            {
-                casters.AddOpaque(caster.Item, 0, 0, caster.Look);
-            }
-        }
+        GatherIntoBoxes(boxes);
 
         // Clip space spans two units across the map.
         var shifted = Matrix4x4.CreateTranslation(2f * shiftX / view.MapSize, 2f * shiftY / view.MapSize, 0);
         context.Globals.Matrices[Uniforms.ViewProjection] = view.ViewProjection * shifted;
-        casters.Flush();
+        (int x, int y) = view.Origin;
+        foreach (PixelRect box in boxes)
+        {
+            context.Device.SetScissor(box.Moved(shiftX, shiftY));
+            casters.Clear();
+            foreach (ref readonly ShadowCaster caster in gathered.Span)
+            {
+                if (caster.Texels.Moved(-x, -y).Overlaps(box))
+                {
+                    casters.AddOpaque(caster.Item, 0, 0, caster.Look);
+                }
+            }
+
+            casters.Flush();
+        }
     }
 
-    private bool ReachesDirtyArea(PixelRect texels)
+    /// <summary>
+    /// Joins places into boxes for as long as the box around two of them has few texels beyond theirs, so that
+    /// places far apart are drawn apart and a cluster of small ones in one go.
+    /// </summary>
+    internal static void GatherIntoBoxes(List<PixelRect> places)
     {
-        if (texels.IsEmpty)
+        for (int first = 0; first < places.Count; first++)
         {
-            return false;
-        }
-
-        foreach (PixelRect area in dirty)
-        {
-            if (area.Overlaps(texels))
+            for (int second = first + 1; second < places.Count; second++)
             {
-                return true;
+                PixelRect joined = places[first].Union(places[second]);
+                if (joined.Area <= places[first].Area + places[second].Area + SpareTexelsOfABox)
+                {
+                    places[first] = joined;
+                    places.RemoveAt(second);
+
+                    // The larger box may now take places that it passed by.
+                    second = first;
+                }
             }
         }
-
-        return false;
     }
 }
