@@ -67,7 +67,7 @@ public sealed class Runtime : IDisposable
 
     internal ComponentScheduler Components { get; } = new();
 
-    internal Siblings Roots { get; } = new();
+    internal Siblings Roots { get; } = new(keepsSlots: false);
 
     /// <summary>
     /// The running engine's one instance of a type, made on first use and disposed with the engine. Static services

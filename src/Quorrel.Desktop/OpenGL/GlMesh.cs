@@ -47,20 +47,22 @@ internal sealed unsafe class GlMesh : IDisposable
 
     public void Upload(Mesh mesh, MeshChannels changed)
     {
+        // Masks rather than HasFlag, which boxes in unoptimised code, and a mesh that changes now and then is sent
+        // too rarely for its code to be optimised: each such frame would allocate.
         gl.BindVertexArray(vertexArray);
         int count = mesh.VertexCount;
-        Upload(Position, mesh.Vertices, changed.HasFlag(MeshChannels.Vertices), count, components: 3);
-        Upload(Normal, mesh.Normals, changed.HasFlag(MeshChannels.Normals), count, components: 3);
-        Upload(Tint, mesh.Colors, changed.HasFlag(MeshChannels.Colors), count, components: 4);
-        Upload(UV, mesh.UV, changed.HasFlag(MeshChannels.UV), count, components: 2);
-        Upload(UV2, mesh.UV2, changed.HasFlag(MeshChannels.UV2), count, components: 2);
+        Upload(Position, mesh.Vertices, (changed & MeshChannels.Vertices) != 0, count, components: 3);
+        Upload(Normal, mesh.Normals, (changed & MeshChannels.Normals) != 0, count, components: 3);
+        Upload(Tint, mesh.Colors, (changed & MeshChannels.Colors) != 0, count, components: 4);
+        Upload(UV, mesh.UV, (changed & MeshChannels.UV) != 0, count, components: 2);
+        Upload(UV2, mesh.UV2, (changed & MeshChannels.UV2) != 0, count, components: 2);
         gl.DisableVertexAttribArray(Weights);
-        if (Upload(Bones, mesh.Skin, changed.HasFlag(MeshChannels.Skin), count, components: 4))
+        if (Upload(Bones, mesh.Skin, (changed & MeshChannels.Skin) != 0, count, components: 4))
         {
             Point(Weights, components: 4, stride: sizeof(BoneWeights), offset: sizeof(Vector4));
         }
 
-        if (changed.HasFlag(MeshChannels.Triangles))
+        if ((changed & MeshChannels.Triangles) != 0)
         {
             UploadTriangles(mesh);
         }

@@ -9,7 +9,11 @@ namespace Quorrel.Engine.Scenes;
 /// moves entries of these arrays only. Were each sibling to hold its position, closing them would visit every sibling
 /// left, and in a large scene most of those are long out of the cache: 100,000 roots took 4 to 7 ms.
 /// </remarks>
-internal sealed class Siblings
+/// <param name="keepsSlots">
+/// Whether the placement slot of each sibling is kept beside it, for a parent's move to reach its children by; the
+/// roots have no parent, and every one made or destroyed would pay for it.
+/// </param>
+internal sealed class Siblings(bool keepsSlots)
 {
     private const int HolesPerSibling = 3;
     private const int FirstCapacity = 4;
@@ -18,7 +22,7 @@ internal sealed class Siblings
     // In order, with a null where a sibling left; the ticket and the placement slot of each beside it.
     private Transform?[] order = new Transform?[FirstCapacity];
     private int[] ticketAt = new int[FirstCapacity];
-    private int[] slotAt = new int[FirstCapacity];
+    private int[] slotAt = keepsSlots ? new int[FirstCapacity] : [];
     private int used;
     private int holes;
 
@@ -41,7 +45,8 @@ internal sealed class Siblings
 
     /// <summary>
     /// The <see cref="Transform.PlacementSlot"/> of each sibling, in the order of <see cref="InOrder"/> and valid as
-    /// long: a parent's move reaches its children's placements through these, without visiting the children.
+    /// long: a parent's move reaches its children's placements through these, without visiting the children. Only a
+    /// list that keeps slots has them.
     /// </summary>
     public ReadOnlySpan<int> SlotsInOrder
     {
@@ -58,12 +63,20 @@ internal sealed class Siblings
         {
             Array.Resize(ref order, used * 2);
             Array.Resize(ref ticketAt, used * 2);
-            Array.Resize(ref slotAt, used * 2);
+            if (keepsSlots)
+            {
+                Array.Resize(ref slotAt, used * 2);
+            }
         }
 
         int ticket = TakeTicket();
         positionOf[ticket] = used;
-        (order[used], ticketAt[used], slotAt[used]) = (sibling, ticket, slot);
+        (order[used], ticketAt[used]) = (sibling, ticket);
+        if (keepsSlots)
+        {
+            slotAt[used] = slot;
+        }
+
         used++;
         sibling.SiblingTicket = ticket;
     }
@@ -96,21 +109,13 @@ internal sealed class Siblings
     {
         int from = IndexOf(sibling);
         int to = Math.Clamp(index, 0, used - 1);
-        (int ticket, int slot) = (ticketAt[from], slotAt[from]);
-        if (from < to)
+        Shift(order, from, to);
+        Shift(ticketAt, from, to);
+        if (keepsSlots)
         {
-            Array.Copy(order, from + 1, order, from, to - from);
-            Array.Copy(ticketAt, from + 1, ticketAt, from, to - from);
-            Array.Copy(slotAt, from + 1, slotAt, from, to - from);
-        }
-        else
-        {
-            Array.Copy(order, to, order, to + 1, from - to);
-            Array.Copy(ticketAt, to, ticketAt, to + 1, from - to);
-            Array.Copy(slotAt, to, slotAt, to + 1, from - to);
+            Shift(slotAt, from, to);
         }
 
-        (order[to], ticketAt[to], slotAt[to]) = (sibling, ticket, slot);
         for (int position = Math.Min(from, to); position <= Math.Max(from, to); position++)
         {
             positionOf[ticketAt[position]] = position;
@@ -134,6 +139,22 @@ internal sealed class Siblings
         return ticketsMade++;
     }
 
+    /// <summary>Takes the entry at one position to another, the ones between making room.</summary>
+    private static void Shift<T>(T[] entries, int from, int to)
+    {
+        T moving = entries[from];
+        if (from < to)
+        {
+            Array.Copy(entries, from + 1, entries, from, to - from);
+        }
+        else
+        {
+            Array.Copy(entries, to, entries, to + 1, from - to);
+        }
+
+        entries[to] = moving;
+    }
+
     private void CloseHoles()
     {
         if (holes == 0)
@@ -147,7 +168,12 @@ internal sealed class Siblings
             if (order[position] is { } sibling)
             {
                 int ticket = ticketAt[position];
-                (order[kept], ticketAt[kept], slotAt[kept]) = (sibling, ticket, slotAt[position]);
+                (order[kept], ticketAt[kept]) = (sibling, ticket);
+                if (keepsSlots)
+                {
+                    slotAt[kept] = slotAt[position];
+                }
+
                 positionOf[ticket] = kept++;
             }
         }

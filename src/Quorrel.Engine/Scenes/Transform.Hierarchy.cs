@@ -50,7 +50,7 @@ public sealed partial class Transform
         {
             if (children is null)
             {
-                children = new Siblings();
+                children = new Siblings(keepsSlots: true);
                 Place.HasChildren = true;
             }
 

@@ -57,6 +57,37 @@ public sealed class BatchingPictureTests : DrawingTest
     }
 
     [Fact]
+    public void A_mesh_that_changes_whole_each_frame_goes_to_the_device_without_allocating()
+    {
+        // A merged mesh that takes other parts is filled again in every channel, and rarely enough that the code that
+        // sends it to the device may be running unoptimised.
+        Mesh[] shapes = [Primitives.Quad(), Primitives.Cube()];
+        Mesh changing = Primitives.Quad();
+        AddSquare(Paint(Color.Red)).Mesh = changing;
+        void Frame(int frame)
+        {
+            Mesh shape = shapes[frame % 2];
+            changing.Clear();
+            changing.SetVertices(shape.Vertices);
+            changing.SetNormals(shape.Normals);
+            changing.SetUV(shape.UV);
+            changing.SetTriangles(shape.GetTriangles());
+            Engine.Step();
+        }
+
+        Frame(0);
+        Frame(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Frame(frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertColor(Color.Red);
+    }
+
+    [Fact]
     public void A_shader_that_reads_the_stored_mesh_sees_each_mesh_as_it_is_stored()
     {
         var material = new Material(Shader.Parse(RedByStoredX, "stored.shader"));

@@ -45,10 +45,19 @@ internal sealed class DrawList(RenderContext context, GrowingArray<Sighting> sig
         Add(item, DrawOrder.ByDistance(sortingOrder, queue, distance, item, items.Count));
 
     /// <summary>Draws the items into the device's target and forgets them.</summary>
-    public void Flush()
+    /// <param name="continuesFrame">
+    /// Whether an earlier flush of this list drew in the same frame. Its merged meshes are then left as they are and
+    /// this one goes on with the next, so that each keeps holding the same items from frame to frame instead of
+    /// being built again for every flush.
+    /// </param>
+    public void Flush(bool continuesFrame = false)
     {
         current = default;
-        merger.Restart();
+        if (!continuesFrame)
+        {
+            merger.Restart();
+        }
+
         ReadOnlySpan<DrawOrder> left = Sorted();
         bool isGroundUnderWay = false;
         while (!left.IsEmpty)
