@@ -45,19 +45,10 @@ internal sealed class DrawList(RenderContext context, GrowingArray<Sighting> sig
         Add(item, DrawOrder.ByDistance(sortingOrder, queue, distance, item, items.Count));
 
     /// <summary>Draws the items into the device's target and forgets them.</summary>
-    /// <param name="continuesFrame">
-    /// Whether an earlier flush of this list drew in the same frame. Its merged meshes are then left as they are and
-    /// this one goes on with the next, so that each keeps holding the same items from frame to frame instead of
-    /// being built again for every flush.
-    /// </param>
-    public void Flush(bool continuesFrame = false)
+    public void Flush()
     {
         current = default;
-        if (!continuesFrame)
-        {
-            merger.Restart();
-        }
-
+        merger.Restart();
         ReadOnlySpan<DrawOrder> left = Sorted();
         bool isGroundUnderWay = false;
         while (!left.IsEmpty)

@@ -26,7 +26,6 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
     private readonly DrawList casters = new(context, sightings);
     private readonly List<PixelRect> dirty = [];
     private readonly List<PixelRect> boxes = [];
-    private bool castersFlushed;
     private readonly CasterChanges changes = new();
     private GrowingArray<ShadowCaster> drawn = new();
     private GrowingArray<ShadowCaster> gathered = new();
@@ -247,10 +246,8 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
     /// <summary>
     /// Clears the dirty places and draws every caster that reaches into one, whole, a quarter of the view at a time
     /// and within each quarter a box of nearby places at a time: the seams of the wrapped map cut the view into four,
-    /// each shifted by its own whole maps. The casters' merged meshes run on from box to box, so that each keeps its
-    /// items from frame to frame. Where
-    /// such a caster reaches beyond the dirty places, it is unchanged and meets its own depths, which the depth test
-    /// keeps; beyond its quarter, it falls outside the map.
+    /// each shifted by its own whole maps. Where such a caster reaches beyond the dirty places, it is unchanged and
+    /// meets its own depths, which the depth test keeps; beyond its quarter, it falls outside the map.
     /// </summary>
     private void DrawDirtyAreas(in ShadowView view)
     {
@@ -260,7 +257,6 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
         }
 
         context.SetTarget(map!);
-        castersFlushed = false;
         int size = view.MapSize;
         (int wrappedX, int wrappedY) = WrappedOrigin(view, anchor);
         for (int quarter = 0; quarter < 4; quarter++)
@@ -316,8 +312,7 @@ internal sealed class ShadowMap(RenderContext context, GrowingArray<Sighting> si
                 }
             }
 
-            casters.Flush(continuesFrame: castersFlushed);
-            castersFlushed = true;
+            casters.Flush();
         }
     }
 
